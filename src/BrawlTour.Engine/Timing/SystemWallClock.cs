@@ -1,0 +1,11 @@
+namespace BrawlTour.Engine.Timing;
+
+/// <summary>The machine's own clock; the only place the game reads it.</summary>
+public sealed class SystemWallClock : IWallClock
+{
+    public static readonly SystemWallClock Instance = new();
+
+    public DateTime Now => DateTime.Now;
+
+    public DateTime UtcNow => DateTime.UtcNow;
+}
