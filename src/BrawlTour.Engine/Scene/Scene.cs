@@ -1,3 +1,4 @@
+using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Routines;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Engine.Tweening;
@@ -24,6 +25,9 @@ public sealed class Scene
     public IWallClock WallClock { get; }
 
     public TweenRunner Tweens { get; } = new();
+
+    /// <summary>Where audio sources play; the executable swaps in the real device.</summary>
+    public IAudioOutput Audio { get; set; } = new RecordingAudioOutput();
 
     internal RoutineScheduler Routines { get; } = new();
 
