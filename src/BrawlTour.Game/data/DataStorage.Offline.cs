@@ -23,7 +23,7 @@ public sealed partial class DataStorage
         if (data.timeLastSession.value == 0) data.timeLastSession = clock.UtcNow;
         var minutes = (clock.UtcNow - (DateTime)data.timeLastSession).TotalMinutes;
         if (minutes <= 0) return;
-        var rate = OfflineEarnings;
-        MoneyForAllTime = minutes > maxTimeCount ? Multiply(rate, maxTimeCount) : Saturate(rate * minutes);
+        // Whole minutes only: the fraction of a minute is cut before the rate applies.
+        MoneyForAllTime = Multiply(OfflineEarnings, minutes > maxTimeCount ? maxTimeCount : Saturate(minutes));
     }
 }
