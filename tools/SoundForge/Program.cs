@@ -1,5 +1,6 @@
 using SoundForge;
 using SoundForge.Dsp;
+using SoundForge.Music;
 using SoundForge.Sfx;
 
 // Renders every effect and the music into the given folder (assets/sounds by default),
@@ -19,6 +20,13 @@ foreach (var set in SfxCatalog.Sets)
         Wav.Write(Path.Combine(root, file), Sound.Rate, samples);
         results.Add(Meter.Measure(file, Sound.Rate, false, samples));
     }
+}
+
+if (only is null or "music")
+{
+    var music = BgmLoop.Render();
+    Wav.Write(Path.Combine(root, BgmLoop.File), Timeline.Rate, music);
+    results.Add(Meter.Measure(BgmLoop.File, Timeline.Rate, true, music));
 }
 
 var failed = false;
