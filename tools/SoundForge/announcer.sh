@@ -23,12 +23,12 @@ speak() {
     local word=$1 text=$2 speed=$3 pitch=$4 shift=$5
     espeak-ng -v en-us+m3 -s "$speed" -p "$pitch" -a 90 -w "$work/raw.wav" "$text"
     # 44.1 kHz, silence trimmed at both ends.
-    sox "$work/raw.wav" -r 44100 "$work/voice.wav" \
+    sox -R "$work/raw.wav" -r 44100 "$work/voice.wav" \
         silence 1 0.005 0.5% reverse silence 1 0.005 0.5% reverse
-    sox "$work/voice.wav" "$work/main.wav" pitch "$shift"
-    sox "$work/voice.wav" "$work/sub.wav" pitch "$((shift - 1200))" vol 0.35
-    sox -m "$work/main.wav" "$work/sub.wav" "$work/mix.wav"
-    sox "$work/mix.wav" "$work/shaped.wav" \
+    sox -R "$work/voice.wav" "$work/main.wav" pitch "$shift"
+    sox -R "$work/voice.wav" "$work/sub.wav" pitch "$((shift - 1200))" vol 0.35
+    sox -R -m "$work/main.wav" "$work/sub.wav" "$work/mix.wav"
+    sox -R "$work/mix.wav" "$work/shaped.wav" \
         highpass 70 \
         equalizer 160 1q +4 equalizer 2800 1.2q +4 equalizer 600 1q -2 \
         overdrive 5 20 \
@@ -38,7 +38,7 @@ speak() {
         highpass 30 \
         reverse silence 1 0.01 -58d reverse
     # Lengths are known again only in a fresh pass: fade both ends, then peak at -1 dBFS.
-    sox "$work/shaped.wav" -b 16 "$out/${word}_1.wav" fade q 0.003 -0 0.25 norm -1
+    sox -R "$work/shaped.wav" -b 16 "$out/${word}_1.wav" fade q 0.003 -0 0.25 norm -1
 }
 
 speak One "One!" 120 28 -300
