@@ -20,8 +20,6 @@ public sealed class Osc(double sampleRate, double phase = 0)
         return y + Blep(p, dt) - Blep((p + 1 - width) % 1, dt);
     }
 
-    public double Triangle(double hz) => 1 - 4 * Math.Abs(Advance(hz, out _) - 0.5);
-
     private double Advance(double hz, out double dt)
     {
         dt = Math.Abs(hz) / sampleRate;

@@ -14,7 +14,7 @@ public sealed class Rng(ulong seed)
         return new Rng(hash ^ (ulong)(variant + 1) * 0x9E3779B97F4A7C15UL);
     }
 
-    public ulong NextULong()
+    private ulong NextULong()
     {
         state += 0x9E3779B97F4A7C15UL;
         var z = state;
