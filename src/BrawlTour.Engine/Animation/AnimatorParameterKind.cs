@@ -1,0 +1,8 @@
+namespace BrawlTour.Engine.Animation;
+
+public enum AnimatorParameterKind
+{
+    Trigger,
+    Integer,
+    Bool,
+}

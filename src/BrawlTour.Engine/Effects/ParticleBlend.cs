@@ -1,0 +1,7 @@
+namespace BrawlTour.Engine.Effects;
+
+public enum ParticleBlend
+{
+    Alpha,
+    Additive,
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using BrawlTour.Engine.Randomness;
+using BrawlTour.Engine.Scene;
+
+namespace BrawlTour.Engine.Effects;
+
+/// <summary>
+/// A particle effect placed on a node: it emits while playing and simulates its particles in world space
+/// in game time. Stopping ends the emission only; particles already out live their time.
+/// </summary>
+public sealed class ParticleEffect : Component, IFrameTicker
+{
+    private Particle[] particles = [];
+    private float cycleTime;
+    private float emitDebt;
+    private Vector3 lastPosition;
+
+    public ParticleSettings Settings { get; set; } = new();
+
+    public FramePhase Phase => FramePhase.Particles;
+
+    public bool IsEmitting { get; private set; }
+
+    public int Count { get; private set; }
+
+    /// <summary>The live particles, valid until the next tick.</summary>
+    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, Count);
+
+    public bool IsAlive => IsEmitting || Count > 0;
+
+    /// <summary>Starts emitting, on this effect and every effect below it.</summary>
+    public void Play()
+    {
+        foreach (var effect in EffectsBelow()) effect.StartEmitting();
+    }
+
+    /// <summary>Stops emitting; with <paramref name="withChildren"/> the effects below it stop too.</summary>
+    public void Stop(bool withChildren = true)
+    {
+        if (!withChildren)
+        {
+            IsEmitting = false;
+            return;
+        }
+        foreach (var effect in EffectsBelow()) effect.IsEmitting = false;
+    }
+
+    /// <summary>Removes every particle at once.</summary>
+    public void Clear() => Count = 0;
+
+    public void Tick(float deltaTime)
+    {
+        Simulate(deltaTime);
+        if (IsEmitting) Emit(deltaTime);
+    }
+
+    protected internal override void OnDisable()
+    {
+        IsEmitting = false;
+        Count = 0;
+    }
+
+    protected internal override void OnCloned(CloneMap map) => particles = [];
+
+    private void StartEmitting()
+    {
+        EnsureBuffer();
+        IsEmitting = true;
+        cycleTime = 0f;
+        emitDebt = 0f;
+        lastPosition = Node.Position;
+        for (var i = 0; i < Settings.Burst; i++) Spawn(lastPosition);
+    }
+
+    private void Emit(float dt)
+    {
+        cycleTime += dt;
+        if (!Settings.Looping && cycleTime >= Settings.Duration)
+        {
+            IsEmitting = false;
+            return;
+        }
+        var position = Node.Position;
+        var moved = Vector3.Distance(position, lastPosition);
+        emitDebt += Settings.RateOverTime * dt + Settings.RateOverDistance * moved;
+        var n = (int)emitDebt;
+        emitDebt -= n;
+        // Spread the new particles along the path travelled this frame, so fast swings leave a line.
+        for (var i = 0; i < n; i++) Spawn(Vector3.Lerp(lastPosition, position, (i + 1f) / n));
+        lastPosition = position;
+    }
+
+    private void Spawn(Vector3 at)
+    {
+        if (Count >= particles.Length) return;
+        var s = Settings;
+        var rotation = Node.Rotation;
+        var offset = s.ShapeRadius > 0f ? RandomInSphere() * s.ShapeRadius : Vector3.Zero;
+        var direction = Vector3.Transform(Spread(Vector3.Normalize(s.Direction), s.SpreadDegrees), rotation);
+        particles[Count++] = new Particle
+        {
+            Position = at + Vector3.Transform(offset, rotation),
+            Velocity = direction * GameRandom.Range(s.SpeedMin, s.SpeedMax),
+            Lifetime = GameRandom.Range(s.LifetimeMin, s.LifetimeMax),
+            Size = s.StartSize,
+            Color = s.StartColor,
+        };
+    }
+
+    private void Simulate(float dt)
+    {
+        var s = Settings;
+        var keep = 1f - Math.Clamp(s.Drag * dt, 0f, 1f);
+        for (var i = 0; i < Count;)
+        {
+            ref var p = ref particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                particles[i] = particles[--Count];
+                continue;
+            }
+            p.Velocity = (p.Velocity + s.Gravity * dt) * keep;
+            p.Position += p.Velocity * dt;
+            var life = p.Life;
+            p.Size = s.StartSize + (s.EndSize - s.StartSize) * life;
+            p.Color = Color.Lerp(s.StartColor, s.EndColor, life);
+            i++;
+        }
+    }
+
+    private void EnsureBuffer()
+    {
+        if (particles.Length != Settings.MaxParticles) particles = new Particle[Settings.MaxParticles];
+        Count = Math.Min(Count, particles.Length);
+    }
+
+    private IEnumerable<ParticleEffect> EffectsBelow()
+    {
+        yield return this;
+        foreach (var child in SceneObject.Children)
+        {
+            if (child.GetComponentInChildren<ParticleEffect>() is not { } first) continue;
+            foreach (var e in first.EffectsBelow()) yield return e;
+        }
+    }
+
+    private static Vector3 RandomInSphere()
+    {
+        while (true)
+        {
+            var v = new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f));
+            if (v.LengthSquared() <= 1f) return v;
+        }
+    }
+
+    private static Vector3 Spread(Vector3 axis, float degrees)
+    {
+        if (degrees <= 0f) return axis;
+        var cosMax = MathF.Cos(Math.Min(degrees, 180f) * MathF.PI / 180f);
+        var z = GameRandom.Range(cosMax, 1f);
+        var phi = GameRandom.Range(0f, MathF.PI * 2f);
+        var r = MathF.Sqrt(Math.Max(0f, 1f - z * z));
+        var local = new Vector3(r * MathF.Cos(phi), r * MathF.Sin(phi), z);
+        // Turn the cone around +z onto the axis.
+        var from = Vector3.UnitZ;
+        var dot = Vector3.Dot(from, axis);
+        if (dot > 0.9999f) return local;
+        if (dot < -0.9999f) return -local;
+        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(from, axis)), MathF.Acos(dot));
+        return Vector3.Transform(local, q);
+    }
+}

@@ -1,0 +1,11 @@
+namespace BrawlTour.Engine.Platform;
+
+/// <summary>What the game is running on.</summary>
+public enum PlatformKind
+{
+    Linux,
+    Windows,
+    MacOS,
+    Android,
+    IPhone,
+}

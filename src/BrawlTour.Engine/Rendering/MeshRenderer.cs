@@ -1,0 +1,18 @@
+using BrawlTour.Engine.Scene;
+
+namespace BrawlTour.Engine.Rendering;
+
+/// <summary>Draws a mesh at its object's world transform while the object is active.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh? Mesh { get; set; }
+
+    public Material Material { get; set; } = new();
+
+    public bool CastShadows { get; set; } = true;
+
+    /// <summary>Which camera draws it: 0 the main camera, 1 the interface camera's layer.</summary>
+    public int Layer { get; set; }
+
+    protected internal override void OnCloned(CloneMap map) => Material = Material.Clone();
+}

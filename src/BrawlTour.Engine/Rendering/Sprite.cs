@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace BrawlTour.Engine.Rendering;
+
+/// <summary>
+/// A picture for the interface or a textured surface: a PNG asset by path, or a picture the renderer
+/// makes at run time (a scene object drawn once into a texture). The renderer keys its texture on the object.
+/// </summary>
+public sealed class Sprite
+{
+    private Sprite(string name, string? assetPath, int width, int height)
+    {
+        Name = name;
+        AssetPath = assetPath;
+        Width = width;
+        Height = height;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Path under assets/, such as "sprites/coin.png"; null for a picture made at run time.</summary>
+    public string? AssetPath { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Nine-slice borders in pixels: left, bottom, right, top; zero draws the picture stretched.</summary>
+    public Vector4 Border { get; init; }
+
+    /// <summary>Set by the renderer once the picture exists on the GPU.</summary>
+    public bool IsReady { get; set; }
+
+    public static Sprite FromAsset(string assetPath, int width = 0, int height = 0) =>
+        new(Path.GetFileNameWithoutExtension(assetPath), assetPath, width, height);
+
+    /// <summary>A blank picture that the renderer fills, for portraits and icons drawn from the scene.</summary>
+    public static Sprite RenderTarget(string name, int width, int height) => new(name, null, width, height);
+}

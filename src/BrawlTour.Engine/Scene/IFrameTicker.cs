@@ -1,0 +1,18 @@
+namespace BrawlTour.Engine.Scene;
+
+/// <summary>The phases of a frame that components can take part in besides their Update.</summary>
+public enum FramePhase
+{
+    Animation,
+    Particles,
+}
+
+/// <summary>
+/// A component that advances in one phase of the frame (animators, particle effects), while it is enabled.
+/// </summary>
+public interface IFrameTicker
+{
+    FramePhase Phase { get; }
+
+    void Tick(float deltaTime);
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+
+namespace BrawlTour.Engine.Scene;
+
+/// <summary>An object of the scene: a name, an active flag, a node and its components.</summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> components = [];
+    private bool activeSelf = true;
+
+    public SceneObject(Scene scene, string name, SceneObject? parent = null)
+    {
+        Scene = scene;
+        Name = name;
+        Node = new Node(this);
+        if (parent is null) scene.AddRoot(this);
+        else Node.AttachTo(parent.Node, keepWorld: false);
+    }
+
+    public string Name { get; set; }
+
+    public Scene Scene { get; }
+
+    public Node Node { get; }
+
+    public SceneObject? Parent => Node.Parent?.Owner;
+
+    public IEnumerable<SceneObject> Children => Node.Children.Select(static n => n.Owner);
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Set for destruction at the end of the frame; still reachable until then.</summary>
+    public bool IsDestroyPending { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
+
+    /// <summary>Shows or hides the object; components below it are enabled or disabled to match.</summary>
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        RefreshSubtree();
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.SceneObject = this;
+        components.Add(component);
+        component.RefreshLifecycle();
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    /// <summary>The first component of the type on this object or below it, depth first.</summary>
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        if (GetComponent<T>() is { } own) return own;
+        foreach (var child in Node.Children)
+            if (child.Owner.GetComponentInChildren<T>() is { } found) return found;
+        return null;
+    }
+
+    public void SetParent(SceneObject? parent, bool keepWorld = false)
+    {
+        var wasRoot = Parent is null;
+        Node.AttachTo(parent?.Node, keepWorld);
+        if (wasRoot && parent is not null) Scene.RemoveRoot(this);
+        else if (!wasRoot && parent is null) Scene.AddRoot(this);
+        RefreshSubtree();
+    }
+
+    /// <summary>
+    /// Copies a template with its subtree and components under a parent. The copy keeps the template's
+    /// local position, rotation and scale and is active if the template is.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject template, SceneObject? parent)
+    {
+        var map = new CloneMap();
+        var copy = CopyTree(template, parent, map);
+        foreach (var (original, clone) in EachPair(template, copy))
+        {
+            for (var i = 0; i < original.components.Count; i++)
+            {
+                var c = clone.components[i];
+                map.RemapFields(c);
+                c.OnCloned(map);
+            }
+        }
+        copy.RefreshSubtree();
+        return copy;
+    }
+
+    public static SceneObject Instantiate(SceneObject template, SceneObject? parent, Vector3 localPosition)
+    {
+        var copy = Instantiate(template, parent);
+        copy.Node.LocalPosition = localPosition;
+        return copy;
+    }
+
+    /// <summary>Destroys the object and its subtree at the end of the frame.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyPending || IsDestroyed) return;
+        IsDestroyPending = true;
+        Scene.QueueDestroy(this);
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        foreach (var child in Node.Children.ToArray()) child.Owner.DestroyNow();
+        foreach (var c in components) c.DestroyNow();
+        IsDestroyed = true;
+        if (Parent is null) Scene.RemoveRoot(this);
+        Node.AttachTo(null, keepWorld: false);
+    }
+
+    internal void RefreshSubtree()
+    {
+        // Components may disable others as they react; walk copies so the walk is not disturbed.
+        foreach (var c in components.ToArray()) c.RefreshLifecycle();
+        foreach (var child in Node.Children.ToArray()) child.Owner.RefreshSubtree();
+    }
+
+    private static SceneObject CopyTree(SceneObject source, SceneObject? parent, CloneMap map)
+    {
+        var copy = new SceneObject(source.Scene, source.Name, parent) { activeSelf = source.activeSelf };
+        copy.Node.SetLocalPositionAndRotation(source.Node.LocalPosition, source.Node.LocalRotation);
+        copy.Node.LocalScale = source.Node.LocalScale;
+        map.Add(source, copy);
+        map.Add(source.Node, copy.Node);
+        foreach (var c in source.components)
+        {
+            var cc = c.CloneShallow();
+            cc.SceneObject = copy;
+            copy.components.Add(cc);
+            map.Add(c, cc);
+        }
+        foreach (var child in source.Node.Children) CopyTree(child.Owner, copy, map);
+        return copy;
+    }
+
+    private static IEnumerable<(SceneObject, SceneObject)> EachPair(SceneObject a, SceneObject b)
+    {
+        yield return (a, b);
+        for (var i = 0; i < a.Node.Children.Count; i++)
+            foreach (var pair in EachPair(a.Node.Children[i].Owner, b.Node.Children[i].Owner))
+                yield return pair;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using BrawlTour.Engine.Scene;
+
+namespace BrawlTour.Engine.Tests.Scene;
+
+public class InstantiateTests
+{
+    private sealed class Cell : Component
+    {
+        public SceneObject? icon;
+        public Cell? self;
+        public SceneObject? outside;
+        public SceneObject[] parts = [];
+    }
+
+    [Fact]
+    public void A_copy_keeps_the_template_local_transform_and_points_its_references_at_its_own_subtree()
+    {
+        var h = new Harness().Running();
+        var shared = h.Object("shared");
+        var template = h.Object("template");
+        template.Node.LocalPosition = new Vector3(1, 2, 3);
+        template.Node.LocalScale = new Vector3(2, 2, 2);
+        var icon = h.Object("icon", template);
+        var cell = template.AddComponent<Cell>();
+        cell.icon = icon;
+        cell.self = cell;
+        cell.outside = shared;
+        cell.parts = [icon, shared];
+        var parent = h.Object("parent");
+        parent.Node.LocalPosition = new Vector3(100, 0, 0);
+
+        var copy = SceneObject.Instantiate(template, parent);
+        var copied = copy.GetComponent<Cell>()!;
+
+        Assert.Equal(new Vector3(1, 2, 3), copy.Node.LocalPosition);
+        Assert.Equal(new Vector3(2, 2, 2), copy.Node.LocalScale);
+        Assert.Same(parent, copy.Parent);
+        Assert.NotSame(icon, copied.icon);
+        Assert.Same(copy, copied.icon!.Parent);
+        Assert.Same(copied, copied.self);
+        Assert.Same(shared, copied.outside);
+        Assert.Same(copied.icon, copied.parts[0]);
+        Assert.Same(icon, cell.parts[0]);
+        Assert.True(copied.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void A_copy_of_a_hidden_template_is_hidden_too()
+    {
+        var h = new Harness().Running();
+        var template = h.Object("template");
+        var probe = template.AddComponent<Probe>();
+        template.SetActive(false);
+
+        var copy = SceneObject.Instantiate(template, null);
+
+        Assert.False(copy.ActiveSelf);
+        Assert.False(copy.GetComponent<Probe>()!.IsAwake);
+        Assert.NotSame(probe.Calls, copy.GetComponent<Probe>()!.Calls);
+    }
+}
