@@ -8,7 +8,7 @@ namespace BrawlTour.Rendering;
 // The shadow map: the casters' depth seen from the sun, over the fight's area, sampled by the lit shader.
 internal sealed unsafe partial class SceneRenderer
 {
-    private const int ShadowSize = 2048;
+    private const int ShadowSize = 1024;
 
     private Shader depthShader;
     private RlMaterial depthMaterial;

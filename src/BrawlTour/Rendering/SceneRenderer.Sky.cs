@@ -10,14 +10,14 @@ internal sealed unsafe partial class SceneRenderer
     private const int Quads = 0x0007;
 
     private Shader skyShader;
-    private int skyInverse, skyViewport, skyCamera, skyTop, skyHorizon, skyBottom, skyCurve, skyToLight, skyLight, skySun;
+    private int skyForward, skyRight, skyUp, skyTop, skyHorizon, skyBottom, skyCurve, skyToLight, skyLight, skySun;
 
     private void LoadSky()
     {
         skyShader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        skyInverse = SkyLocation("inverseViewProjection"u8);
-        skyViewport = SkyLocation("viewport"u8);
-        skyCamera = SkyLocation("cameraPosition"u8);
+        skyForward = SkyLocation("viewForward"u8);
+        skyRight = SkyLocation("viewRight"u8);
+        skyUp = SkyLocation("viewUp"u8);
         skyTop = SkyLocation("skyTop"u8);
         skyHorizon = SkyLocation("skyHorizon"u8);
         skyBottom = SkyLocation("skyBottom"u8);
@@ -27,12 +27,17 @@ internal sealed unsafe partial class SceneRenderer
         skySun = SkyLocation("sunSize"u8);
     }
 
-    private void DrawSky(SceneEnvironment? env, Vector3 eye, Matrix4x4 view, Matrix4x4 projection, int x, int y, int w, int h)
+    /// <summary>
+    /// Drawn after the opaque meshes, at the far plane and behind them, so only the pixels the scene leaves
+    /// open pay for the sky.
+    /// </summary>
+    private void DrawSky(SceneEnvironment? env, Camera camera, Quaternion rotation, float aspect)
     {
         env ??= fallbackSky;
-        Raylib.SetShaderValueMatrix(skyShader, skyInverse, Raymath.MatrixInvert(Raymath.MatrixMultiply(view, projection)));
-        Raylib.SetShaderValue(skyShader, skyViewport, new Vector4(x, y, w, h), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(skyShader, skyCamera, eye, ShaderUniformDataType.Vec3);
+        var tanY = MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
+        Raylib.SetShaderValue(skyShader, skyForward, Vector3.Transform(-Vector3.UnitZ, rotation), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyRight, Vector3.Transform(Vector3.UnitX, rotation) * (tanY * aspect), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyUp, Vector3.Transform(Vector3.UnitY, rotation) * tanY, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, skyTop, Rgb(env.SkyTop), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, skyHorizon, Rgb(env.SkyHorizon), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, skyBottom, Rgb(env.SkyBottom), ShaderUniformDataType.Vec3);
@@ -41,21 +46,31 @@ internal sealed unsafe partial class SceneRenderer
         Raylib.SetShaderValue(skyShader, skyLight, Rgb(env.LightColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, skySun, env.SunSize, ShaderUniformDataType.Float);
 
+        Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(skyShader);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.Vertex3f(-1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, 1f, 0f);
-        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Corner(-1f, -1f);
+        Corner(1f, -1f);
+        Corner(1f, 1f);
+        Corner(-1f, 1f);
         Rlgl.End();
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);
+    }
+
+    // At depth 1, the far plane: the depth test (less or equal) keeps it behind whatever was drawn.
+    private static void Corner(float x, float y)
+    {
+        Rlgl.TexCoord2f(x, y);
+        Rlgl.Vertex3f(x, y, 1f);
     }
 
     private static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);

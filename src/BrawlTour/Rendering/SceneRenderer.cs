@@ -90,7 +90,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
-        Clear(camera, env, view, projection, x, y, w, h);
+        Clear(camera, x, y, w, h);
 
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
@@ -101,6 +101,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         lit.SetEnvironment(env, eye, shadows);
         DrawMeshes(camera, list, transparent: false);
+        if (camera.Clear == CameraClear.Sky) DrawSky(env, camera, rotation, w / (float)h);
         Rlgl.DisableDepthMask();
         DrawMeshes(camera, list, transparent: true);
         if ((camera.LayerMask & Camera.MainLayers) != 0) DrawParticles(list, eye, rotation);
@@ -113,7 +114,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, fullWidth, fullHeight);
     }
 
-    private void Clear(Camera camera, SceneEnvironment? env, Matrix4x4 view, Matrix4x4 projection, int x, int y, int w, int h)
+    private static void Clear(Camera camera, int x, int y, int w, int h)
     {
         // Clearing ignores the viewport; the scissor keeps it inside the camera's rectangle.
         Rlgl.EnableScissorTest();
@@ -135,7 +136,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 break;
         }
         Rlgl.DisableScissorTest();
-        if (camera.Clear == CameraClear.Sky) DrawSky(env, camera.Node.Position, view, projection, x, y, w, h);
     }
 
     private void DrawMeshes(Camera camera, DrawList list, bool transparent)

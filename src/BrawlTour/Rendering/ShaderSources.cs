@@ -3,6 +3,8 @@ namespace BrawlTour.Rendering;
 /// <summary>The GLSL of the scene's shaders (OpenGL 3.3), using raylib's attribute and uniform names.</summary>
 internal static class ShaderSources
 {
+    // Fill light and fog change slowly over a surface: worked out per vertex. Sunlight, shadow and
+    // highlight stay per pixel.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -14,20 +16,34 @@ internal static class ShaderSources
         uniform mat4 matNormal;
         uniform mat4 lightViewProjection;
         uniform float shadowBias;
+        uniform vec3 ambientColor;
+        uniform vec3 skyFill;
+        uniform vec3 groundFill;
+        uniform vec2 fogRange;
+        uniform vec3 cameraPosition;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec4 fragLight;
+        out vec3 fragFill;
+        out float fragFog;
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
-            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragNormal = n;
             fragColor = vertexColor;
             // Pushed out along the normal, so a surface does not shadow itself.
-            fragLight = lightViewProjection * vec4(world.xyz + fragNormal * shadowBias, 1.0);
+            fragLight = lightViewProjection * vec4(world.xyz + n * shadowBias, 1.0);
+            vec3 view = normalize(cameraPosition - world.xyz);
+            float rim = pow(1.0 - abs(dot(n, view)), 3.0) * 0.12;
+            vec3 fill = mix(groundFill, skyFill, n.y * 0.5 + 0.5);
+            fragFill = ambientColor + fill * (1.0 + rim);
+            float distance = length(world.xyz - cameraPosition);
+            fragFog = fogRange.y > fogRange.x ? clamp((distance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -39,6 +55,8 @@ internal static class ShaderSources
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec4 fragLight;
+        in vec3 fragFill;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform vec4 surfaceColor;
@@ -46,11 +64,7 @@ internal static class ShaderSources
         uniform float lit;
         uniform vec3 toLight;
         uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 skyFill;
-        uniform vec3 groundFill;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
         uniform vec3 cameraPosition;
         uniform float shadowStrength;
         uniform float shadowTexel;
@@ -65,7 +79,7 @@ internal static class ShaderSources
         float shadowAmount()
         {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
+            if (shadowStrength <= 0.0 || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
             vec2 texels = p.xy / shadowTexel - 0.5;
             vec2 f = fract(texels);
             vec2 base = (floor(texels) + 0.5) * shadowTexel;
@@ -85,18 +99,18 @@ internal static class ShaderSources
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
                 float diffuse = max(dot(n, toLight), 0.0);
-                float shade = diffuse > 0.0 ? 1.0 - shadowStrength * shadowAmount() : 1.0;
-                vec3 view = normalize(cameraPosition - fragPosition);
-                float specular = pow(max(dot(n, normalize(toLight + view)), 0.0), 24.0) * 0.18 * diffuse;
-                float rim = pow(1.0 - max(dot(n, view), 0.0), 3.0) * 0.12;
-                vec3 fill = mix(groundFill, skyFill, n.y * 0.5 + 0.5);
-                color = base.rgb * (ambientColor + fill + lightColor * diffuse * shade)
-                      + lightColor * (specular * shade) + fill * rim;
+                vec3 sun = vec3(0.0);
+                if (diffuse > 0.0)
+                {
+                    float shade = 1.0 - shadowStrength * shadowAmount();
+                    vec3 view = normalize(cameraPosition - fragPosition);
+                    float specular = pow(max(dot(n, normalize(toLight + view)), 0.0), 24.0) * 0.18;
+                    sun = lightColor * (diffuse * shade) * (base.rgb + specular);
+                }
+                color = base.rgb * fragFill + sun;
             }
             color += base.rgb * emission;
-            float distance = length(fragPosition - cameraPosition);
-            float fog = fogRange.y > fogRange.x ? clamp((distance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
-            finalColor = vec4(mix(color, fogColor, fog), base.a);
+            finalColor = vec4(mix(color, fogColor, fragFog), base.a);
         }
         """;
 
@@ -116,15 +130,23 @@ internal static class ShaderSources
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        out vec2 fragCorner;
+        void main()
+        {
+            fragCorner = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
         """;
 
+    // The view ray is rebuilt from the camera's axes, so a pixel costs no matrix.
     public const string SkyFragment = """
         #version 330
-        uniform mat4 inverseViewProjection;
-        uniform vec4 viewport;
-        uniform vec3 cameraPosition;
+        in vec2 fragCorner;
+        uniform vec3 viewForward;
+        uniform vec3 viewRight;
+        uniform vec3 viewUp;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyBottom;
@@ -135,9 +157,7 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
-            vec4 far = inverseViewProjection * vec4(ndc, 1.0, 1.0);
-            vec3 dir = normalize(far.xyz / far.w - cameraPosition);
+            vec3 dir = normalize(viewForward + viewRight * fragCorner.x + viewUp * fragCorner.y);
             vec3 color = dir.y >= 0.0
                 ? mix(skyHorizon, skyTop, pow(dir.y, 1.0 / max(skyCurve, 0.01)))
                 : mix(skyHorizon, skyBottom, min(1.0, -dir.y * 4.0));
