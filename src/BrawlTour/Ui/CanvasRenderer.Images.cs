@@ -84,13 +84,12 @@ public sealed partial class CanvasRenderer
                 new Vector4(border.X * sx, border.W * sy, border.Z * sx, border.Y * sy), tint);
             return;
         }
-        var source = image.FillMethod switch
-        {
-            FillMethod.Horizontal => new Rectangle(texture.Width * from, 0, texture.Width * part, texture.Height),
-            // Picture rows run top down; the fill's share is measured from the bottom.
-            FillMethod.Vertical => new Rectangle(0, texture.Height * (1f - from - part), texture.Width, texture.Height * part),
-            _ => new Rectangle(0, 0, texture.Width, texture.Height),
-        };
+        // The fill's share is measured from the bottom; picture rows run top down.
+        var (x, w) = image.FillMethod == FillMethod.Horizontal ? (from, part) : (0f, 1f);
+        var (y, h) = image.FillMethod == FillMethod.Vertical ? (1f - from - part, part) : (0f, 1f);
+        var source = new Rectangle(texture.Width * x, texture.Height * y, texture.Width * w, texture.Height * h);
+        // A picture drawn at run time lies upside down in its texture, as OpenGL draws it.
+        if (sprite.AssetPath is null) source = new Rectangle(source.X, texture.Height - source.Y - source.Height, source.Width, -source.Height);
         Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, tint);
     }
 }
