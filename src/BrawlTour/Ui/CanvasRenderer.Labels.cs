@@ -15,7 +15,7 @@ public sealed partial class CanvasRenderer
         if (text.Value.Length == 0 || text.FontSize <= 0f) return;
         var color = text.DrawColor;
         if (color.A <= 0f) return;
-        var font = fonts.Get(text.Font, text.FontSize * mapping.Scale, out _);
+        var font = fonts.Get(text.Font, text.FontSize * mapping.Scale);
         var layout = layouts.GetValue(text, static _ => new LabelLayout());
         layout.Update(text, font, text.WordWrap ? placement.Size.X : 0f);
 

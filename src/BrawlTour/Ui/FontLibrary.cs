@@ -31,10 +31,10 @@ internal sealed class FontLibrary : IDisposable
 
     public FontLibrary(string folder) => this.folder = folder;
 
-    /// <summary>The face at the loaded size that serves a label of this many pixels, and that size.</summary>
-    public Font Get(string face, float pixelSize, out int loadedSize)
+    /// <summary>The face at the loaded size that serves a label of this many pixels.</summary>
+    public Font Get(string face, float pixelSize)
     {
-        loadedSize = PixelSizes[^1];
+        var loadedSize = PixelSizes[^1];
         foreach (var size in PixelSizes)
         {
             if (size < pixelSize) continue;
