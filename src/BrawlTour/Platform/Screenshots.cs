@@ -27,6 +27,8 @@ internal sealed class Screenshots
     {
         while (next <= runTime) next += every;
         var path = Path.Combine(directory, string.Create(CultureInfo.InvariantCulture, $"shot-{++count:D4}.png"));
+        // Shapes and text still waiting in raylib's batch belong in the picture.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         if (!Raylib.ExportImage(image, path)) Log.Warning($"screenshot not written to {path}");
         Raylib.UnloadImage(image);

@@ -6,6 +6,7 @@ using BrawlTour.Composition;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Rendering;
+using BrawlTour.Ui;
 
 namespace BrawlTour.Platform;
 
@@ -22,6 +23,9 @@ internal sealed partial class WindowHost
     private readonly Options options;
     private readonly Stopwatch runTime = Stopwatch.StartNew();
     private readonly Action draw;
+    private readonly Action drawCanvas;
+    private readonly CanvasRenderer canvas;
+    private readonly InputRouter input = new();
     private readonly TextureCache textures;
     private readonly SceneRenderer renderer;
     private readonly DeviceAudioOutput audio;
@@ -36,8 +40,11 @@ internal sealed partial class WindowHost
         this.textures = textures;
         this.renderer = renderer;
         draw = Draw;
+        canvas = new CanvasRenderer(textures.Get);
+        drawCanvas = () => canvas.Draw(app!.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
         app = GameApp.Start(sceneName, dataDirectory, audio, headless: false);
+        app.Scene.DeliverInput = () => input.Deliver(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (options.ScreenshotDirectory is { } dir) screenshots = new Screenshots(dir, options.ScreenshotEvery);
         if (options.Bench) stats = new FrameStats();
     }
@@ -104,7 +111,7 @@ internal sealed partial class WindowHost
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        renderer.Draw(app.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), null);
+        renderer.Draw(app.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), drawCanvas);
         var now = runTime.Elapsed.TotalSeconds;
         if (screenshots is not null && screenshots.IsDue(now)) screenshots.Take(now);
         Raylib.EndDrawing();
@@ -131,6 +138,7 @@ internal sealed partial class WindowHost
     {
         app.Stop();
         audio.Dispose();
+        canvas.Dispose();
         if (stats is not null) Console.WriteLine(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
     }
 }

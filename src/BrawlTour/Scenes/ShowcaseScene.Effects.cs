@@ -18,7 +18,7 @@ public static partial class ShowcaseScene
         return effect;
     }
 
-    private static void Sparks(SceneObject root, Vector3 at)
+    private static ParticleEffect Sparks(SceneObject root, Vector3 at)
     {
         var sparks = Effect(root, "sparks", at, new ParticleSettings
         {
@@ -33,6 +33,7 @@ public static partial class ShowcaseScene
             StartSize = 0.5f, EndSize = 0.9f, StartColor = new Color(1f, 0.8f, 0.5f, 0.9f), EndColor = new Color(1f, 0.4f, 0.1f, 0f),
             Blend = ParticleBlend.Additive, MaxParticles = 8,
         });
+        return sparks;
     }
 
     private static void Smoke(SceneObject parent, Vector3 at) => Effect(parent, "smoke", at, new ParticleSettings

@@ -51,12 +51,12 @@ public static partial class ShowcaseScene
         var window = MeshFactory.Box(Vector3.One);
         var blocks = new List<MeshPart>();
         var windows = new List<MeshPart>();
-        var x = -30f;
-        while (x < 30f)
+        var x = -36f;
+        while (x < 36f)
         {
             var w = 3f + (float)rng.NextDouble() * 3f;
-            var h = 4f + (float)rng.NextDouble() * 7f;
-            var z = -21f - (float)rng.NextDouble() * 5f;
+            var h = 2.2f + (float)rng.NextDouble() * 3.5f;
+            var z = -26f - (float)rng.NextDouble() * 6f;
             var brick = Color.Lerp(Color.FromHex("#7a4a3a"), Color.FromHex("#4d3a44"), (float)rng.NextDouble());
             blocks.Add(MeshPart.At(block, new Vector3(x + w / 2f, h / 2f, z), Quaternion.Identity, new Vector3(w, h, 3f), brick));
             for (var wy = 1.2f; wy < h - 0.8f; wy += 1.3f)

@@ -17,23 +17,24 @@ public static partial class ShowcaseScene
     {
         var scene = context.Scene;
         var root = new SceneObject(scene, "showcase");
-        Environment(root);
+        var env = Environment(root);
         MainCamera(scene);
         Plaza(root);
         Backdrop(root);
         Figures(root);
         LampPost(root, new Vector3(-3.2f, 0f, -1.6f));
         Brazier(root, new Vector3(2.9f, 0f, -1.2f));
-        Sparks(root, new Vector3(0f, 1.42f, -0.05f));
+        var sparks = Sparks(root, new Vector3(0f, 1.42f, -0.05f));
+        Canvas(scene, env, sparks);
     }
 
-    private static void Environment(SceneObject root)
+    private static SceneEnvironment Environment(SceneObject root)
     {
         var env = root.AddComponent<SceneEnvironment>();
         env.SkyTop = Color.FromHex("#2b2d5c");
         env.SkyHorizon = Color.FromHex("#f08a4b");
         env.SkyBottom = Color.FromHex("#3a3a40");
-        env.SkyCurve = 2.2f;
+        env.SkyCurve = 1.6f;
         env.LightDirection = new Vector3(-0.55f, -0.62f, -0.56f);
         env.LightColor = Color.FromHex("#ffd2a8");
         env.LightIntensity = 1.05f;
@@ -46,6 +47,7 @@ public static partial class ShowcaseScene
         env.ShadowCenter = new Vector3(0f, 0f, -0.5f);
         env.ShadowExtent = 6.5f;
         env.ShadowStrength = 0.72f;
+        return env;
     }
 
     private static void MainCamera(Scene scene)
@@ -53,7 +55,7 @@ public static partial class ShowcaseScene
         var camera = new SceneObject(scene, "main camera").AddComponent<Camera>();
         camera.FieldOfView = 42f;
         camera.Node.Position = new Vector3(0.6f, 2.1f, 6.6f);
-        camera.LookAt(new Vector3(0f, 1.05f, -0.4f));
+        camera.LookAt(new Vector3(0f, 1.3f, -0.4f));
     }
 
     /// <summary>A shaded part under a parent, at a local position and rotation.</summary>
