@@ -2,6 +2,7 @@ using System.Diagnostics;
 using BrawlTour.CommandLine;
 using BrawlTour.Composition;
 using BrawlTour.Engine.Audio;
+using BrawlTour.Engine.Platform;
 
 namespace BrawlTour.Platform;
 
@@ -23,6 +24,7 @@ public static class HeadlessHost
             frames++;
             stats?.EndFrame();
         }
+        Log.Info(quit.Requested ? "stop signal received" : "quit-after reached");
         app.Stop();
         if (stats is not null) Console.WriteLine(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
         return 0;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using BrawlTour.Engine;
+using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Effects;
 using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
@@ -19,7 +20,7 @@ public static partial class ShowcaseScene
     private static readonly Color Dim = Color.FromHex("#3a4050");
     private static readonly Color Shade = new(0f, 0f, 0f, 0.35f);
 
-    private static void Canvas(Scene scene, SceneEnvironment env, ParticleEffect sparks)
+    private static void Canvas(Scene scene, SceneEnvironment env, ParticleEffect sparks, AudioSource sounds)
     {
         var root = new SceneObject(scene, "canvas");
         root.AddComponent<Canvas>();
@@ -71,7 +72,12 @@ public static partial class ShowcaseScene
 
         var burst = UiFactory.Button(p, "sparks", "SPARKS!", new Vector2(0.5f, 0f), new Vector2(440, 84), new Vector2(0, 36), Blue, Color.White);
         burst.SceneObject.GetComponent<Image>()!.ShadowColor = Color.FromHex("#2152a8");
-        burst.Click.AddListener(sparks.Play);
+        var crackle = Crackle();
+        burst.Click.AddListener(() =>
+        {
+            sparks.Play();
+            sounds.PlayOneShot(crackle);
+        });
     }
 
     private static Text Row(SceneObject panel, string name, float y, string words) =>

@@ -25,7 +25,7 @@ public static partial class ShowcaseScene
         LampPost(root, new Vector3(-3.2f, 0f, -1.6f));
         Brazier(root, new Vector3(2.9f, 0f, -1.2f));
         var sparks = Sparks(root, new Vector3(0f, 1.42f, -0.05f));
-        Canvas(scene, env, sparks);
+        Canvas(scene, env, sparks, Sounds(scene));
     }
 
     private static SceneEnvironment Environment(SceneObject root)
