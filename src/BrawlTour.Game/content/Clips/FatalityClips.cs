@@ -19,10 +19,10 @@ public static class FatalityClips
 
     private static AnimationClip JumpingRoundhouse()
     {
-        var air = Guard.Move(0.05f, 0.35f, -0.05f)
+        var air = Guard.Move(0.05f, 0.2f, -0.05f)
             .Set(Hips, 0f, 85f, 38f).Set(Spine, 0f, -30f, -8f).Set(Chest, 0f, -22f, -6f).Set(Head, 4f, -22f, 10f)
             .Set(L_UpperLeg, 50f, 0f, -30f).Set(L_LowerLeg, -110f).Set(L_Foot, 20f)
-            .Set(R_UpperLeg, 10f, 0f, 100f).Set(R_LowerLeg, -4f).Set(R_Foot, 45f)
+            .Set(R_UpperLeg, 10f, 0f, 92f).Set(R_LowerLeg, -4f).Set(R_Foot, 45f)
             .Set(R_UpperArm, -30f, 0f, 40f).Set(R_LowerArm, 40f).Set(L_UpperArm, 70f, 0f, 20f).Set(L_LowerArm, 100f);
         var tuck = air.Move(0f, -0.12f, 0.03f).Set(R_UpperLeg, 60f, 0f, 50f).Set(R_LowerLeg, -110f);
         return PoseClip.Build("fatality_0", 1.15f, false,
@@ -40,7 +40,7 @@ public static class FatalityClips
         var push = Guard.Move(0f, 0.04f, -0.12f)
             .Set(Hips, -14f, 15f).Set(Spine, 14f, -6f).Set(Chest, 12f, -8f).Set(Head, -6f, 0f)
             .Set(L_UpperLeg, -2f).Set(L_LowerLeg, -8f).Set(L_Foot, 10f)
-            .Set(R_UpperLeg, 100f, 0f, 2f).Set(R_LowerLeg, -8f).Set(R_Foot, -30f)
+            .Set(R_UpperLeg, 112f, 0f, 2f).Set(R_LowerLeg, -8f).Set(R_Foot, -30f)
             .Set(L_UpperArm, 40f, 0f, -20f).Set(L_LowerArm, 90f).Set(R_UpperArm, -20f, 0f, 25f).Set(R_LowerArm, 60f);
         return PoseClip.Build("fatality_1", 1.05f, false,
                 (0f, Guard), (0.22f, knee), (0.4f, push), (0.5f, push.Move(0f, 0f, -0.02f)), (0.68f, knee), (1.05f, Guard))

@@ -79,7 +79,7 @@ public static class Stances
         .Set(R_Foot, 30f);
 
     /// <summary>Lying face down, one arm reaching ahead: where forward collapses end.</summary>
-    public static readonly Pose OnFront = Pose.Rest.At(0f, -0.86f, -0.6f)
+    public static readonly Pose OnFront = Pose.Rest.At(0f, -0.86f, -0.3f)
         .Set(Hips, -88f, -12f)
         .Set(Spine, 0f)
         .Set(Chest, 2f)
