@@ -28,21 +28,14 @@ public sealed class ParticleEffect : Component, IFrameTicker
 
     public bool IsAlive => IsEmitting || Count > 0;
 
-    /// <summary>Starts emitting, on this effect and every effect below it.</summary>
-    public void Play()
-    {
-        foreach (var effect in EffectsBelow()) effect.StartEmitting();
-    }
+    /// <summary>Starts emitting, on this effect and every active effect below it.</summary>
+    public void Play() => ForEachBelow(SceneObject, static e => e.StartEmitting());
 
     /// <summary>Stops emitting; with <paramref name="withChildren"/> the effects below it stop too.</summary>
     public void Stop(bool withChildren = true)
     {
-        if (!withChildren)
-        {
-            IsEmitting = false;
-            return;
-        }
-        foreach (var effect in EffectsBelow()) effect.IsEmitting = false;
+        if (withChildren) ForEachBelow(SceneObject, static e => e.IsEmitting = false);
+        else IsEmitting = false;
     }
 
     /// <summary>Removes every particle at once.</summary>
@@ -64,6 +57,7 @@ public sealed class ParticleEffect : Component, IFrameTicker
 
     private void StartEmitting()
     {
+        if (!IsEnabledInScene) return;
         EnsureBuffer();
         IsEmitting = true;
         cycleTime = 0f;
@@ -75,10 +69,16 @@ public sealed class ParticleEffect : Component, IFrameTicker
     private void Emit(float dt)
     {
         cycleTime += dt;
-        if (!Settings.Looping && cycleTime >= Settings.Duration)
+        if (cycleTime >= Settings.Duration)
         {
-            IsEmitting = false;
-            return;
+            if (!Settings.Looping)
+            {
+                IsEmitting = false;
+                return;
+            }
+            // Each pass of a looping effect opens with its burst again.
+            cycleTime -= Math.Max(Settings.Duration, dt);
+            for (var i = 0; i < Settings.Burst; i++) Spawn(Node.Position);
         }
         var position = Node.Position;
         var moved = Vector3.Distance(position, lastPosition);
@@ -96,7 +96,8 @@ public sealed class ParticleEffect : Component, IFrameTicker
         var s = Settings;
         var rotation = Node.Rotation;
         var offset = s.ShapeRadius > 0f ? RandomInSphere() * s.ShapeRadius : Vector3.Zero;
-        var direction = Vector3.Transform(Spread(Vector3.Normalize(s.Direction), s.SpreadDegrees), rotation);
+        var axis = s.Direction.LengthSquared() > 0f ? Vector3.Normalize(s.Direction) : Vector3.UnitY;
+        var direction = Vector3.Transform(Spread(axis, s.SpreadDegrees), rotation);
         particles[Count++] = new Particle
         {
             Position = at + Vector3.Transform(offset, rotation),
@@ -129,20 +130,24 @@ public sealed class ParticleEffect : Component, IFrameTicker
         }
     }
 
+    // A new size keeps the particles already out, as many as fit.
     private void EnsureBuffer()
     {
-        if (particles.Length != Settings.MaxParticles) particles = new Particle[Settings.MaxParticles];
-        Count = Math.Min(Count, particles.Length);
+        var size = Math.Max(0, Settings.MaxParticles);
+        if (particles.Length == size) return;
+        Count = Math.Min(Count, size);
+        var resized = new Particle[size];
+        Array.Copy(particles, resized, Count);
+        particles = resized;
     }
 
-    private IEnumerable<ParticleEffect> EffectsBelow()
+    private static void ForEachBelow(SceneObject o, Action<ParticleEffect> action)
     {
-        yield return this;
-        foreach (var child in SceneObject.Children)
-        {
-            if (child.GetComponentInChildren<ParticleEffect>() is not { } first) continue;
-            foreach (var e in first.EffectsBelow()) yield return e;
-        }
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ParticleEffect e) action(e);
+        var children = o.Node.Children;
+        for (var i = 0; i < children.Count; i++) ForEachBelow(children[i].Owner, action);
     }
 
     private static Vector3 RandomInSphere()

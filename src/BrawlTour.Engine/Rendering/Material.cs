@@ -1,6 +1,9 @@
 namespace BrawlTour.Engine.Rendering;
 
-/// <summary>How a surface is shaded. Each renderer owns its material, so tinting one body tints no other.</summary>
+/// <summary>
+/// How a surface is shaded. Each renderer owns its material, so tinting one body tints no other.
+/// A surface whose colour is not fully opaque is drawn after the opaque ones, blended.
+/// </summary>
 public sealed class Material
 {
     /// <summary>The surface's own colour.</summary>
@@ -17,6 +20,11 @@ public sealed class Material
 
     /// <summary>Light the surface gives off itself, added after lighting.</summary>
     public float Emission { get; set; }
+
+    /// <summary>Both faces drawn: thin surfaces such as ropes, cloth or a cage.</summary>
+    public bool DoubleSided { get; set; }
+
+    public bool IsTransparent => BaseColor.A * Color.A < 0.999f;
 
     public Material Clone() => (Material)MemberwiseClone();
 }

@@ -5,9 +5,13 @@ namespace BrawlTour.Engine.Rendering;
 /// <summary>
 /// Triangle mesh data, built once and uploaded once by the renderer (which keys its copy on the object).
 /// Change the data only through <see cref="MarkChanged"/>, which makes the renderer upload it again.
+/// Build meshes with <see cref="MeshFactory"/> or a <see cref="MeshBuilder"/>.
 /// </summary>
 public sealed class Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[]? uvs, Color[]? colors, ushort[] indices)
 {
+    private Bounds bounds;
+    private int boundsVersion = -1;
+
     public string Name { get; } = name;
 
     public Vector3[] Positions { get; } = positions;
@@ -22,6 +26,24 @@ public sealed class Mesh(string name, Vector3[] positions, Vector3[] normals, Ve
     public ushort[] Indices { get; } = indices;
 
     public int Version { get; private set; }
+
+    public int VertexCount => Positions.Length;
+
+    public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>The box around the vertices, in the mesh's own space.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (boundsVersion != Version)
+            {
+                bounds = Bounds.Of(Positions);
+                boundsVersion = Version;
+            }
+            return bounds;
+        }
+    }
 
     public void MarkChanged() => Version++;
 }

@@ -1,0 +1,69 @@
+using BrawlTour.Engine.Timing;
+
+namespace BrawlTour.Engine.Platform;
+
+/// <summary>
+/// The application's log: one line per message, stamped in UTC. Writes to standard error until the
+/// executable points it at a file in the data directory; <see cref="WriteTo"/> with null silences it.
+/// </summary>
+public static class Log
+{
+    private static readonly Lock gate = new();
+    private static TextWriter? target = Console.Error;
+    private static StreamWriter? ownedFile;
+
+    public static void Info(string message) => Write("INFO", message);
+
+    public static void Warning(string message) => Write("WARN", message);
+
+    public static void Error(string message) => Write("ERROR", message);
+
+    /// <summary>Appends to the file at <paramref name="path"/>; keeps the current target if it cannot be opened.</summary>
+    public static bool WriteToFile(string path)
+    {
+        StreamWriter file;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            file = new StreamWriter(path, append: true) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warning($"cannot open log file {path}: {e.Message}");
+            return false;
+        }
+        Replace(file, file);
+        return true;
+    }
+
+    /// <summary>Sends the lines to <paramref name="writer"/> (not closed by the log), or nowhere when null.</summary>
+    public static void WriteTo(TextWriter? writer) => Replace(writer, null);
+
+    private static void Replace(TextWriter? writer, StreamWriter? owned)
+    {
+        lock (gate)
+        {
+            ownedFile?.Dispose();
+            target = writer;
+            ownedFile = owned;
+        }
+    }
+
+    private static void Write(string level, string message)
+    {
+        var stamp = SystemWallClock.Instance.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'");
+        // One message, one line, whatever the caller passed in.
+        var line = $"{stamp} {level} {message.ReplaceLineEndings(" ")}";
+        lock (gate)
+        {
+            try
+            {
+                target?.WriteLine(line);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            {
+                // A log that cannot be written must not take the game down with it.
+            }
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using BrawlTour.Engine.Scene;
+
+namespace BrawlTour.Engine.Rendering;
+
+/// <summary>
+/// Looks along its node's forward (-z) axis with a perspective projection. Every active camera draws, in
+/// order of <see cref="Depth"/>: the main camera first, an interface camera over it while it is shown.
+/// A camera with a <see cref="TargetSprite"/> draws into that picture instead, once per <see cref="RequestRender"/>.
+/// </summary>
+public sealed class Camera : Component
+{
+    /// <summary>Layer mask of the main camera: meshes of layer 0.</summary>
+    public const int MainLayers = 1 << 0;
+
+    /// <summary>Layer mask of the interface camera's own content: meshes of layer 1.</summary>
+    public const int InterfaceLayers = 1 << 1;
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 50f;
+
+    public float NearClip { get; set; } = 0.1f;
+
+    public float FarClip { get; set; } = 200f;
+
+    public CameraClear Clear { get; set; } = CameraClear.Sky;
+
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>Cameras draw from the lowest depth to the highest.</summary>
+    public int Depth { get; set; }
+
+    /// <summary>Which mesh layers it draws: bit n draws <see cref="MeshRenderer.Layer"/> n.</summary>
+    public int LayerMask { get; set; } = MainLayers;
+
+    public ViewRect Viewport { get; set; } = ViewRect.Full;
+
+    /// <summary>Drawn after the canvas instead of before it, so its view sits above the interface's panels.</summary>
+    public bool OverCanvas { get; set; }
+
+    /// <summary>Draws into this picture instead of the window.</summary>
+    public Sprite? TargetSprite { get; set; }
+
+    /// <summary>With a target sprite: only this object and what is below it are drawn, even while it is hidden.</summary>
+    public SceneObject? Subject { get; set; }
+
+    /// <summary>A drawing into the target sprite was asked for and has not been done yet.</summary>
+    public bool IsRenderRequested { get; private set; }
+
+    public bool DrawsLayer(int layer) => layer is >= 0 and < 32 && (LayerMask & (1 << layer)) != 0;
+
+    /// <summary>Asks the renderer to draw into <see cref="TargetSprite"/> once, at the next frame's drawing.</summary>
+    public void RequestRender() => IsRenderRequested = true;
+
+    /// <summary>Called by the renderer when it takes the request.</summary>
+    public bool ConsumeRenderRequest()
+    {
+        var requested = IsRenderRequested;
+        IsRenderRequested = false;
+        return requested;
+    }
+
+    /// <summary>World to camera space; the node's scale is ignored.</summary>
+    public Matrix4x4 ViewMatrix
+    {
+        get
+        {
+            var position = Node.Position;
+            var rotation = Node.Rotation;
+            return Matrix4x4.CreateLookAt(position, position + Vector3.Transform(-Vector3.UnitZ, rotation),
+                Vector3.Transform(Vector3.UnitY, rotation));
+        }
+    }
+
+    public Matrix4x4 ProjectionMatrix(float aspect) =>
+        Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathF.PI / 180f, aspect, NearClip, FarClip);
+
+    /// <summary>Turns the camera to look at a world point, keeping world up as up.</summary>
+    public void LookAt(Vector3 target) => Node.Rotation = LookRotation(target - Node.Position, Vector3.UnitY);
+
+    /// <summary>
+    /// Places the camera to see the whole box from <paramref name="viewDirection"/> (the way the camera looks),
+    /// with <paramref name="margin"/> as a factor of room around it.
+    /// </summary>
+    public void Frame(Bounds bounds, Vector3 viewDirection, float margin = 1.1f)
+    {
+        var radius = Math.Max(bounds.Size.Length() * 0.5f, 0.01f);
+        var halfFov = FieldOfView * MathF.PI / 360f;
+        var distance = radius * margin / MathF.Sin(halfFov);
+        var direction = Vector3.Normalize(viewDirection);
+        Node.Position = bounds.Center - direction * distance;
+        Node.Rotation = LookRotation(direction, Vector3.UnitY);
+    }
+
+    /// <summary>The rotation that turns forward (-z) onto <paramref name="forward"/>.</summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    {
+        var f = Vector3.Normalize(forward);
+        if (MathF.Abs(Vector3.Dot(f, Vector3.Normalize(up))) > 0.999f) up = MathF.Abs(f.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX;
+        var right = Vector3.Normalize(Vector3.Cross(f, up));
+        var trueUp = Vector3.Cross(right, f);
+        var basis = new Matrix4x4(
+            right.X, right.Y, right.Z, 0f,
+            trueUp.X, trueUp.Y, trueUp.Z, 0f,
+            -f.X, -f.Y, -f.Z, 0f,
+            0f, 0f, 0f, 1f);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
+    }
+}

@@ -1,0 +1,8 @@
+namespace BrawlTour.Engine.Ui;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

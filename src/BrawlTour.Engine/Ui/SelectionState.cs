@@ -1,0 +1,9 @@
+namespace BrawlTour.Engine.Ui;
+
+public enum SelectionState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}

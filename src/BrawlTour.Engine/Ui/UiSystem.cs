@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+using BrawlTour.Engine.Scene;
+
+namespace BrawlTour.Engine.Ui;
+
+/// <summary>
+/// The interface of one scene: its enabled canvases in drawing order, the pointers over them and the
+/// named buttons that keys and gamepads press. The desktop's input and the tests drive it the same way.
+/// </summary>
+public sealed partial class UiSystem
+{
+    private static readonly ConditionalWeakTable<Scene.Scene, UiSystem> Systems = new();
+
+    private readonly List<Canvas> canvases = [];
+
+    private UiSystem(Scene.Scene scene)
+    {
+        Scene = scene;
+        Bindings = new ButtonBindings(this);
+    }
+
+    public Scene.Scene Scene { get; }
+
+    /// <summary>Enabled canvases, lowest sort order first, then in the order they were enabled.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>Names (such as "attack") of on-screen buttons that keys and gamepad buttons hold down.</summary>
+    public ButtonBindings Bindings { get; }
+
+    public static UiSystem Of(Scene.Scene scene) => Systems.GetValue(scene, static s => new UiSystem(s));
+
+    internal void Add(Canvas canvas)
+    {
+        if (canvases.Contains(canvas)) return;
+        var i = canvases.Count;
+        while (i > 0 && canvases[i - 1].SortOrder > canvas.SortOrder) i--;
+        canvases.Insert(i, canvas);
+    }
+
+    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void Reorder(Canvas canvas)
+    {
+        Remove(canvas);
+        Add(canvas);
+    }
+}

@@ -1,0 +1,8 @@
+namespace BrawlTour.Engine.Ui;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

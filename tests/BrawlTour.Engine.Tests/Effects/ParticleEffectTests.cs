@@ -1,0 +1,131 @@
+using System.Numerics;
+using BrawlTour.Engine.Effects;
+using BrawlTour.Engine.Scene;
+
+namespace BrawlTour.Engine.Tests.Effects;
+
+public class ParticleEffectTests
+{
+    private static ParticleEffect Effect(Harness h, string name, SceneObject? parent = null, Action<ParticleSettings>? set = null)
+    {
+        var settings = new ParticleSettings { Duration = 1f, RateOverTime = 30f, LifetimeMin = 0.5f, LifetimeMax = 0.5f };
+        set?.Invoke(settings);
+        var effect = h.Object(name, parent).AddComponent<ParticleEffect>();
+        effect.Settings = settings;
+        return effect;
+    }
+
+    [Fact]
+    public void Playing_starts_every_active_effect_below_including_deep_siblings()
+    {
+        var h = new Harness().Running();
+        var root = Effect(h, "hit");
+        var holder = h.Object("holder", root.SceneObject);
+        var sparks = Effect(h, "sparks", holder);
+        var smoke = Effect(h, "smoke", holder);
+        var deep = Effect(h, "deep", smoke.SceneObject);
+        var hidden = Effect(h, "hidden", holder);
+        hidden.SceneObject.SetActive(false);
+
+        root.Play();
+        h.Driver.RunFrames(10);
+
+        Assert.All(new[] { root, sparks, smoke, deep }, e => Assert.True(e.IsEmitting && e.Count > 0, e.SceneObject.Name));
+        Assert.False(hidden.IsEmitting);
+    }
+
+    [Fact]
+    public void Stopping_ends_the_emission_but_the_particles_out_live_their_time()
+    {
+        // play 0.0 ─ stop 0.25 ─ last particle born ≤ 0.25 dies by 0.75
+        var h = new Harness().Running();
+        var effect = Effect(h, "smoke", set: s => s.Looping = true);
+        effect.Play();
+        h.Driver.RunSeconds(0.25);
+        var out_ = effect.Count;
+
+        effect.Stop();
+        h.Driver.RunFrames(1);
+
+        Assert.False(effect.IsEmitting);
+        Assert.True(out_ > 0 && effect.Count == out_, $"{out_} before, {effect.Count} after");
+        Assert.True(effect.IsAlive);
+        h.Driver.RunSeconds(0.5);
+        Assert.Equal(0, effect.Count);
+        Assert.False(effect.IsAlive);
+    }
+
+    [Fact]
+    public void Particles_move_in_game_time_so_slow_motion_stretches_their_life()
+    {
+        var h = new Harness().Running();
+        var effect = Effect(h, "sparks", set: s => { s.RateOverTime = 0f; s.Burst = 5; });
+        h.Scene.Time.TimeScale = 0.2f;
+
+        effect.Play();
+        h.Driver.RunSeconds(2.4);
+        Assert.Equal(5, effect.Count);
+        h.Driver.RunSeconds(0.2);
+        Assert.Equal(0, effect.Count);
+    }
+
+    [Theory]
+    [InlineData(2f, 10)]
+    [InlineData(2f, 40)]
+    [InlineData(0f, 20)]
+    public void Rate_over_distance_emits_per_metre_moved_along_the_path_whatever_the_frame_count(float metres, int frames)
+    {
+        var h = new Harness().Running();
+        var trail = Effect(h, "trail", set: s =>
+        {
+            s.RateOverTime = 0f;
+            s.RateOverDistance = 10f;
+            s.SpeedMax = 0f;
+            s.LifetimeMin = s.LifetimeMax = 5f;
+            s.Looping = true;
+        });
+        trail.Play();
+
+        for (var i = 1; i <= frames; i++)
+        {
+            trail.Node.Position = new Vector3(metres * i / frames, 0f, 0f);
+            h.Driver.Step();
+        }
+
+        Assert.InRange(trail.Count, (int)(metres * 10f) - 1, (int)(metres * 10f));
+        foreach (var p in trail.Particles) Assert.InRange(p.Position.X, 0f, metres);
+        if (metres > 0f) Assert.True(trail.Particles.ToArray().Min(p => p.Position.X) < metres / 4f, "the trail starts where the swing began");
+    }
+
+    [Fact]
+    public void A_one_shot_effect_stops_emitting_after_its_duration_and_a_looping_one_bursts_each_pass()
+    {
+        var h = new Harness().Running();
+        var once = Effect(h, "once", set: s => { s.RateOverTime = 0f; s.Burst = 3; s.LifetimeMin = s.LifetimeMax = 10f; });
+        var looping = Effect(h, "loop", set: s => { s.RateOverTime = 0f; s.Burst = 3; s.LifetimeMin = s.LifetimeMax = 10f; s.Looping = true; });
+
+        once.Play();
+        looping.Play();
+        h.Driver.RunSeconds(2.05);
+
+        Assert.False(once.IsEmitting);
+        Assert.Equal(3, once.Count);
+        Assert.True(looping.IsEmitting);
+        Assert.Equal(9, looping.Count);
+    }
+
+    [Fact]
+    public void Hiding_an_effect_clears_it_and_the_buffer_never_overflows()
+    {
+        var h = new Harness().Running();
+        var effect = Effect(h, "busy", set: s => { s.RateOverTime = 10000f; s.MaxParticles = 50; s.Looping = true; });
+
+        effect.Play();
+        h.Driver.RunFrames(3);
+        Assert.Equal(50, effect.Count);
+
+        effect.SceneObject.SetActive(false);
+        Assert.Equal(0, effect.Count);
+        Assert.False(effect.IsEmitting);
+    }
+}

@@ -1,0 +1,47 @@
+using BrawlTour.Engine.Platform;
+
+namespace BrawlTour.Engine.Tests.Platform;
+
+[CollectionDefinition(nameof(LogTests), DisableParallelization = true)]
+public sealed class LogCollection;
+
+[Collection(nameof(LogTests))]
+public sealed class LogTests : IDisposable
+{
+    public void Dispose() => Log.WriteTo(Console.Error);
+
+    [Fact]
+    public void Each_message_is_one_stamped_line()
+    {
+        var captured = new StringWriter();
+        Log.WriteTo(captured);
+
+        Log.Warning("first\nsecond\r\nthird");
+        Log.Info("next");
+
+        var lines = captured.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z WARN first second third$", lines[0].TrimEnd('\r'));
+        Assert.EndsWith(" INFO next", lines[1].TrimEnd('\r'));
+    }
+
+    [Fact]
+    public void A_log_file_is_appended_to_and_a_null_target_silences_the_log()
+    {
+        using var dir = new Storage.TempDirectory();
+        var path = dir.File("logs/brawltour.log");
+
+        Assert.True(Log.WriteToFile(path));
+        Log.Error("into the file");
+        Log.WriteTo(null);
+        Log.Error("nowhere");
+        Assert.True(Log.WriteToFile(path));
+        Log.Info("appended");
+        Log.WriteTo(null);
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith(" ERROR into the file", lines[0]);
+        Assert.EndsWith(" INFO appended", lines[1]);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using BrawlTour.Engine.Ui;
+
+namespace BrawlTour.Engine.Tests.Ui;
+
+public class ButtonBindingTests
+{
+    private static readonly Vector2 At = new(1700, 200);
+
+    private static (UiFixture ui, List<string> events) FightButton()
+    {
+        var ui = new UiFixture();
+        var button = ui.Button("attack", At);
+        var trigger = button.SceneObject.AddComponent<PointerTrigger>();
+        var events = new List<string>();
+        trigger.PointerDown.AddListener(() => events.Add("down"));
+        trigger.PointerUp.AddListener(() => events.Add("up"));
+        button.Click.AddListener(() => events.Add("click"));
+        ui.Ui.Bindings.Register(ButtonBindings.Attack, button.SceneObject);
+        return (ui, events);
+    }
+
+    [Fact]
+    public void A_held_key_presses_the_named_button_once_and_releases_it_when_let_go_like_the_mouse()
+    {
+        var (ui, events) = FightButton();
+
+        ui.Click(At);
+        var byMouse = events.ToList();
+        events.Clear();
+
+        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        Assert.Equal(["down"], events);
+        Assert.True(ui.Ui.Bindings.IsHeld(ButtonBindings.Attack));
+        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, false);
+
+        Assert.Equal(byMouse, events);
+        Assert.Equal(["down", "up", "click"], events);
+    }
+
+    [Fact]
+    public void A_key_held_for_two_seconds_of_frames_gives_one_down_then_one_up()
+    {
+        var (ui, events) = FightButton();
+        ui.H.Scene.DeliverInput = () => ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, ui.H.Driver.Elapsed < 2.0 - 1e-6);
+
+        // down 0.0 ─ held ─ up 2.0
+        ui.H.Driver.RunSeconds(1.0);
+        Assert.Equal(["down"], events);
+        ui.H.Driver.RunSeconds(1.5);
+
+        Assert.Equal(["down", "up", "click"], events);
+    }
+
+    [Fact]
+    public void A_hidden_named_button_is_not_pressed_and_an_unknown_name_does_nothing()
+    {
+        var (ui, events) = FightButton();
+        ui.Ui.Bindings.Target(ButtonBindings.Attack)!.SetActive(false);
+
+        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, false);
+        ui.Ui.Bindings.SetHeld("jump", true);
+        ui.Ui.Bindings.SetHeld("jump", false);
+
+        Assert.Empty(events);
+    }
+
+    [Fact]
+    public void A_key_and_the_mouse_holding_the_same_button_each_release_their_own_press()
+    {
+        var (ui, events) = FightButton();
+
+        ui.Ui.PointerDown(UiSystem.MousePointer, At);
+        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        ui.Ui.PointerUp(UiSystem.MousePointer, new Vector2(10, 10));
+        Assert.Equal(["down", "down", "up"], events);
+        Assert.NotNull(ui.Ui.PressedBy(1000));
+
+        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, false);
+        Assert.Equal(["down", "down", "up", "up", "click"], events);
+    }
+}

@@ -1,0 +1,8 @@
+namespace SoundForge.Dsp;
+
+public enum NoiseColor
+{
+    White,
+    Pink,
+    Brown,
+}
