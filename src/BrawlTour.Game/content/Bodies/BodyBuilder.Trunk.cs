@@ -16,20 +16,20 @@ public sealed partial class BodyBuilder
     {
         var w = look.Bulk;
         Part(Hips, "Pelvis", Oval(Shapes.Sphere(new Vector3(0.165f * w, 0.12f, 0.165f * w), look.PantsColor)), new Vector3(0f, -0.03f, 0f));
-        Part(Spine, "Belly", Shapes.Capsule(new Vector2(0.15f * w, 0.115f * w), 0.32f, TrunkColor), new Vector3(0f, 0.09f, 0f));
-        Part(Chest, "Torso", Shapes.Capsule(new Vector2(0.2f * w, 0.135f * w), 0.36f, TrunkColor), new Vector3(0f, 0.11f, 0f));
+        Part(Spine, "Belly", Shapes.Capsule(new Vector2(0.16f * w, 0.12f * w), 0.32f, TrunkColor), new Vector3(0f, 0.09f, 0f));
+        Part(Chest, "Torso", Shapes.Capsule(new Vector2(0.225f * w, 0.14f * w), 0.4f, TrunkColor), new Vector3(0f, 0.12f, 0f));
         if (BeltMesh() is { } belt) Part(Hips, "Belt", belt, new Vector3(0f, 0.07f, 0f));
         switch (look.Top)
         {
             case Top.Jacket:
-                Part(Chest, "Shirt", Shapes.Box(new Vector3(0.1f * w, 0.3f, 0.02f), look.TrimColor), new Vector3(0f, 0.1f, -0.128f * w));
+                Part(Chest, "Shirt", MeshFactory.Box(new Vector3(0.1f * w, 0.3f, 0.02f), look.TrimColor), new Vector3(0f, 0.1f, -0.128f * w));
                 break;
             case Top.Hoodie:
-                Part(Chest, "Pocket", Shapes.Box(new Vector3(0.2f * w, 0.09f, 0.02f), look.TrimColor), new Vector3(0f, -0.03f, -0.132f * w));
+                Part(Chest, "Pocket", MeshFactory.Box(new Vector3(0.2f * w, 0.09f, 0.02f), look.TrimColor), new Vector3(0f, -0.03f, -0.132f * w));
                 break;
             case Top.Robe:
                 Part(Hips, "Skirt", Oval(Shapes.Cylinder(0.25f * w, 0.17f * w, 0.5f, look.TopColor, 12)), new Vector3(0f, -0.2f, 0f));
-                Part(Chest, "Collar", Shapes.Box(new Vector3(0.06f, 0.32f, 0.02f), look.TrimColor), new Vector3(0.05f, 0.1f, -0.132f * w), Tilt(0f, 0f, 20f));
+                Part(Chest, "Collar", MeshFactory.Box(new Vector3(0.06f, 0.32f, 0.02f), look.TrimColor), new Vector3(0.05f, 0.1f, -0.132f * w), Tilt(0f, 0f, 20f));
                 break;
             case Top.Coat:
                 Part(Hips, "Skirt", Oval(Shapes.Cylinder(0.26f * w, 0.175f * w, 0.68f, look.TopColor, 12)), new Vector3(0f, -0.29f, 0.01f));
@@ -45,8 +45,8 @@ public sealed partial class BodyBuilder
         {
             return Shapes.Merge("champion belt",
                 (Oval(Shapes.Cylinder(0.168f * w, 0.162f * w, 0.1f, Color.FromHex("#1a1a1a"), 12)), Matrix4x4.Identity),
-                (Shapes.Box(new Vector3(0.16f, 0.13f, 0.03f), Gold), Matrix4x4.CreateTranslation(0f, 0f, -0.125f * w)),
-                (Shapes.Box(new Vector3(0.07f, 0.06f, 0.02f), Color.FromHex("#c8102e")), Matrix4x4.CreateTranslation(0f, 0f, -0.142f * w)));
+                (MeshFactory.Box(new Vector3(0.16f, 0.13f, 0.03f), Gold), Matrix4x4.CreateTranslation(0f, 0f, -0.125f * w)),
+                (MeshFactory.Box(new Vector3(0.07f, 0.06f, 0.02f), Color.FromHex("#c8102e")), Matrix4x4.CreateTranslation(0f, 0f, -0.142f * w)));
         }
         return look.BeltColor is { } c ? Oval(Shapes.Cylinder(0.162f * w, 0.158f * w, 0.05f, c, 12)) : null;
     }
