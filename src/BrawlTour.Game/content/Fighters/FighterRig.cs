@@ -19,8 +19,8 @@ namespace BrawlTour.Game.Content.Fighters;
 /// </summary>
 public static class FighterRig
 {
-    /// <summary>The grip's tilt: a blade held in a fist leans a little towards the knuckles.</summary>
-    private static readonly Quaternion GripTilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -30f * MathF.PI / 180f);
+    /// <summary>The grip's tilt: a blade held in a fist leans well towards the knuckles, so an arm held out points its blade ahead.</summary>
+    private static readonly Quaternion GripTilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -70f * MathF.PI / 180f);
 
     public static FighterParts Build(SceneObject parent, string name, IReadOnlyList<BodyLook> bodies, bool separateHeads, float scale = 1f)
     {
