@@ -74,7 +74,10 @@ public sealed class Routine
         while (IsRunning && stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            var advanced = top.MoveNext();
+            // The step may have stopped its own routine (a guard that lowers itself the way others cut it short).
+            if (!IsRunning) return;
+            if (!advanced)
             {
                 stack.Pop();
                 continue;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrawlTour.Engine.Scene;
 
 namespace BrawlTour.Engine.Ui;
@@ -25,8 +26,8 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The whole canvas as a placement, the parent of its top-level nodes.</summary>
-    public static UiPlacement RootPlacement { get; } = new(System.Numerics.Matrix3x2.Identity,
-        System.Numerics.Vector2.Zero, new System.Numerics.Vector2(ReferenceWidth, ReferenceHeight));
+    public static UiPlacement RootPlacement { get; } =
+        new(Matrix3x2.Identity, Vector2.Zero, new Vector2(ReferenceWidth, ReferenceHeight));
 
     protected internal override void OnEnable() => UiSystem.Of(Scene).Add(this);
 

@@ -13,6 +13,7 @@ public sealed class Slider : Selectable
     private float value;
     private UiNode? fill;
     private UiNode? handle;
+    private bool fromRight;
 
     // A bar that shrank while dragged would move under the pointer.
     public Slider()
@@ -59,7 +60,15 @@ public sealed class Slider : Selectable
     }
 
     /// <summary>Fills from the right edge instead of the left.</summary>
-    public bool FromRight { get; set; }
+    public bool FromRight
+    {
+        get => fromRight;
+        set
+        {
+            fromRight = value;
+            Layout();
+        }
+    }
 
     public UiEvent<float> Changed { get; private set; } = new();
 

@@ -14,6 +14,9 @@ public sealed class Text : Graphic
     /// <summary>The face for everything else.</summary>
     public const string BodyFont = "body";
 
+    /// <summary>The body face, heavier: button labels, numbers.</summary>
+    public const string BoldFont = "bold";
+
     private string value = "";
 
     public Text() => RaycastTarget = false;
@@ -34,7 +37,7 @@ public sealed class Text : Graphic
     /// <summary>Counts the changes of <see cref="Value"/>.</summary>
     public int Version { get; private set; }
 
-    /// <summary>A face name: <see cref="DisplayFont"/> or <see cref="BodyFont"/>.</summary>
+    /// <summary>A face name: <see cref="DisplayFont"/>, <see cref="BodyFont"/> or <see cref="BoldFont"/>.</summary>
     public string Font { get; set; } = BodyFont;
 
     /// <summary>Height of a line in canvas units.</summary>

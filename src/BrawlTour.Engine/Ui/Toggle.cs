@@ -9,6 +9,8 @@ namespace BrawlTour.Engine.Ui;
 public sealed class Toggle : Selectable
 {
     private bool isOn;
+    private SceneObject? onObject;
+    private SceneObject? offObject;
 
     public bool IsOn
     {
@@ -23,10 +25,26 @@ public sealed class Toggle : Selectable
     }
 
     /// <summary>Shown while on (a knob to the right, a tick), hidden while off.</summary>
-    public SceneObject? OnObject { get; set; }
+    public SceneObject? OnObject
+    {
+        get => onObject;
+        set
+        {
+            onObject = value;
+            ShowState();
+        }
+    }
 
     /// <summary>Shown while off, hidden while on.</summary>
-    public SceneObject? OffObject { get; set; }
+    public SceneObject? OffObject
+    {
+        get => offObject;
+        set
+        {
+            offObject = value;
+            ShowState();
+        }
+    }
 
     public UiEvent<bool> Changed { get; private set; } = new();
 
@@ -54,7 +72,7 @@ public sealed class Toggle : Selectable
 
     private void ShowState()
     {
-        OnObject?.SetActive(isOn);
-        OffObject?.SetActive(!isOn);
+        onObject?.SetActive(isOn);
+        offObject?.SetActive(!isOn);
     }
 }

@@ -211,4 +211,24 @@ public class RoutineTests
         Assert.Equal(1, steps);
         Assert.False(handle!.IsRunning);
     }
+    [Fact]
+    public void A_routine_that_stops_itself_in_its_last_step_ends_quietly()
+    {
+        // A guard that lowers itself through the same call that others use to cut it short.
+        var (h, host) = Running();
+        Routine? handle = null;
+        var after = false;
+        IEnumerator Guard()
+        {
+            yield return new WaitForSeconds(0.1f);
+            host.StopRoutine(handle);
+            after = true;
+        }
+        handle = host.StartRoutine(Guard());
+
+        h.Driver.RunFrames(10);
+
+        Assert.True(after);
+        Assert.False(handle!.IsRunning);
+    }
 }

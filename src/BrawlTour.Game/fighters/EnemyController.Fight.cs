@@ -1,0 +1,103 @@
+using System.Collections;
+using BrawlTour.Engine.Randomness;
+using BrawlTour.Engine.Routines;
+using BrawlTour.Game.Data;
+using BrawlTour.Game.Ui;
+
+namespace BrawlTour.Game.Fighters;
+
+// The decision routine: every tenth of a second a free enemy may attack, normally or charged.
+public sealed partial class EnemyController
+{
+    private IEnumerator FightRoutine()
+    {
+        yield return wait_0p1_sec;
+        while (true)
+        {
+            if (isNextAttackAllowed && !isStunned && Chance(attackRate))
+            {
+                if (Chance(chargedAttackRate)) yield return ChargedAttack();
+                else yield return NormalAttack();
+            }
+            yield return wait_0p1_sec;
+        }
+    }
+
+    // start 0.0 ─ bar filling ─ half the player's charge time: launch (wall clock, tested every 0.1 s)
+    private IEnumerator ChargedAttack()
+    {
+        timerStartTime = WallClock.Now;
+        isCharging = true;
+        PlayChargeEffects();
+        GamePanelController.RaiseEnemyShowChargeBarAction(chargeDuration);
+        while (!isStunned && isCharging)
+        {
+            if (SecondsSince(timerStartTime) >= chargeDuration)
+            {
+                isCharging = false;
+                GamePanelController.RaiseEnemyHideChargeBarAction(true);
+                isPerformingCharged = true;
+                PerformAttack();
+                StopChargeEffects();
+            }
+            else yield return wait_0p1_sec;
+        }
+        // Broken off by a stun: isCharging stays set, so the enemy refuses to guard until a later charge launches.
+        if (isCharging)
+        {
+            StopChargeEffects();
+            GamePanelController.RaiseEnemyHideChargeBarAction(false);
+        }
+    }
+
+    // window opens 0.0 ─ pre-attack delay: the attack starts, even if a blow stunned the enemy meanwhile
+    private IEnumerator NormalAttack()
+    {
+        PlayerController.RaisePlayerSetCounterAction(true);
+        GamePanelController.RaiseShowCounterIconAction();
+        yield return new WaitForSeconds(dataSO.PreAttackDelay);
+        PerformAttack();
+    }
+
+    /// <summary>Starts one attack clip; a normal attack's counter window stays open until its blow arrives.</summary>
+    private void PerformAttack()
+    {
+        isStunned = false;
+        isNextAttackAllowed = false;
+        if (!isPerformingCharged) isPerformingAttack = true;
+        attackId = StartAttackClip(isArmed, WeaponTypeInHand, isPerformingFatality, fatalityId, ref memoId);
+    }
+
+    /// <summary>A draw from 0 to 100 that passes at or under the rate: 100 always passes, a negative rate never.</summary>
+    private static bool Chance(int _rate) => GameRandom.Range(0f, 100f) <= _rate;
+
+    private void InterruptFightRoutine()
+    {
+        if (fightRoutine is null) return;
+        StopRoutine(fightRoutine);
+        fightRoutine = null;
+    }
+
+    /// <summary>The moment of impact: the blow goes to the player and the counter window closes, whatever the outcome.</summary>
+    public void Anim_HitFrame()
+    {
+        if (isPerformingFatality)
+        {
+            PlayerController.RaisePlayerHurtAction(currDmg, attackId, isPerformingCharged, isPerformingFatality, fatalityId, isArmed);
+            return;
+        }
+        if (currHp <= 0 || isStunned || isBlocking) return;
+        PlayerController.RaisePlayerHurtAction(currDmg, attackId, isPerformingCharged, isPerformingFatality, fatalityId, isArmed);
+        PlayerController.RaisePlayerSetCounterAction(false);
+        GamePanelController.RaiseHideCounterIconAction(false);
+    }
+
+    public void Anim_AllowNextAttackFrame()
+    {
+        StopChargeEffects();
+        isNextAttackAllowed = true;
+        isPerformingCharged = false;
+        isPerformingFatality = false;
+        isPerformingAttack = false;
+    }
+}

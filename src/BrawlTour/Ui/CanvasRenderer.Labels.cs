@@ -1,0 +1,78 @@
+using System.Numerics;
+using BrawlTour.Engine.Ui;
+using Raylib_cs;
+
+namespace BrawlTour.Ui;
+
+public sealed partial class CanvasRenderer
+{
+    // Directions of the copies that make an outline: eight for thin lines, sixteen for thick ones.
+    private static readonly Vector2[] ThinOutline = Ring(8);
+    private static readonly Vector2[] ThickOutline = Ring(16);
+
+    private unsafe void DrawText(Text text, in UiPlacement placement, in ScreenFrame frame)
+    {
+        if (text.Value.Length == 0 || text.FontSize <= 0f) return;
+        var color = text.DrawColor;
+        if (color.A <= 0f) return;
+        var font = fonts.Get(text.Font, text.FontSize * mapping.Scale);
+        var layout = layouts.GetValue(text, static _ => new LabelLayout());
+        layout.Update(text, font, text.WordWrap ? placement.Size.X : 0f);
+
+        var lineHeight = text.FontSize * text.LineSpacing;
+        var block = lineHeight * (layout.LineCount - 1) + text.FontSize;
+        var shrink = 1f;
+        if (text.ShrinkToFit && layout.MaxWidth > 0f)
+            shrink = MathF.Min(1f, MathF.Min(placement.Size.X / layout.MaxWidth, placement.Size.Y / block));
+        lineHeight *= shrink;
+        block *= shrink;
+        var top = text.VerticalAlignment switch
+        {
+            VerticalAlignment.Top => placement.RectMax.Y,
+            VerticalAlignment.Bottom => placement.RectMin.Y + block,
+            _ => placement.RectMin.Y + (placement.Size.Y + block) * 0.5f,
+        };
+        var pixels = text.FontSize * shrink * frame.PixelScale.Y;
+        var spacing = text.LetterSpacing * shrink * frame.PixelScale.Y;
+        var face = color.ToRaylib();
+        var shadow = text.ShadowColor.ToRaylib(color.A);
+        var shadowOffset = new Vector2(text.ShadowOffset.X, -text.ShadowOffset.Y) * frame.PixelScale.Y;
+        var outline = text.OutlineColor.ToRaylib(color.A);
+        var outlineWidth = text.OutlineWidth * frame.PixelScale.Y;
+        var directions = outlineWidth > 2.5f ? ThickOutline : ThinOutline;
+
+        frame.Begin();
+        fixed (byte* bytes = layout.Bytes)
+        {
+            for (var line = 0; line < layout.LineCount; line++)
+            {
+                var width = layout.LineWidth(line) * shrink;
+                var x = text.Alignment switch
+                {
+                    HorizontalAlignment.Left => placement.RectMin.X,
+                    HorizontalAlignment.Right => placement.RectMax.X - width,
+                    _ => placement.RectMin.X + (placement.Size.X - width) * 0.5f,
+                };
+                var at = frame.ToPixels(new Vector2(x, top - line * lineHeight));
+                if (!frame.IsTurned) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+                var start = (sbyte*)bytes + layout.LineStart(line);
+                if (shadow.A > 0) Raylib.DrawTextEx(font, start, at + shadowOffset, pixels, spacing, shadow);
+                if (outlineWidth > 0f && outline.A > 0)
+                    foreach (var d in directions) Raylib.DrawTextEx(font, start, at + d * outlineWidth, pixels, spacing, outline);
+                Raylib.DrawTextEx(font, start, at, pixels, spacing, face);
+            }
+        }
+        frame.End();
+    }
+
+    private static Vector2[] Ring(int count)
+    {
+        var ring = new Vector2[count];
+        for (var i = 0; i < count; i++)
+        {
+            var a = i * MathF.Tau / count;
+            ring[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        return ring;
+    }
+}

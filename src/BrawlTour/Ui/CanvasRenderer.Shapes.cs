@@ -1,0 +1,144 @@
+using System.Numerics;
+using BrawlTour.Engine.Ui;
+using Raylib_cs;
+using Image = BrawlTour.Engine.Ui.Image;
+
+namespace BrawlTour.Ui;
+
+public sealed partial class CanvasRenderer
+{
+    private const int DiscSize = 256;
+
+    // A white disc with a smooth edge: its quarters are the corners of every rounded rectangle and it
+    // is every circle, so edges are smooth without multisampling and all shapes share one texture.
+    private Texture2D disc;
+
+    private Texture2D Disc
+    {
+        get
+        {
+            if (disc.Id == 0) disc = MakeDisc();
+            return disc;
+        }
+    }
+
+    private void DrawShape(Image image, Rectangle rect, float radius, Color color)
+    {
+        if (image.Shape == ImageShape.Circle)
+        {
+            Raylib.DrawTexturePro(Disc, new Rectangle(0, 0, DiscSize, DiscSize), rect, Vector2.Zero, 0f, color);
+            return;
+        }
+        radius = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) * 0.5f);
+        if (radius < 0.75f)
+        {
+            Raylib.DrawRectangleRec(rect, color);
+            return;
+        }
+        const float half = DiscSize / 2f;
+        NineSlice(Disc, new Rectangle(0, 0, DiscSize, DiscSize), new Vector4(half), rect, new Vector4(radius), color);
+    }
+
+    /// <summary>A pie clockwise from twelve o'clock, inscribed in the rectangle.</summary>
+    private static void DrawPie(Image image, Rectangle rect, Color color)
+    {
+        var center = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+        var radius = MathF.Min(rect.Width, rect.Height) * 0.5f;
+        var sweep = 360f * image.FillAmount;
+        var start = image.FillReversed ? -90f - sweep : -90f;
+        Raylib.DrawCircleSector(center, radius, start, start + sweep, Segments(radius, sweep), color);
+    }
+
+    /// <summary>A line of the given width inside the shape's edge.</summary>
+    private static void DrawOutline(ImageShape shape, Rectangle r, float radius, float width, Color color)
+    {
+        if (shape == ImageShape.Circle)
+        {
+            var outer = MathF.Min(r.Width, r.Height) * 0.5f;
+            var center = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
+            Raylib.DrawRing(center, MathF.Max(0f, outer - width), outer, 0f, 360f, Segments(outer, 360f), color);
+            return;
+        }
+        radius = MathF.Min(radius, MathF.Min(r.Width, r.Height) * 0.5f);
+        var inner = MathF.Max(0f, radius - width);
+        var straightW = r.Width - 2f * radius;
+        var straightH = r.Height - 2f * radius;
+        Raylib.DrawRectangleRec(new Rectangle(r.X + radius, r.Y, straightW, width), color);
+        Raylib.DrawRectangleRec(new Rectangle(r.X + radius, r.Y + r.Height - width, straightW, width), color);
+        Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y + radius, width, straightH), color);
+        Raylib.DrawRectangleRec(new Rectangle(r.X + r.Width - width, r.Y + radius, width, straightH), color);
+        if (radius <= 0f) return;
+        var segments = Segments(radius, 90f);
+        Raylib.DrawRing(new Vector2(r.X + radius, r.Y + radius), inner, radius, 180f, 270f, segments, color);
+        Raylib.DrawRing(new Vector2(r.X + r.Width - radius, r.Y + radius), inner, radius, 270f, 360f, segments, color);
+        Raylib.DrawRing(new Vector2(r.X + r.Width - radius, r.Y + r.Height - radius), inner, radius, 0f, 90f, segments, color);
+        Raylib.DrawRing(new Vector2(r.X + radius, r.Y + r.Height - radius), inner, radius, 90f, 180f, segments, color);
+    }
+
+    /// <summary>
+    /// Draws a picture in nine parts: corners at their border size, edges stretched along one axis,
+    /// the middle stretched both ways. Borders are left, top, right, bottom (drawing order, y down).
+    /// </summary>
+    private static void NineSlice(Texture2D texture, Rectangle source, Vector4 sourceBorder, Rectangle dest, Vector4 destBorder, Color tint)
+    {
+        // Borders wider than the destination are cut down in proportion.
+        var fitX = MathF.Min(1f, dest.Width / MathF.Max(1e-3f, destBorder.X + destBorder.Z));
+        var fitY = MathF.Min(1f, dest.Height / MathF.Max(1e-3f, destBorder.Y + destBorder.W));
+        destBorder *= new Vector4(fitX, fitY, fitX, fitY);
+        Span<float> sx = [source.X, source.X + sourceBorder.X, source.X + source.Width - sourceBorder.Z, source.X + source.Width];
+        Span<float> sy = [source.Y, source.Y + sourceBorder.Y, source.Y + source.Height - sourceBorder.W, source.Y + source.Height];
+        Span<float> dx = [dest.X, dest.X + destBorder.X, dest.X + dest.Width - destBorder.Z, dest.X + dest.Width];
+        Span<float> dy = [dest.Y, dest.Y + destBorder.Y, dest.Y + dest.Height - destBorder.W, dest.Y + dest.Height];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                var d = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
+                if (d.Width <= 0f || d.Height <= 0f) continue;
+                var s = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                Raylib.DrawTexturePro(texture, s, d, Vector2.Zero, 0f, tint);
+            }
+        }
+    }
+
+    private static int Segments(float radius, float degrees) =>
+        Math.Clamp((int)(radius * degrees / 360f), 4, 48);
+
+    private static unsafe Texture2D MakeDisc()
+    {
+        var pixels = new Color[DiscSize * DiscSize];
+        const float r = DiscSize / 2f;
+        for (var y = 0; y < DiscSize; y++)
+        {
+            for (var x = 0; x < DiscSize; x++)
+            {
+                var d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
+                var alpha = Math.Clamp(r - d, 0f, 1f);
+                pixels[y * DiscSize + x] = new Color((byte)255, (byte)255, (byte)255, (byte)(alpha * 255f + 0.5f));
+            }
+        }
+        Texture2D texture;
+        fixed (Color* data = pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data,
+                Width = DiscSize,
+                Height = DiscSize,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private void UnloadShapes()
+    {
+        if (disc.Id != 0) Raylib.UnloadTexture(disc);
+        disc = default;
+    }
+}

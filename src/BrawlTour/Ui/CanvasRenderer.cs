@@ -1,0 +1,62 @@
+using System.Runtime.CompilerServices;
+using BrawlTour.Engine.Rendering;
+using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.Ui;
+using Texture2D = Raylib_cs.Texture2D;
+using EngineScene = BrawlTour.Engine.Scene.Scene;
+
+namespace BrawlTour.Ui;
+
+/// <summary>
+/// Draws every enabled canvas of a scene over the 3D view, in hierarchy order: shapes, pictures and
+/// labels. Call between the 3D pass and the end of the frame. Allocates nothing once every label and
+/// picture on screen has been seen once. Pictures come from the window's texture cache: a sprite made
+/// at run time (no asset path) is taken to lie upside down in its texture, as render targets do.
+/// </summary>
+public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
+{
+    private readonly Func<Sprite, Texture2D> textureOf;
+    private readonly FontLibrary fonts;
+    private readonly ConditionalWeakTable<Text, LabelLayout> layouts = new();
+    private CanvasMapping mapping;
+
+    /// <param name="textureOf">The texture of a sprite; one with id 0 while it has none, and the image is drawn as a shape.</param>
+    /// <param name="fontFolder">Where the shipped fonts are; assets/fonts beside the program unless given.</param>
+    public CanvasRenderer(Func<Sprite, Texture2D> textureOf, string? fontFolder = null)
+    {
+        this.textureOf = textureOf;
+        fonts = new FontLibrary(fontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+    }
+
+    public void Draw(EngineScene scene, int screenWidth, int screenHeight)
+    {
+        mapping = CanvasMapping.Fit(screenWidth, screenHeight);
+        var self = this;
+        UiTree.WalkAll(UiSystem.Of(scene), ref self);
+    }
+
+    public void Visit(SceneObject sceneObject, in UiPlacement placement)
+    {
+        var frame = new ScreenFrame(placement, mapping);
+        if (!frame.IsVisible) return;
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { IsActiveAndEnabled: true } image:
+                    DrawImage(image, placement, frame);
+                    break;
+                case Text { IsActiveAndEnabled: true } text:
+                    DrawText(text, placement, frame);
+                    break;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        fonts.Dispose();
+        UnloadShapes();
+    }
+}

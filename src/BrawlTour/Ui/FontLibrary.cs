@@ -1,0 +1,68 @@
+using BrawlTour.Engine.Ui;
+using Raylib_cs;
+
+namespace BrawlTour.Ui;
+
+/// <summary>
+/// The shipped faces, each loaded at a few pixel sizes on first use. A label is drawn from the smallest
+/// loaded size at or above its size on screen, scaled down with mipmaps, so it stays crisp at any window
+/// size; a window made much larger simply starts using a larger size.
+/// </summary>
+internal sealed class FontLibrary : IDisposable
+{
+    private static readonly int[] PixelSizes = [16, 24, 32, 48, 64, 96, 128, 192];
+
+    private static readonly Dictionary<string, string> Files = new(StringComparer.Ordinal)
+    {
+        [Text.DisplayFont] = "BebasNeue-Bold.otf",
+        [Text.BodyFont] = "Inter-SemiBold.otf",
+        [Text.BoldFont] = "Inter-ExtraBold.otf",
+    };
+
+    // Printable ASCII, Latin-1 letters and the typographic marks a label may use.
+    private static readonly int[] Codepoints =
+    [
+        .. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96),
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
+    ];
+
+    private readonly Dictionary<(string Face, int Size), Font> fonts = [];
+    private readonly string folder;
+
+    public FontLibrary(string folder) => this.folder = folder;
+
+    /// <summary>The face at the loaded size that serves a label of this many pixels.</summary>
+    public Font Get(string face, float pixelSize)
+    {
+        var loadedSize = PixelSizes[^1];
+        foreach (var size in PixelSizes)
+        {
+            if (size < pixelSize) continue;
+            loadedSize = size;
+            break;
+        }
+        if (!Files.ContainsKey(face)) face = Text.BodyFont;
+        if (fonts.TryGetValue((face, loadedSize), out var font)) return font;
+        font = Load(face, loadedSize);
+        fonts[(face, loadedSize)] = font;
+        return font;
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in fonts.Values)
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+        fonts.Clear();
+    }
+
+    private Font Load(string face, int size)
+    {
+        var path = Path.Combine(folder, Files[face]);
+        if (!File.Exists(path)) return Raylib.GetFontDefault();
+        var font = Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        if (!Raylib.IsFontValid(font)) return Raylib.GetFontDefault();
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+}
