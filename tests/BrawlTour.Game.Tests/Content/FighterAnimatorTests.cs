@@ -3,7 +3,7 @@ using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Content.Clips;
-using static BrawlTour.Game.Content.Clips.FighterParameters;
+using static BrawlTour.Game.Fighters.FighterAnim;
 
 namespace BrawlTour.Game.Tests.Content;
 

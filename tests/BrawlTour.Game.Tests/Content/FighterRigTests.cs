@@ -7,7 +7,8 @@ using BrawlTour.Game.Content.Bodies;
 using BrawlTour.Game.Content.Clips;
 using BrawlTour.Game.Content.Fighters;
 using BrawlTour.Game.Data;
-using static BrawlTour.Game.Content.Clips.FighterParameters;
+using BrawlTour.Game.Fighters;
+using static BrawlTour.Game.Fighters.FighterAnim;
 
 namespace BrawlTour.Game.Tests.Content;
 
@@ -47,32 +48,26 @@ public class FighterRigTests
         Assert.NotNull(parts.RightHandWeapons[(int)WeaponType.Naginata].GetComponentInChildren<MeshRenderer>());
     }
 
-    [Fact]
-    public void Tinting_a_mob_bodys_two_renderers_tints_every_part_of_it()
+    [Theory]
+    [InlineData("player", false)]
+    [InlineData("mob", true)]
+    [InlineData("boss", false)]
+    public void A_body_renderer_tints_every_part_and_a_mob_body_has_a_second_one_on_its_first_child(string fighter, bool second)
     {
-        var body = Build(MobBodies.All(), separateHeads: true).Skins[7];
-        var main = body.GetComponent<MeshRenderer>()!;
-        var sub = body.Children.First().GetComponent<MeshRenderer>()!;
-
-        main.Material.Color = Color.Red;
-        sub.Material.Color = Color.Red;
-
-        var parts = Below(body).Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>().Where(r => r.Mesh is not null).ToList();
-        Assert.InRange(parts.Count, 20, 30);
-        Assert.All(parts, r => Assert.Equal(Color.Red, r.Material.Color));
-        Assert.NotSame(main.Material, sub.Material);
-        Assert.Contains(parts, r => ReferenceEquals(r.Material, sub.Material));
-    }
-
-    [Fact]
-    public void Tinting_a_player_or_boss_body_through_its_one_renderer_tints_every_part()
-    {
-        foreach (var looks in new[] { PlayerSkins.All(), BossBodies.All() })
+        var looks = fighter switch { "player" => PlayerSkins.All(), "mob" => MobBodies.All(), _ => BossBodies.All() };
+        foreach (var body in Build(looks, second).Skins)
         {
-            var body = Build(looks, separateHeads: false).Skins[^1];
-            body.GetComponent<MeshRenderer>()!.Material.Color = Color.Red;
+            var parts = Below(body).Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>().ToList();
+            Assert.InRange(parts.Count, 20, 30);
+            Assert.Equal(parts.Count, parts.Select(r => r.Material).Distinct().Count());
 
-            Assert.All(Below(body).Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>(), r => Assert.Equal(Color.Red, r.Material.Color));
+            body.GetComponent<BodyRenderer>()!.Color = Color.Red;
+            Assert.All(parts, r => Assert.Equal(Color.Red, r.Material.Color));
+
+            var sub = body.Children.First().GetComponent<BodyRenderer>();
+            Assert.Equal(second, sub is not null);
+            sub?.Color = Color.White;
+            if (sub is not null) Assert.All(parts, r => Assert.Equal(Color.White, r.Material.Color));
         }
     }
 

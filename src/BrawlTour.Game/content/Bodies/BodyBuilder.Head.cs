@@ -13,7 +13,7 @@ public sealed partial class BodyBuilder
     private void AddHead()
     {
         Part(Neck, "Neck", Shapes.Cylinder(0.056f * look.Bulk, 0.05f * look.Bulk, 0.14f, look.Skin), new Vector3(0f, 0.045f, 0f));
-        Part(Head, "Skull", Shapes.Sphere(new Vector3(0.118f, 0.138f, 0.128f), look.Skin), new Vector3(0f, 0.115f, -0.01f), head: true);
+        Part(Head, "Skull", Shapes.Sphere(new Vector3(0.118f, 0.138f, 0.128f), look.Skin), new Vector3(0f, 0.115f, -0.01f));
         var eye = MeshFactory.Box(new Vector3(0.034f, 0.02f, 0.012f), EyeColor);
         var brow = MeshFactory.Box(new Vector3(0.05f, 0.012f, 0.014f), look.Hair == Hair.Bald && look.BeardColor is null ? look.Skin * new Color(0.7f, 0.6f, 0.55f) : look.HairColor);
         Part(Head, "Face", Shapes.Merge("face",
@@ -21,9 +21,13 @@ public sealed partial class BodyBuilder
             (eye, Matrix4x4.CreateTranslation(0.042f, 0.125f, -0.124f)),
             (brow, Matrix4x4.CreateRotationZ(-0.15f) * Matrix4x4.CreateTranslation(-0.043f, 0.152f, -0.122f)),
             (brow, Matrix4x4.CreateRotationZ(0.15f) * Matrix4x4.CreateTranslation(0.043f, 0.152f, -0.122f))),
-            Vector3.Zero, head: true);
-        if (HairMesh() is { } hair) Part(Head, "Hair", hair, Vector3.Zero, head: true);
-        if (HeadwearMesh() is { } hat) Part(Head, "Headwear", hat, Vector3.Zero, head: true);
+            Vector3.Zero);
+        var ear = Shapes.Sphere(new Vector3(0.022f, 0.04f, 0.03f), look.Skin, 6, 4);
+        Part(Head, "Ears", Shapes.Merge("ears",
+            (ear, Matrix4x4.CreateTranslation(-0.118f, 0.105f, 0.005f)),
+            (ear, Matrix4x4.CreateTranslation(0.118f, 0.105f, 0.005f))), Vector3.Zero);
+        if (HairMesh() is { } hair) Part(Head, "Hair", hair, Vector3.Zero);
+        if (HeadwearMesh() is { } hat) Part(Head, "Headwear", hat, Vector3.Zero);
         if (look.BeardColor is { } beard)
         {
             var mesh = look.LongBeard
@@ -31,7 +35,7 @@ public sealed partial class BodyBuilder
                     (Shapes.Sphere(new Vector3(0.095f, 0.07f, 0.07f), beard), Matrix4x4.CreateTranslation(0f, 0.045f, -0.085f)),
                     (Shapes.Cylinder(0.012f, 0.07f, 0.26f, beard), Matrix4x4.CreateRotationX(0.25f) * Matrix4x4.CreateTranslation(0f, -0.07f, -0.13f)))
                 : Shapes.Sphere(new Vector3(0.092f, 0.06f, 0.065f), beard);
-            Part(Head, "Beard", mesh, look.LongBeard ? Vector3.Zero : new Vector3(0f, 0.045f, -0.085f), head: true);
+            Part(Head, "Beard", mesh, look.LongBeard ? Vector3.Zero : new Vector3(0f, 0.045f, -0.085f));
         }
     }
 

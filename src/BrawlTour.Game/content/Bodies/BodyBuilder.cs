@@ -2,40 +2,34 @@ using System.Numerics;
 using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Game.Content.Rig;
+using BrawlTour.Game.Fighters;
+using static BrawlTour.Game.Content.Rig.Bones;
 
 namespace BrawlTour.Game.Content.Bodies;
 
 /// <summary>
-/// Builds one body: its own copy of the rig with low-poly parts on the bones. The body's object carries
-/// the renderer whose material every part shares, so the blink tints the whole body; with a separate
-/// head, the body's first child carries a second renderer whose material the head, hair and headwear share.
+/// Builds one body: its own copy of the rig with low-poly parts on the bones, each part with its own
+/// renderer and material. The body's object carries the body renderer that tints every part (the blink);
+/// with a second renderer, its first child, the rig's hips, carries another.
 /// </summary>
 public sealed partial class BodyBuilder
 {
     private readonly BodyLook look;
     private readonly Skeleton skeleton;
-    private readonly Material bodyMaterial;
-    private readonly Material headMaterial;
 
-    private BodyBuilder(BodyLook look, Skeleton skeleton, Material bodyMaterial, Material headMaterial)
+    private BodyBuilder(BodyLook look, Skeleton skeleton)
     {
         this.look = look;
         this.skeleton = skeleton;
-        this.bodyMaterial = bodyMaterial;
-        this.headMaterial = headMaterial;
     }
 
-    public static SceneObject Build(SceneObject parent, BodyLook look, bool separateHead)
+    public static SceneObject Build(SceneObject parent, BodyLook look, bool secondRenderer)
     {
         var body = new SceneObject(parent.Scene, look.Name, parent);
-        var bodyMaterial = body.AddComponent<MeshRenderer>().Material;
-        var headMaterial = bodyMaterial;
-        if (separateHead)
-        {
-            var headLook = new SceneObject(parent.Scene, "HeadLook", body);
-            headMaterial = headLook.AddComponent<MeshRenderer>().Material;
-        }
-        var builder = new BodyBuilder(look, Skeleton.Build(body), bodyMaterial, headMaterial);
+        body.AddComponent<BodyRenderer>();
+        var skeleton = Skeleton.Build(body);
+        if (secondRenderer) skeleton[Hips].AddComponent<BodyRenderer>();
+        var builder = new BodyBuilder(look, skeleton);
         builder.AddHead();
         builder.AddTrunk();
         builder.AddArms();
@@ -43,13 +37,11 @@ public sealed partial class BodyBuilder
         return body;
     }
 
-    private void Part(string bone, string name, Mesh mesh, Vector3 offset, Quaternion? rotation = null, bool head = false)
+    private void Part(string bone, string name, Mesh mesh, Vector3 offset, Quaternion? rotation = null)
     {
         var part = new SceneObject(skeleton.Root.Scene, name, skeleton[bone]);
         part.Node.SetLocalPositionAndRotation(offset, rotation ?? Quaternion.Identity);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = head ? headMaterial : bodyMaterial;
+        part.AddComponent<MeshRenderer>().Mesh = mesh;
     }
 
     private static Quaternion Tilt(float pitch, float yaw = 0f, float roll = 0f) =>

@@ -1,6 +1,6 @@
 using BrawlTour.Engine.Animation;
 using static BrawlTour.Engine.Animation.AnimatorCondition;
-using static BrawlTour.Game.Content.Clips.FighterParameters;
+using static BrawlTour.Game.Fighters.FighterAnim;
 
 namespace BrawlTour.Game.Content.Clips;
 
@@ -13,7 +13,7 @@ namespace BrawlTour.Game.Content.Clips;
 public static class FighterAnimatorController
 {
     public const string Idle = "idle";
-    public const string Run = "run";
+    public const string Run = RunState;
     public const string Block = "block";
 
     public static AnimatorController Build()

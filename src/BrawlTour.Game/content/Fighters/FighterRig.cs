@@ -22,12 +22,12 @@ public static class FighterRig
     /// <summary>The grip's tilt: a blade held in a fist leans well towards the knuckles, so an arm held out points its blade ahead.</summary>
     private static readonly Quaternion GripTilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -70f * MathF.PI / 180f);
 
-    public static FighterParts Build(SceneObject parent, string name, IReadOnlyList<BodyLook> bodies, bool separateHeads, float scale = 1f)
+    public static FighterParts Build(SceneObject parent, string name, IReadOnlyList<BodyLook> bodies, bool secondRenderers, float scale = 1f)
     {
         var root = new SceneObject(parent.Scene, name, parent);
         root.Node.LocalScale = new Vector3(scale);
         var animator = root.AddComponent<Animator>();
-        var skins = bodies.Select(look => BodyBuilder.Build(root, look, separateHeads)).ToArray();
+        var skins = bodies.Select(look => BodyBuilder.Build(root, look, secondRenderers)).ToArray();
         foreach (var skin in skins) skin.SetActive(false);
 
         var sockets = Skeleton.Build(new SceneObject(parent.Scene, "Sockets", root));
