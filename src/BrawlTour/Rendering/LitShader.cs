@@ -7,7 +7,7 @@ namespace BrawlTour.Rendering;
 /// <summary>The scene's lit shader and its uniform locations, looked up once.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int surfaceColor, emission, lit, toLight, lightColor, ambient, skyFill, groundFill, fogColor, fogRange,
+    private readonly int surfaceColor, emission, lit, textured, toLight, lightColor, ambient, skyFill, groundFill, fogColor, fogRange,
         cameraPosition, shadowStrength, shadowTexel, shadowBias, lightViewProjection;
 
     public LitShader()
@@ -16,6 +16,7 @@ internal sealed unsafe class LitShader : IDisposable
         surfaceColor = Location("surfaceColor"u8);
         emission = Location("emission"u8);
         lit = Location("lit"u8);
+        textured = Location("textured"u8);
         toLight = Location("toLight"u8);
         lightColor = Location("lightColor"u8);
         ambient = Location("ambientColor"u8);
@@ -61,6 +62,7 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, surfaceColor, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
         Set(emission, m.Emission);
         Set(lit, m.Unlit ? 0f : 1f);
+        Set(textured, m.TexturePath is null ? 0f : 1f);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

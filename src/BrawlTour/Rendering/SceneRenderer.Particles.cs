@@ -13,11 +13,11 @@ internal sealed unsafe partial class SceneRenderer
 
     private void LoadParticles()
     {
-        var image = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+        // Small and bilinear: large soft particles are magnified anyway, and mipmaps cost a software renderer dearly.
+        var image = Raylib.GenImageGradientRadial(32, 32, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         particleDisc = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref particleDisc);
-        Raylib.SetTextureFilter(particleDisc, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(particleDisc, TextureFilter.Bilinear);
         fallbackSky = new SceneEnvironment();
     }
 

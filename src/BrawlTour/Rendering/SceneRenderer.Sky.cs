@@ -8,6 +8,8 @@ namespace BrawlTour.Rendering;
 internal sealed unsafe partial class SceneRenderer
 {
     private const int Quads = 0x0007;
+    private const int SkyRows = 24;
+    private const int SkyColumns = 12;
 
     private Shader skyShader;
     private int skyForward, skyRight, skyUp, skyTop, skyHorizon, skyBottom, skyCurve, skyToLight, skyLight, skySun;
@@ -55,10 +57,16 @@ internal sealed unsafe partial class SceneRenderer
         Raylib.BeginShaderMode(skyShader);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        Corner(-1f, -1f);
-        Corner(1f, -1f);
-        Corner(1f, 1f);
-        Corner(-1f, 1f);
+        for (var row = 0; row < SkyRows; row++)
+        for (var column = 0; column < SkyColumns; column++)
+        {
+            float x0 = column * 2f / SkyColumns - 1f, x1 = (column + 1) * 2f / SkyColumns - 1f;
+            float y0 = row * 2f / SkyRows - 1f, y1 = (row + 1) * 2f / SkyRows - 1f;
+            Corner(x0, y0);
+            Corner(x1, y0);
+            Corner(x1, y1);
+            Corner(x0, y1);
+        }
         Rlgl.End();
         Raylib.EndShaderMode();
         Rlgl.EnableDepthMask();

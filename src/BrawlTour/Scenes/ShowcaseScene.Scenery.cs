@@ -11,7 +11,7 @@ public static partial class ShowcaseScene
     private static void Plaza(SceneObject root)
     {
         var rng = new Random(7);
-        var tile = MeshFactory.Plane(0.96f, 0.96f);
+        var tile = MeshFactory.Plane(1f, 1f);
         var light = Color.FromHex("#6b6470");
         var dark = Color.FromHex("#4a4550");
         var parts = new List<MeshPart>();
@@ -22,7 +22,6 @@ public static partial class ShowcaseScene
             var shade = 0.9f + (float)rng.NextDouble() * 0.18f;
             parts.Add(MeshPart.At(tile, new Vector3(x, 0f, z), new Color(baseColor.R * shade, baseColor.G * shade, baseColor.B * shade)));
         }
-        Part(root, "grout", MeshFactory.Plane(40f, 40f), Color.FromHex("#2e2a33"), new Vector3(0f, -0.02f, 0f), castShadows: false);
         Part(root, "plaza", MeshFactory.Merge("plaza", [.. parts]), Color.White, Vector3.Zero, castShadows: false);
 
         var crate = MeshFactory.Box(Vector3.One);

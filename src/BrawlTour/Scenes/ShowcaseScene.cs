@@ -34,7 +34,7 @@ public static partial class ShowcaseScene
         env.SkyTop = Color.FromHex("#2b2d5c");
         env.SkyHorizon = Color.FromHex("#f08a4b");
         env.SkyBottom = Color.FromHex("#3a3a40");
-        env.SkyCurve = 1.6f;
+        env.SkyCurve = 3f;
         env.LightDirection = new Vector3(-0.55f, -0.62f, -0.56f);
         env.LightColor = Color.FromHex("#ffd2a8");
         env.LightIntensity = 1.05f;
