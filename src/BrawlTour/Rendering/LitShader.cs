@@ -29,7 +29,19 @@ internal sealed unsafe class LitShader : IDisposable
         shadowTexel = Location("shadowTexel"u8);
         shadowBias = Location("shadowBias"u8);
         lightViewProjection = Location("lightViewProjection"u8);
+        Mvp = Location("mvp"u8);
+        Model = Location("matModel"u8);
+        NormalMatrix = Location("matNormal"u8);
+        var shadowUnit = 1;
+        Raylib.SetShaderValue(Shader, Location("texture1"u8), shadowUnit, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, Location("texture0"u8), 0, ShaderUniformDataType.Int);
     }
+
+    public int Mvp { get; }
+
+    public int Model { get; }
+
+    public int NormalMatrix { get; }
 
     public Shader Shader { get; }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using BrawlTour.Engine.Rendering;
-using RlMaterial = Raylib_cs.Material;
 
 namespace BrawlTour.Rendering;
 
@@ -11,15 +10,14 @@ internal sealed unsafe partial class SceneRenderer
     private const int ShadowSize = 1024;
 
     private Shader depthShader;
-    private RlMaterial depthMaterial;
+    private int depthMvp;
     private RenderTexture2D shadowTarget;
     private Texture2D shadowDepth;
 
     private void LoadShadows()
     {
         depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        depthMaterial = Raylib.LoadMaterialDefault();
-        depthMaterial.Shader = depthShader;
+        depthMvp = DepthLocation("mvp"u8);
         var fbo = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(fbo);
         var depth = Rlgl.LoadTextureDepth(ShadowSize, ShadowSize, false);
@@ -46,24 +44,30 @@ internal sealed unsafe partial class SceneRenderer
 
         Raylib.BeginTextureMode(shadowTarget);
         Rlgl.ClearScreenBuffers();
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(view);
         Rlgl.EnableDepthTest();
         // Both faces, so open shapes (planes, capes) cast too.
         Rlgl.DisableBackfaceCulling();
+        var lightViewProjection = Raymath.MatrixMultiply(view, projection);
+        var pass = new MeshPass(depthShader, lightViewProjection, depthMvp);
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.CastShadows || r.Layer != 0 || r.Material.Unlit || r.Material.IsTransparent) continue;
-            Raylib.DrawMesh(meshes.Get(r.Mesh!), depthMaterial, Matrix4x4.Transpose(r.Node.WorldMatrix));
+            pass.Draw(meshes.Get(r.Mesh!), r.Node.WorldMatrix);
             DrawCalls++;
         }
+        pass.End(unitsUsed: 0);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
 
         var texel = 2f * extent / ShadowSize;
-        lit.SetShadow(Raymath.MatrixMultiply(view, projection), 1f / ShadowSize, texel * 1.5f);
+        lit.SetShadow(lightViewProjection, 1f / ShadowSize, texel * 1.5f);
+    }
+
+    private int DepthLocation(ReadOnlySpan<byte> name)
+    {
+        fixed (byte* p = name) return Raylib.GetShaderLocation(depthShader, (sbyte*)p);
     }
 
     private void UnloadShadows()

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using BrawlTour.Engine.Rendering;
 using EngineScene = BrawlTour.Engine.Scene.Scene;
-using RlMaterial = Raylib_cs.Material;
 
 namespace BrawlTour.Rendering;
 
@@ -18,17 +17,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly DrawList scene = new();
     private readonly DrawList subject = new();
     private readonly LitShader lit = new();
-    private RlMaterial litMaterial;
 
     public SceneRenderer(TextureCache textures)
     {
         this.textures = textures;
-        litMaterial = Raylib.LoadMaterialDefault();
-        litMaterial.Shader = lit.Shader;
         LoadShadows();
         LoadSky();
         LoadParticles();
-        litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowDepth;
     }
 
     /// <summary>False when the GPU refused the shaders: the display lacks the OpenGL the game needs.</summary>
@@ -100,10 +95,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
 
         lit.SetEnvironment(env, eye, shadows);
-        DrawMeshes(camera, list, transparent: false);
+        var viewProjection = Raymath.MatrixMultiply(view, projection);
+        DrawMeshes(camera, list, viewProjection, transparent: false);
         if (camera.Clear == CameraClear.Sky) DrawSky(env, camera, rotation, w / (float)h);
         Rlgl.DisableDepthMask();
-        DrawMeshes(camera, list, transparent: true);
+        DrawMeshes(camera, list, viewProjection, transparent: true);
         if ((camera.LayerMask & Camera.MainLayers) != 0) DrawParticles(list, eye, rotation);
         Rlgl.EnableDepthMask();
 
@@ -138,8 +134,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private void DrawMeshes(Camera camera, DrawList list, bool transparent)
+    private void DrawMeshes(Camera camera, DrawList list, Matrix4x4 viewProjection, bool transparent)
     {
+        var pass = new MeshPass(lit.Shader, viewProjection, lit.Mvp, lit.Model, lit.NormalMatrix);
+        MeshPass.BindUnit(1, shadowDepth.Id);
         var renderers = list.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -147,13 +145,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             var material = r.Material;
             if (material.IsTransparent != transparent || !camera.DrawsLayer(r.Layer)) continue;
             lit.SetSurface(material);
-            litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture =
-                material.TexturePath is { } path ? textures.Get(path) : textures.White;
+            pass.UseTexture(material.TexturePath is { } path ? textures.Get(path).Id : textures.White.Id);
             if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
-            Raylib.DrawMesh(meshes.Get(r.Mesh!), litMaterial, Matrix4x4.Transpose(r.Node.WorldMatrix));
+            pass.Draw(meshes.Get(r.Mesh!), r.Node.WorldMatrix);
             if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
             DrawCalls++;
         }
+        pass.End(unitsUsed: 2);
     }
 
     public void Dispose()
