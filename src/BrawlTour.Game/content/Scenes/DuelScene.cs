@@ -33,9 +33,9 @@ public static class DuelScene
 
         Floor(root);
         var camera = new SceneObject(scene, "Camera", root).AddComponent<Camera>();
-        camera.FieldOfView = 38f;
-        camera.Node.Position = new Vector3(-1.1f, 1.75f, 3.6f);
-        camera.LookAt(new Vector3(0.15f, 1.05f, 0f));
+        camera.FieldOfView = 34f;
+        camera.Node.Position = new Vector3(-0.9f, 1.7f, 3.4f);
+        camera.LookAt(new Vector3(0.1f, 1.05f, 0f));
 
         var sounds = SoundBank.Load(assetsRoot);
         var (playerPath, enemyPath) = FightArea.Build(root);
