@@ -8,13 +8,15 @@ using BrawlTour.Game.Data;
 namespace BrawlTour.Game.Content.Scenes;
 
 /// <summary>
-/// The player and a mob trading blows on a plain floor under an evening sky, seen from a three-quarter
+/// The player and an enemy trading blows on a plain floor under an evening sky, seen from a three-quarter
 /// view: for looking at the fighters, their clips and effects as the game plays them.
 /// </summary>
 public static class DuelScene
 {
-    public static DuelDirector Build(Scene scene, DataStorage dataSO, string assetsRoot, int variant = 0)
+    /// <param name="setup">Who fights; drawn at random when not given.</param>
+    public static DuelDirector Build(Scene scene, DataStorage dataSO, string assetsRoot, DuelSetup? setup = null)
     {
+        setup ??= DuelSetup.Random();
         var root = new SceneObject(scene, "Duel");
         var environment = root.AddComponent<SceneEnvironment>();
         environment.LightDirection = new Vector3(0.45f, -1f, -0.55f);
@@ -40,13 +42,12 @@ public static class DuelScene
         var sounds = SoundBank.Load(assetsRoot);
         var (playerPath, enemyPath) = FightArea.Build(root);
         FighterBuilder.Player(root, dataSO, sounds, playerPath);
-        FighterBuilder.Mob(root, dataSO, sounds, enemyPath);
+        if (setup.Enemy == EnemyType.Boss) FighterBuilder.Boss(root, dataSO, sounds, enemyPath);
+        else FighterBuilder.Mob(root, dataSO, sounds, enemyPath);
 
         var director = root.AddComponent<DuelDirector>();
         director.dataSO = dataSO;
-        director.playerSkin = (SkinType)(variant % 4);
-        director.stage = (StageType)(variant / 4 % 4);
-        director.enemy = (EnemyType)(variant % 4);
+        director.setup = setup;
         return director;
     }
 
