@@ -14,13 +14,13 @@ public static class EffectFactory
 
     /// <summary>
     /// A streak left behind a moving fist, foot or blade: particles laid down per metre travelled, standing
-    /// still and fading, so the faster the swing the longer the line.
+    /// still and fading, so the faster the swing the longer the line. It stops by itself after the longest
+    /// swing, should a clip be cut off before its stop.
     /// </summary>
     public static ParticleEffect Trail(SceneObject parent, string name, Vector3 at, Color color, float width) =>
         Attach(parent, name, at, new ParticleSettings
         {
-            Looping = true,
-            Duration = 1f,
+            Duration = 0.8f,
             RateOverDistance = 140f,
             LifetimeMin = 0.22f,
             LifetimeMax = 0.3f,
