@@ -93,7 +93,7 @@ internal sealed class FightScene : IDisposable
         Assert.True(Driver.RunUntil(() => Log.Count("EnemyIsReadyToFight") > readyBefore, 5), "the enemy never got ready");
     }
 
-    /// <summary>A prepared round in which the enemy attacks and guards only at the given rates (-1: never).</summary>
+    /// <summary>A prepared round (the log and the sounds cleared) in which the enemy attacks and guards only at the given rates (-1: never).</summary>
     public void StartRound(int _attackRate = -1, int _blockRate = -1, int _chargedAttackRate = -1)
     {
         PrepareRound();
@@ -102,6 +102,7 @@ internal sealed class FightScene : IDisposable
         Enemy.chargedAttackRate = _chargedAttackRate;
         GameManager.RaiseRoundStartAction();
         Log.Clear();
+        Played.Clear();
     }
 
     public void PressAttack() => GamePanelController.RaiseAttackBtnPressedAction();
