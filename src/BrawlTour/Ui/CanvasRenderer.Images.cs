@@ -12,21 +12,24 @@ public sealed partial class CanvasRenderer
         var color = image.DrawColor;
         var (min, size, from, part) = Filled(image, placement.RectMin, placement.Size);
         if (size.X <= 0f || size.Y <= 0f) return;
-        var hasTexture = image.Sprite is { } sprite && TextureCache.TryGet(sprite, out _);
-        if (hasTexture && image.PreserveAspect) (min, size) = FitAspect(image, min, size);
+        var texture = image.Sprite is { } sprite ? textureOf(sprite) : default;
+        var hasTexture = texture.Id != 0;
+        if (hasTexture && image.PreserveAspect) (min, size) = FitAspect(texture, min, size);
         var radius = image.CornerRadius * MathF.Min(frame.PixelScale.X, frame.PixelScale.Y);
         frame.Begin();
         if (image.ShadowColor.A > 0f)
         {
             var shadow = frame.ToPixels(min + new Vector2(image.ShadowOffset.X, image.ShadowOffset.Y), size);
             var shadowColor = image.ShadowColor.ToRaylib(color.A);
-            if (hasTexture) DrawSprite(image, shadow, from, part, frame, shadowColor);
+            var blur = image.ShadowSoftness * MathF.Min(frame.PixelScale.X, frame.PixelScale.Y);
+            if (hasTexture) DrawSprite(image, texture, shadow, from, part, frame, shadowColor);
+            else if (blur >= 1f) DrawSoftShadow(shadow, blur, shadowColor);
             else DrawShape(image, shadow, radius, shadowColor);
         }
         var rect = frame.ToPixels(min, size);
         if (color.A > 0f)
         {
-            if (hasTexture) DrawSprite(image, rect, from, part, frame, color.ToRaylib());
+            if (hasTexture) DrawSprite(image, texture, rect, from, part, frame, color.ToRaylib());
             else if (image.FillMethod == FillMethod.Radial) DrawPie(image, rect, color.ToRaylib());
             else DrawShape(image, rect, radius, color.ToRaylib());
         }
@@ -61,18 +64,16 @@ public sealed partial class CanvasRenderer
         }
     }
 
-    private static (Vector2, Vector2) FitAspect(Image image, Vector2 min, Vector2 size)
+    private static (Vector2, Vector2) FitAspect(Texture2D texture, Vector2 min, Vector2 size)
     {
-        TextureCache.TryGet(image.Sprite!, out var texture);
         var aspect = texture.Width / (float)Math.Max(1, texture.Height);
         var fitted = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
         return (min + (size - fitted) * 0.5f, fitted);
     }
 
-    private void DrawSprite(Image image, Rectangle rect, float from, float part, in ScreenFrame frame, Color tint)
+    private static void DrawSprite(Image image, Texture2D texture, Rectangle rect, float from, float part, in ScreenFrame frame, Color tint)
     {
         var sprite = image.Sprite!;
-        TextureCache.TryGet(sprite, out var texture);
         var border = sprite.Border;
         if (border != Vector4.Zero)
         {

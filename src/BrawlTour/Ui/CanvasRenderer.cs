@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
+using Texture2D = Raylib_cs.Texture2D;
 using EngineScene = BrawlTour.Engine.Scene.Scene;
 
 namespace BrawlTour.Ui;
@@ -8,22 +10,41 @@ namespace BrawlTour.Ui;
 /// <summary>
 /// Draws every enabled canvas of a scene over the 3D view, in hierarchy order: shapes, pictures and
 /// labels. Call between the 3D pass and the end of the frame. Allocates nothing once every label and
-/// picture on screen has been seen once.
+/// picture on screen has been seen once. Pictures come from the window's texture cache: a sprite made
+/// at run time (no asset path) is taken to lie upside down in its texture, as render targets do.
 /// </summary>
 public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
 {
+    private readonly Func<Sprite, Texture2D> textureOf;
     private readonly FontLibrary fonts;
     private readonly ConditionalWeakTable<Text, LabelLayout> layouts = new();
     private CanvasMapping mapping;
 
-    public CanvasRenderer(string? fontFolder = null) =>
+    /// <param name="textureOf">The texture of a sprite; one with id 0 while it has none, and the image is drawn as a shape.</param>
+    /// <param name="fontFolder">Where the shipped fonts are; assets/fonts beside the program unless given.</param>
+    public CanvasRenderer(Func<Sprite, Texture2D> textureOf, string? fontFolder = null)
+    {
+        this.textureOf = textureOf;
         fonts = new FontLibrary(fontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+    }
 
-    public void Draw(EngineScene scene, int screenWidth, int screenHeight)
+    public void Draw(EngineScene scene, int screenWidth, int screenHeight) =>
+        Draw(scene, screenWidth, screenHeight, int.MinValue, int.MaxValue);
+
+    /// <summary>
+    /// Draws only the canvases whose sort order lies in the range, so that something else (the interface
+    /// camera's 3D layer) can be drawn between the canvases below it and those above it.
+    /// </summary>
+    public void Draw(EngineScene scene, int screenWidth, int screenHeight, int fromSortOrder, int toSortOrder)
     {
         mapping = CanvasMapping.Fit(screenWidth, screenHeight);
+        var canvases = UiSystem.Of(scene).Canvases;
         var self = this;
-        UiTree.WalkAll(UiSystem.Of(scene), ref self);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.SortOrder >= fromSortOrder && canvas.SortOrder <= toSortOrder) UiTree.Walk(canvas, ref self);
+        }
     }
 
     public void Visit(SceneObject sceneObject, in UiPlacement placement)

@@ -84,6 +84,27 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_widget_hidden_while_held_hears_no_pointer_up_and_is_not_pressed_when_shown_again()
+    {
+        var ui = new UiFixture();
+        var panel = ui.Node("hud", At, new Vector2(600, 400));
+        var button = ui.Button("block", Vector2.Zero, panel);
+        var trigger = button.SceneObject.AddComponent<PointerTrigger>();
+        var events = new List<string>();
+        trigger.PointerDown.AddListener(() => events.Add("down"));
+        trigger.PointerUp.AddListener(() => events.Add("up"));
+
+        ui.Ui.PointerDown(UiSystem.MousePointer, At);
+        panel.SetActive(false);
+        ui.Ui.PointerUp(UiSystem.MousePointer, At);
+        panel.SetActive(true);
+
+        Assert.Equal(["down"], events);
+        Assert.Equal(SelectionState.Normal, button.State);
+        Assert.Null(ui.Ui.PressedBy(UiSystem.MousePointer));
+    }
+
+    [Fact]
     public void A_pointer_trigger_reports_presses_on_a_button_that_is_not_interactable()
     {
         var ui = new UiFixture();

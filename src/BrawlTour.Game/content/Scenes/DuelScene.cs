@@ -1,0 +1,65 @@
+using System.Numerics;
+using BrawlTour.Engine;
+using BrawlTour.Engine.Rendering;
+using BrawlTour.Engine.Scene;
+using BrawlTour.Game.Content.Fighters;
+using BrawlTour.Game.Data;
+
+namespace BrawlTour.Game.Content.Scenes;
+
+/// <summary>
+/// The player and a mob trading blows on a plain floor under an evening sky, seen from a three-quarter
+/// view: for looking at the fighters, their clips and effects as the game plays them.
+/// </summary>
+public static class DuelScene
+{
+    public static DuelDirector Build(Scene scene, DataStorage dataSO, string assetsRoot, int variant = 0)
+    {
+        var root = new SceneObject(scene, "Duel");
+        var environment = root.AddComponent<SceneEnvironment>();
+        environment.LightDirection = new Vector3(0.45f, -1f, -0.55f);
+        environment.LightColor = Color.FromHex("#ffe2c4");
+        environment.LightIntensity = 1.1f;
+        environment.AmbientColor = Color.FromHex("#23222c");
+        environment.SkyFillColor = Color.FromHex("#59608a");
+        environment.GroundFillColor = Color.FromHex("#3a2e2a");
+        environment.SkyTop = Color.FromHex("#2b2d5c");
+        environment.SkyHorizon = Color.FromHex("#f08a4b");
+        environment.SkyBottom = Color.FromHex("#3a3a40");
+        environment.FogColor = Color.FromHex("#8a6a6a");
+        environment.FogStart = 12f;
+        environment.FogEnd = 60f;
+        environment.ShadowExtent = 4f;
+
+        Floor(root);
+        var camera = new SceneObject(scene, "Camera", root).AddComponent<Camera>();
+        camera.FieldOfView = 38f;
+        camera.Node.Position = new Vector3(-1.1f, 1.75f, 3.6f);
+        camera.LookAt(new Vector3(0.15f, 1.05f, 0f));
+
+        var sounds = SoundBank.Load(assetsRoot);
+        var (playerPath, enemyPath) = FightArea.Build(root);
+        FighterBuilder.Player(root, dataSO, sounds, playerPath);
+        FighterBuilder.Mob(root, dataSO, sounds, enemyPath);
+
+        var director = root.AddComponent<DuelDirector>();
+        director.dataSO = dataSO;
+        director.playerSkin = (SkinType)(variant % 4);
+        director.stage = (StageType)(variant / 4 % 4);
+        director.enemy = (EnemyType)(variant % 4);
+        return director;
+    }
+
+    private static void Floor(SceneObject root)
+    {
+        var floor = new SceneObject(root.Scene, "Floor", root);
+        var renderer = floor.AddComponent<MeshRenderer>();
+        renderer.CastShadows = false;
+        renderer.Mesh = MeshFactory.Merge("floor",
+        [
+            new MeshPart(MeshFactory.Plane(60f, 60f, 12, 12), Matrix4x4.Identity, Color.FromHex("#3a3a40")),
+            new MeshPart(MeshFactory.Cylinder(3.2f, 3.2f, 0.02f, 48), Matrix4x4.CreateTranslation(0f, 0.01f, 0f), Color.FromHex("#4a4850")),
+            new MeshPart(MeshFactory.Cylinder(3.3f, 3.3f, 0.012f, 48), Matrix4x4.CreateTranslation(0f, 0.006f, 0f), Color.FromHex("#ffb400")),
+        ]);
+    }
+}
