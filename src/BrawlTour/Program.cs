@@ -1,6 +1,66 @@
+using BrawlTour.CommandLine;
+using BrawlTour.Composition;
+using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.Randomness;
+using BrawlTour.Platform;
+
 namespace BrawlTour;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitError = 1;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLineParser.Parse(args);
+        if (parsed.Options is not { } options)
+            return Usage(parsed.Error!);
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"Brawl Tour {AppInfo.Version}");
+            return 0;
+        }
+        var sceneName = options.Scene ?? SceneRegistry.Default;
+        if (!SceneRegistry.Contains(sceneName))
+            return Usage($"unknown scene '{sceneName}' (known: {string.Join(", ", SceneRegistry.Names)})");
+
+        var dataDirectory = DataDirectory.ForThisRun(options.DataDirectory);
+        var logFile = Path.Combine(dataDirectory, DataDirectory.LogFileName);
+        Log.WriteToFile(logFile);
+        Log.Info($"Brawl Tour {AppInfo.Version} on {AppInfo.Platform}, {(options.Headless ? "headless" : "windowed")}");
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Crashed(e.ExceptionObject, logFile);
+        if (options.Seed is { } seed) GameRandom.Seed(seed);
+        try
+        {
+            return options.Headless
+                ? HeadlessHost.Run(options, dataDirectory, sceneName)
+                : WindowHost.Run(options, dataDirectory, sceneName);
+        }
+        catch (Exception e)
+        {
+            Crashed(e, logFile);
+            return ExitError;
+        }
+    }
+
+    private static int Usage(string error)
+    {
+        Console.Error.WriteLine($"BrawlTour: {error}");
+        Console.Error.WriteLine();
+        Console.Error.WriteLine(CommandLineParser.Usage);
+        return ExitUsage;
+    }
+
+    private static void Crashed(object error, string logFile)
+    {
+        Log.Error($"unhandled exception: {error}");
+        var message = error is Exception e ? e.Message : error.ToString();
+        Console.Error.WriteLine($"Brawl Tour stopped on an unexpected error: {message} (details in {logFile})");
+    }
 }

@@ -28,7 +28,10 @@ public sealed class ParticleEffect : Component, IFrameTicker
 
     public bool IsAlive => IsEmitting || Count > 0;
 
-    /// <summary>Starts emitting, on this effect and every active effect below it.</summary>
+    /// <summary>Starts playing whenever the effect is shown (an effect built hidden, or before the scene starts).</summary>
+    public bool PlayOnAwake { get; set; }
+
+    /// <summary>Starts emitting, on this effect and every active effect below it; a hidden effect ignores it.</summary>
     public void Play() => ForEachBelow(SceneObject, static e => e.StartEmitting());
 
     /// <summary>Stops emitting; with <paramref name="withChildren"/> the effects below it stop too.</summary>
@@ -45,6 +48,11 @@ public sealed class ParticleEffect : Component, IFrameTicker
     {
         Simulate(deltaTime);
         if (IsEmitting) Emit(deltaTime);
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnAwake) StartEmitting();
     }
 
     protected internal override void OnDisable()

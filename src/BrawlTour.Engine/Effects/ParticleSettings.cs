@@ -50,5 +50,8 @@ public sealed class ParticleSettings
 
     public ParticleBlend Blend { get; set; } = ParticleBlend.Alpha;
 
+    /// <summary>Seconds of motion a particle is drawn stretched over (sparks); 0 draws it round.</summary>
+    public float Stretch { get; set; }
+
     public int MaxParticles { get; set; } = 128;
 }

@@ -42,6 +42,9 @@ public sealed class Image : Graphic
 
     public Vector2 ShadowOffset { get; set; } = new(0f, -8f);
 
+    /// <summary>Width of the shadow's blurred edge in canvas units; 0 gives a hard copy of the shape.</summary>
+    public float ShadowSoftness { get; set; }
+
     internal override bool Hit(in UiPlacement placement, Vector2 canvasPoint) =>
         Shape == ImageShape.Circle ? placement.EllipseContains(canvasPoint) : placement.Contains(canvasPoint);
 }

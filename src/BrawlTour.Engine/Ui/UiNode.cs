@@ -59,6 +59,12 @@ public sealed class UiNode : Component
         return this;
     }
 
+    /// <summary>
+    /// Fills the parent and reaches a canvas width past each of its edges: a backdrop on the canvas
+    /// (the loading screen's) then also covers the bars beside the canvas in a window that is not 16:9.
+    /// </summary>
+    public UiNode Bleed() => Stretch(-Canvas.ReferenceWidth);
+
     /// <summary>Anchors and pivot at one point of the parent (0,0 bottom left, 1,1 top right), at a size and offset.</summary>
     public UiNode Place(Vector2 anchor, Vector2 size, Vector2 position = default)
     {

@@ -86,8 +86,7 @@ public sealed partial class PlayerController
         GameManager.RaiseRoundFinishAction(RoundResult.Defeat);
     }
 
-    /// <summary>The hurt clip ends the stun.</summary>
-    public void Anim_UnstunFrame()
+    public override void Anim_UnstunFrame()
     {
         isNextAttackAllowed = true;
         isStunned = false;

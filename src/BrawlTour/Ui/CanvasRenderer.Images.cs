@@ -21,7 +21,9 @@ public sealed partial class CanvasRenderer
         {
             var shadow = frame.ToPixels(min + new Vector2(image.ShadowOffset.X, image.ShadowOffset.Y), size);
             var shadowColor = image.ShadowColor.ToRaylib(color.A);
+            var blur = image.ShadowSoftness * MathF.Min(frame.PixelScale.X, frame.PixelScale.Y);
             if (hasTexture) DrawSprite(image, texture, shadow, from, part, frame, shadowColor);
+            else if (blur >= 1f) DrawSoftShadow(shadow, blur, shadowColor);
             else DrawShape(image, shadow, radius, shadowColor);
         }
         var rect = frame.ToPixels(min, size);

@@ -13,12 +13,24 @@ public sealed partial class CanvasRenderer
     // is every circle, so edges are smooth without multisampling and all shapes share one texture.
     private Texture2D disc;
 
+    // The same disc fading from its centre to its edge: the corners and edges of soft shadows.
+    private Texture2D softDisc;
+
     private Texture2D Disc
     {
         get
         {
-            if (disc.Id == 0) disc = MakeDisc();
+            if (disc.Id == 0) disc = MakeDisc(static (r, d) => Math.Clamp(r - d, 0f, 1f));
             return disc;
+        }
+    }
+
+    private Texture2D SoftDisc
+    {
+        get
+        {
+            if (softDisc.Id == 0) softDisc = MakeDisc(static (r, d) => SmoothFall(d / r));
+            return softDisc;
         }
     }
 
@@ -37,6 +49,17 @@ public sealed partial class CanvasRenderer
         }
         const float half = DiscSize / 2f;
         NineSlice(Disc, new Rectangle(0, 0, DiscSize, DiscSize), new Vector4(half), rect, new Vector4(radius), color);
+    }
+
+    /// <summary>
+    /// A shadow whose edge fades over the blur width on both sides of the shape's edge; its corners are
+    /// as round as the blur, which hides the shape's own radius under the softness.
+    /// </summary>
+    private void DrawSoftShadow(Rectangle rect, float blur, Color color)
+    {
+        var grown = new Rectangle(rect.X - blur, rect.Y - blur, rect.Width + 2f * blur, rect.Height + 2f * blur);
+        const float half = DiscSize / 2f;
+        NineSlice(SoftDisc, new Rectangle(0, 0, DiscSize, DiscSize), new Vector4(half), grown, new Vector4(2f * blur), color);
     }
 
     /// <summary>A pie clockwise from twelve o'clock, inscribed in the rectangle.</summary>
@@ -104,7 +127,14 @@ public sealed partial class CanvasRenderer
     private static int Segments(float radius, float degrees) =>
         Math.Clamp((int)(radius * degrees / 360f), 4, 48);
 
-    private static unsafe Texture2D MakeDisc()
+    private static float SmoothFall(float t)
+    {
+        var u = Math.Clamp(1f - t, 0f, 1f);
+        return u * u * (3f - 2f * u);
+    }
+
+    /// <summary>A white square texture whose alpha is a function of the radius and each pixel's distance from the centre.</summary>
+    private static unsafe Texture2D MakeDisc(Func<float, float, float> alphaAt)
     {
         var pixels = new Color[DiscSize * DiscSize];
         const float r = DiscSize / 2f;
@@ -113,7 +143,7 @@ public sealed partial class CanvasRenderer
             for (var x = 0; x < DiscSize; x++)
             {
                 var d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
-                var alpha = Math.Clamp(r - d, 0f, 1f);
+                var alpha = alphaAt(r, d);
                 pixels[y * DiscSize + x] = new Color((byte)255, (byte)255, (byte)255, (byte)(alpha * 255f + 0.5f));
             }
         }
@@ -139,6 +169,8 @@ public sealed partial class CanvasRenderer
     private void UnloadShapes()
     {
         if (disc.Id != 0) Raylib.UnloadTexture(disc);
+        if (softDisc.Id != 0) Raylib.UnloadTexture(softDisc);
         disc = default;
+        softDisc = default;
     }
 }

@@ -28,11 +28,23 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
         fonts = new FontLibrary(fontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
     }
 
-    public void Draw(EngineScene scene, int screenWidth, int screenHeight)
+    public void Draw(EngineScene scene, int screenWidth, int screenHeight) =>
+        Draw(scene, screenWidth, screenHeight, int.MinValue, int.MaxValue);
+
+    /// <summary>
+    /// Draws only the canvases whose sort order lies in the range, so that something else (the interface
+    /// camera's 3D layer) can be drawn between the canvases below it and those above it.
+    /// </summary>
+    public void Draw(EngineScene scene, int screenWidth, int screenHeight, int fromSortOrder, int toSortOrder)
     {
         mapping = CanvasMapping.Fit(screenWidth, screenHeight);
+        var canvases = UiSystem.Of(scene).Canvases;
         var self = this;
-        UiTree.WalkAll(UiSystem.Of(scene), ref self);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.SortOrder >= fromSortOrder && canvas.SortOrder <= toSortOrder) UiTree.Walk(canvas, ref self);
+        }
     }
 
     public void Visit(SceneObject sceneObject, in UiPlacement placement)

@@ -44,6 +44,8 @@ public static class ShowcaseCanvas
     private static void CoinBar(SceneObject root)
     {
         var bar = UiFactory.Panel(root, "coins", new Vector2(1f, 1f), new Vector2(360, 84), new Vector2(-40, -40), PanelColor, 42f);
+        bar.ShadowColor = Shadow;
+        bar.ShadowSoftness = 16f;
         var coin = UiFactory.Panel(bar.SceneObject, "coin", new Vector2(0f, 0.5f), new Vector2(60, 60), new Vector2(12, 0), Gold);
         coin.Shape = ImageShape.Circle;
         coin.OutlineWidth = 5f;
@@ -78,8 +80,9 @@ public static class ShowcaseCanvas
     private static void SettingsPanel(SceneObject root)
     {
         var panel = UiFactory.Panel(root, "settings", UiFactory.Center, new Vector2(760, 620), new Vector2(0, -60), PanelColor, 48f);
-        panel.ShadowColor = Shadow;
-        panel.ShadowOffset = new Vector2(0, -12);
+        panel.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        panel.ShadowOffset = new Vector2(0, -16);
+        panel.ShadowSoftness = 28f;
         var p = panel.SceneObject;
         UiFactory.Label(UiFactory.Node(p, "heading", new Vector2(0.5f, 1f), new Vector2(700, 100), new Vector2(0, -20)),
             "text", "SETTINGS", 84f, Color.White, Text.DisplayFont);

@@ -115,6 +115,25 @@ public class ParticleEffectTests
     }
 
     [Fact]
+    public void Play_on_awake_starts_an_effect_built_before_the_scene_and_again_each_time_it_is_shown()
+    {
+        var h = new Harness();
+        var effect = Effect(h, "glow", set: s => s.Looping = true);
+        effect.PlayOnAwake = true;
+        var manual = Effect(h, "manual");
+        manual.Play();
+
+        h.Scene.Begin();
+        h.Driver.RunFrames(3);
+        Assert.True(effect.IsEmitting && effect.Count > 0);
+        Assert.False(manual.IsEmitting);
+
+        effect.SceneObject.SetActive(false);
+        effect.SceneObject.SetActive(true);
+        Assert.True(effect.IsEmitting);
+    }
+
+    [Fact]
     public void Hiding_an_effect_clears_it_and_the_buffer_never_overflows()
     {
         var h = new Harness().Running();

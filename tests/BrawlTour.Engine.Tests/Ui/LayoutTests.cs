@@ -64,6 +64,22 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_bleeding_backdrop_covers_the_bars_of_a_square_window_and_takes_the_pointer_there()
+    {
+        var ui = new UiFixture();
+        var backdrop = ui.H.Object("loading", ui.CanvasObject);
+        backdrop.AddComponent<UiNode>().Bleed();
+        backdrop.AddComponent<Image>();
+        var mapping = CanvasMapping.Fit(1000, 1000);
+
+        var topLeftCorner = mapping.ToCanvas(Vector2.Zero);
+        var bottomRightCorner = mapping.ToCanvas(new Vector2(1000, 1000));
+
+        Assert.NotNull(ui.Ui.GraphicAt(topLeftCorner));
+        Assert.NotNull(ui.Ui.GraphicAt(bottomRightCorner));
+    }
+
+    [Fact]
     public void Node_tweens_scale_and_turn_a_widget_one_full_turn()
     {
         var ui = new UiFixture();

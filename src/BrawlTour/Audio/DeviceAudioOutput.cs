@@ -1,0 +1,103 @@
+using Raylib_cs;
+using BrawlTour.Engine.Audio;
+using BrawlTour.Engine.Platform;
+
+namespace BrawlTour.Audio;
+
+/// <summary>
+/// Plays the Engine's audio sources through the sound device. Clips come from PCM samples or from WAV/OGG
+/// assets; a source's own clip from a file is streamed (the music), everything else is loaded whole.
+/// Without a device every call does nothing, and the log says so once.
+/// </summary>
+internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposable
+{
+    /// <summary>How many copies of one clip may sound at once: blows land in quick runs.</summary>
+    public const int VoicesPerClip = 6;
+
+    private readonly string assetsRoot;
+    private readonly Dictionary<AudioClip, VoicePool?> pools = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, Music?> streams = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, Playing> playing = new(ReferenceEqualityComparer.Instance);
+    private readonly bool ready;
+
+    public DeviceAudioOutput(string assetsRoot)
+    {
+        this.assetsRoot = assetsRoot;
+        Raylib.InitAudioDevice();
+        ready = Raylib.IsAudioDeviceReady();
+        Log.Info(ready ? "audio device ready" : "no audio device: the game runs silent");
+    }
+
+    public bool IsReady => ready && Raylib.IsAudioDeviceReady();
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
+    {
+        if (!IsReady || PoolFor(clip) is not { } pool) return;
+        var voice = pool.Take();
+        Raylib.SetSoundVolume(voice, volume);
+        Raylib.PlaySound(voice);
+    }
+
+    public void Play(AudioSource source)
+    {
+        Stop(source);
+        if (!IsReady || source.Clip is not { } clip) return;
+        if (clip.AssetPath is not null && StreamFor(clip) is { } music)
+        {
+            Raylib.SetMusicVolume(music, source.Volume);
+            Raylib.PlayMusicStream(music);
+            playing[source] = new Playing(default, music, IsStream: true);
+        }
+        else if (PoolFor(clip) is { } pool)
+        {
+            var voice = pool.Take();
+            Raylib.SetSoundVolume(voice, source.Volume);
+            Raylib.PlaySound(voice);
+            playing[source] = new Playing(voice, default, IsStream: false);
+        }
+    }
+
+    public void Stop(AudioSource source)
+    {
+        if (!playing.Remove(source, out var p) || !IsReady) return;
+        if (p.IsStream) Raylib.StopMusicStream(p.Music);
+        else if (Raylib.IsSoundValid(p.Sound)) Raylib.StopSound(p.Sound);
+    }
+
+    public void VolumeChanged(AudioSource source)
+    {
+        if (!IsReady || !playing.TryGetValue(source, out var p)) return;
+        if (p.IsStream) Raylib.SetMusicVolume(p.Music, source.Volume);
+        else if (Raylib.IsSoundValid(p.Sound)) Raylib.SetSoundVolume(p.Sound, source.Volume);
+    }
+
+    public bool IsPlaying(AudioSource source)
+    {
+        if (!IsReady || !playing.TryGetValue(source, out var p)) return false;
+        return p.IsStream ? Raylib.IsMusicStreamPlaying(p.Music) : Raylib.IsSoundValid(p.Sound) && Raylib.IsSoundPlaying(p.Sound);
+    }
+
+    /// <summary>Feeds the streams; called once a frame.</summary>
+    public void Update()
+    {
+        if (!IsReady) return;
+        foreach (var p in playing.Values)
+            if (p.IsStream) Raylib.UpdateMusicStream(p.Music);
+    }
+
+    public void Dispose()
+    {
+        if (!ready) return;
+        foreach (var p in playing.Values)
+            if (p.IsStream) Raylib.StopMusicStream(p.Music);
+        playing.Clear();
+        foreach (var pool in pools.Values) pool?.Dispose();
+        foreach (var music in streams.Values)
+            if (music is { } m) Raylib.UnloadMusicStream(m);
+        pools.Clear();
+        streams.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    private readonly record struct Playing(Sound Sound, Music Music, bool IsStream);
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace BrawlTour.CommandLine;
+
+/// <summary>Reads the options; anything it does not know, or a bad value, is an error with one clear line.</summary>
+public static class CommandLineParser
+{
+    public const string Usage = """
+        Usage: BrawlTour [options]
+
+          --help                    print this help and exit
+          --version                 print the version and exit
+          --data-dir DIR            keep the save (prefs.json) and the log in DIR
+          --headless                no window: fixed 1/60 s steps as fast as possible, silent
+          --quit-after SECONDS      quit after that many seconds of run time
+                                    (headless without it runs until stopped)
+          --seed N                  seed the game's random numbers, to repeat a run
+          --screenshot-dir DIR      write numbered PNG screenshots of the window into DIR
+          --screenshot-every SECS   seconds between screenshots (default 1)
+          --bench                   print frame-time and allocation figures at exit
+          --scene NAME              build the scene NAME instead of the default
+        """;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new FormatException($"{arg} needs a value");
+                return args[++i];
+            }
+            try
+            {
+                options = arg switch
+                {
+                    "--help" or "-h" => options with { Help = true },
+                    "--version" => options with { Version = true },
+                    "--data-dir" => options with { DataDirectory = NonEmpty(arg, Value()) },
+                    "--headless" => options with { Headless = true },
+                    "--quit-after" => options with { QuitAfter = Seconds(arg, Value(), allowZero: true) },
+                    "--seed" => options with { Seed = Integer(arg, Value()) },
+                    "--screenshot-dir" => options with { ScreenshotDirectory = NonEmpty(arg, Value()) },
+                    "--screenshot-every" => options with { ScreenshotEvery = Seconds(arg, Value(), allowZero: false) },
+                    "--bench" => options with { Bench = true },
+                    "--scene" => options with { Scene = NonEmpty(arg, Value()) },
+                    _ => throw new FormatException($"unknown option {arg}"),
+                };
+            }
+            catch (FormatException e)
+            {
+                return ParseResult.Failure(e.Message);
+            }
+        }
+        if (options.Headless && options.ScreenshotDirectory is not null)
+            return ParseResult.Failure("--screenshot-dir needs a window; it cannot go with --headless");
+        return ParseResult.Success(options);
+    }
+
+    private static string NonEmpty(string option, string value) =>
+        value.Length > 0 ? value : throw new FormatException($"{option} needs a value");
+
+    private static double Seconds(string option, string value, bool allowZero)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ||
+            !double.IsFinite(seconds) || seconds < 0 || (!allowZero && seconds == 0))
+            throw new FormatException($"{option} takes a number of seconds{(allowZero ? "" : " above 0")}, not '{value}'");
+        return seconds;
+    }
+
+    private static int Integer(string option, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new FormatException($"{option} takes a whole number, not '{value}'");
+}

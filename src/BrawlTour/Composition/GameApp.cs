@@ -1,0 +1,58 @@
+using BrawlTour.Engine.Audio;
+using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.Storage;
+using BrawlTour.Engine.Timing;
+using BrawlTour.Game.Data;
+using EngineScene = BrawlTour.Engine.Scene.Scene;
+
+namespace BrawlTour.Composition;
+
+/// <summary>
+/// The game put together: the scene, the preference store, the resources and the record's storage, and
+/// the scene chosen by name. Both the window and the headless run drive it the same way.
+/// </summary>
+public sealed class GameApp
+{
+    private GameApp(EngineScene scene, PreferenceStore prefs, Resources resources, DataStorage storage)
+    {
+        Scene = scene;
+        Prefs = prefs;
+        Resources = resources;
+        Storage = storage;
+    }
+
+    public EngineScene Scene { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public Resources Resources { get; }
+
+    public DataStorage Storage { get; }
+
+    /// <summary>Builds everything, starts the scene and loads the record.</summary>
+    public static GameApp Start(string sceneName, string dataDirectory, IAudioOutput audio, bool headless, IWallClock? clock = null)
+    {
+        clock ??= SystemWallClock.Instance;
+        var scene = new EngineScene(clock) { Audio = audio };
+        var prefs = new PreferenceStore(dataDirectory, clock);
+        var resources = new Resources(Resources.DefaultAssetsRoot);
+        var storage = DataStorage.FromAsset(prefs, resources, clock);
+        var app = new GameApp(scene, prefs, resources, storage);
+
+        new SceneObject(scene, "record").AddComponent<SaveOnExit>().Storage = storage;
+        SceneRegistry.Build(sceneName, new SceneContext(scene, storage, resources, headless));
+        scene.Begin();
+        storage.LoadData();
+        Log.Info($"scene '{sceneName}' started, data in {prefs.DataDirectory}");
+        return app;
+    }
+
+    /// <summary>The application is asked to stop: quit, then tear the scene down.</summary>
+    public void Stop()
+    {
+        if (Scene.IsTornDown) return;
+        Scene.NotifyQuit();
+        Scene.Teardown();
+    }
+}

@@ -1,0 +1,8 @@
+using BrawlTour.Engine.Storage;
+using BrawlTour.Game.Data;
+using EngineScene = BrawlTour.Engine.Scene.Scene;
+
+namespace BrawlTour.Composition;
+
+/// <summary>What a scene builder gets: the scene to fill and the shared services.</summary>
+public sealed record SceneContext(EngineScene Scene, DataStorage Storage, Resources Resources, bool Headless);

@@ -1,0 +1,20 @@
+using BrawlTour.Scenes;
+
+namespace BrawlTour.Composition;
+
+/// <summary>The scenes the executable can build, by the name given to --scene.</summary>
+public static class SceneRegistry
+{
+    public const string Default = "showcase";
+
+    private static readonly Dictionary<string, Action<SceneContext>> Builders = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["showcase"] = ShowcaseScene.Build,
+    };
+
+    public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);
+
+    public static bool Contains(string name) => Builders.ContainsKey(name);
+
+    public static void Build(string name, SceneContext context) => Builders[name](context);
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace BrawlTour.Platform;
+
+/// <summary>
+/// Frame times and allocations for --bench, kept in a fixed histogram so that measuring allocates nothing.
+/// The first frames (start-up, first uploads) are left out as warm-up.
+/// </summary>
+public sealed class FrameStats
+{
+    private const double BucketMs = 0.01;
+    private const int WarmUpFrames = 120;
+
+    private readonly int[] buckets = new int[100_000];
+    private long frameStart;
+    private long allocatedAtStart;
+    private long allocatedTotal;
+    private double maxMs;
+
+    public int Frames { get; private set; }
+
+    public int MeasuredFrames { get; private set; }
+
+    public void BeginFrame()
+    {
+        frameStart = Stopwatch.GetTimestamp();
+        allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public void EndFrame()
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        if (++Frames <= WarmUpFrames) return;
+        MeasuredFrames++;
+        allocatedTotal += allocated;
+        maxMs = Math.Max(maxMs, ms);
+        buckets[Math.Min(buckets.Length - 1, (int)(ms / BucketMs))]++;
+    }
+
+    /// <summary>The figures, one per line.</summary>
+    public string Report(long peakWorkingSetBytes)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var n = Math.Max(1, MeasuredFrames);
+        return string.Join('\n',
+            string.Format(inv, "frame_ms median={0:F2} p99={1:F2} max={2:F2}", Percentile(0.5), Percentile(0.99), maxMs),
+            string.Format(inv, "alloc_bytes_per_frame mean={0:F1}", allocatedTotal / (double)n),
+            string.Format(inv, "peak_working_set_mb={0:F1}", peakWorkingSetBytes / (1024.0 * 1024.0)),
+            string.Format(inv, "frames={0}", Frames));
+    }
+
+    private double Percentile(double fraction)
+    {
+        if (MeasuredFrames == 0) return 0;
+        var rank = (int)Math.Ceiling(fraction * MeasuredFrames);
+        var seen = 0;
+        for (var i = 0; i < buckets.Length; i++)
+        {
+            seen += buckets[i];
+            if (seen >= rank) return (i + 0.5) * BucketMs;
+        }
+        return maxMs;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+using BrawlTour.CommandLine;
+using BrawlTour.Composition;
+using BrawlTour.Engine.Audio;
+using BrawlTour.Engine.Platform;
+
+namespace BrawlTour.Platform;
+
+/// <summary>No window: fixed 1/60 s steps as fast as they go, silent, until --quit-after or a stop signal.</summary>
+public static class HeadlessHost
+{
+    public const float Step = 1f / 60f;
+
+    public static int Run(Options options, string dataDirectory, string sceneName)
+    {
+        using var quit = new QuitSignal();
+        var app = GameApp.Start(sceneName, dataDirectory, new RecordingAudioOutput(), headless: true);
+        var stats = options.Bench ? new FrameStats() : null;
+        var frames = 0L;
+        while (!quit.Requested && (options.QuitAfter is not { } limit || frames * (double)Step < limit - 1e-9))
+        {
+            stats?.BeginFrame();
+            app.Scene.Step(Step);
+            frames++;
+            stats?.EndFrame();
+        }
+        Log.Info(quit.Requested ? "stop signal received" : "quit-after reached");
+        app.Stop();
+        if (stats is not null) Console.WriteLine(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
+        return 0;
+    }
+}

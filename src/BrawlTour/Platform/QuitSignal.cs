@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+
+namespace BrawlTour.Platform;
+
+/// <summary>SIGTERM and Ctrl+C ask the frame loop to quit at the end of its frame instead of killing the process.</summary>
+public sealed class QuitSignal : IDisposable
+{
+    private readonly PosixSignalRegistration[] registrations;
+    private volatile bool requested;
+
+    public QuitSignal()
+    {
+        registrations =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, Handle),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, Handle),
+        ];
+    }
+
+    public bool Requested => requested;
+
+    public void Dispose()
+    {
+        foreach (var r in registrations) r.Dispose();
+    }
+
+    private void Handle(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        requested = true;
+    }
+}

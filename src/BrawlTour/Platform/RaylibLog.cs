@@ -1,0 +1,57 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using BrawlTour.Engine.Platform;
+
+namespace BrawlTour.Platform;
+
+/// <summary>Sends raylib's own messages to the game's log instead of the terminal.</summary>
+internal static unsafe class RaylibLog
+{
+    private static bool canFormat = true;
+
+    public static void Install() => Raylib.SetTraceLogCallback(&Write);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Write(int level, sbyte* format, sbyte* args)
+    {
+        var message = "raylib: " + Format(format, args);
+        switch ((TraceLogLevel)level)
+        {
+            case TraceLogLevel.Error or TraceLogLevel.Fatal:
+                Log.Error(message);
+                break;
+            case TraceLogLevel.Warning:
+                Log.Warning(message);
+                break;
+            case >= TraceLogLevel.Info:
+                Log.Info(message);
+                break;
+        }
+    }
+
+    private static string Format(sbyte* format, sbyte* args)
+    {
+        if (canFormat)
+        {
+            try
+            {
+                const int size = 1024;
+                var buffer = stackalloc byte[size];
+                var n = OperatingSystem.IsWindows() ? WindowsFormat(buffer, size, format, args) : PosixFormat(buffer, size, format, args);
+                if (n >= 0) return Marshal.PtrToStringUTF8((nint)buffer, Math.Min(n, size - 1));
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                canFormat = false;
+            }
+        }
+        return Marshal.PtrToStringUTF8((nint)format) ?? "";
+    }
+
+    [DllImport("libc", EntryPoint = "vsnprintf", CallingConvention = CallingConvention.Cdecl)]
+    private static extern int PosixFormat(byte* buffer, nuint size, sbyte* format, sbyte* args);
+
+    [DllImport("msvcrt", EntryPoint = "vsnprintf", CallingConvention = CallingConvention.Cdecl)]
+    private static extern int WindowsFormat(byte* buffer, nuint size, sbyte* format, sbyte* args);
+}

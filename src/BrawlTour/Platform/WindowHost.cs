@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using Raylib_cs;
+using BrawlTour.Audio;
+using BrawlTour.CommandLine;
+using BrawlTour.Composition;
+using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.Storage;
+using BrawlTour.Rendering;
+using BrawlTour.Ui;
+
+namespace BrawlTour.Platform;
+
+/// <summary>
+/// The game in a window: opens it, runs the scene's frames with drawing, turns the window's events into the
+/// application notifications, and closes everything cleanly.
+/// </summary>
+internal sealed partial class WindowHost
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const int ExitNoDisplay = 3;
+
+    private readonly Options options;
+    private readonly Stopwatch runTime = Stopwatch.StartNew();
+    private readonly Action draw;
+    private readonly Action drawCanvas;
+    private readonly CanvasRenderer canvas;
+    private readonly InputRouter input = new();
+    private readonly TextureCache textures;
+    private readonly SceneRenderer renderer;
+    private readonly DeviceAudioOutput audio;
+    private readonly GameApp app;
+    private readonly Screenshots? screenshots;
+    private readonly FrameStats? stats;
+    private bool paused;
+
+    private WindowHost(Options options, string dataDirectory, string sceneName, TextureCache textures, SceneRenderer renderer)
+    {
+        this.options = options;
+        this.textures = textures;
+        this.renderer = renderer;
+        draw = Draw;
+        canvas = new CanvasRenderer(textures.Get);
+        drawCanvas = () => canvas.Draw(app!.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
+        app = GameApp.Start(sceneName, dataDirectory, audio, headless: false);
+        app.Scene.DeliverInput = () => input.Deliver(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (options.ScreenshotDirectory is { } dir) screenshots = new Screenshots(dir, options.ScreenshotEvery);
+        if (options.Bench) stats = new FrameStats();
+    }
+
+    public static int Run(Options options, string dataDirectory, string sceneName)
+    {
+        if (!DisplayCheck.HasDisplay())
+            return NoDisplay("no display found (DISPLAY and WAYLAND_DISPLAY are not set)");
+        RaylibLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(Width, Height, "Brawl Tour");
+        if (!Raylib.IsWindowReady())
+            return NoDisplay("the display cannot open an OpenGL 3.3 window");
+        TextureCache? textures = null;
+        SceneRenderer? renderer = null;
+        WindowHost? host = null;
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            WindowIcon.Apply();
+            // Measuring takes the frame's own work, so the bench runs without the 60 fps wait.
+            Raylib.SetTargetFPS(options.Bench ? 0 : 60);
+            textures = new TextureCache(Resources.DefaultAssetsRoot);
+            renderer = new SceneRenderer(textures);
+            if (!renderer.IsReady) return NoDisplay("the display's OpenGL cannot build the game's shaders");
+            host = new WindowHost(options, dataDirectory, sceneName, textures, renderer);
+            host.Loop();
+            return 0;
+        }
+        finally
+        {
+            host?.Close();
+            renderer?.Dispose();
+            textures?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int NoDisplay(string why)
+    {
+        Log.Error($"cannot open the window: {why}");
+        Console.Error.WriteLine($"Brawl Tour cannot open its window: {why}; {DisplayCheck.HowToRunHeadless}.");
+        return ExitNoDisplay;
+    }
+
+    private void Loop()
+    {
+        using var quit = new QuitSignal();
+        while (!Raylib.WindowShouldClose() && !quit.Requested && !TimeIsUp)
+        {
+            stats?.BeginFrame();
+            HandleWindowKeys();
+            FollowFocus();
+            audio.Update();
+            app.Scene.Step(Raylib.GetFrameTime(), draw);
+            stats?.EndFrame();
+        }
+        Log.Info(quit.Requested ? "stop signal received" : TimeIsUp ? "quit-after reached" : "window closed");
+    }
+
+    private bool TimeIsUp => options.QuitAfter is { } limit && runTime.Elapsed.TotalSeconds >= limit;
+
+    private void Draw()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        renderer.Draw(app.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), drawCanvas);
+        var now = runTime.Elapsed.TotalSeconds;
+        if (screenshots is not null && screenshots.IsDue(now)) screenshots.Take(now);
+        Raylib.EndDrawing();
+    }
+
+    private static void HandleWindowKeys()
+    {
+        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) &&
+                       (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) Raylib.ToggleBorderlessWindowed();
+    }
+
+    // Minimised or in the background: the game pauses (its clock stands still) until the window is back.
+    private void FollowFocus()
+    {
+        var nowPaused = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+        if (nowPaused == paused) return;
+        paused = nowPaused;
+        Log.Info(paused ? "window left: paused" : "window back: resumed");
+        app.Scene.NotifyPause(paused);
+    }
+
+    private void Close()
+    {
+        app.Stop();
+        audio.Dispose();
+        canvas.Dispose();
+        if (stats is not null) Console.WriteLine(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
+    }
+}

@@ -1,0 +1,101 @@
+using BrawlTour.Engine.Effects;
+using BrawlTour.Engine.Rendering;
+using BrawlTour.Engine.Scene;
+
+namespace BrawlTour.Rendering;
+
+/// <summary>
+/// What one walk of the scene found to draw: shown mesh renderers, cameras, live particle effects and the
+/// environment in force. The lists are kept between frames, so the walk allocates nothing.
+/// </summary>
+internal sealed class DrawList
+{
+    private readonly Stack<SceneObject> stack = new(256);
+
+    public List<MeshRenderer> Renderers { get; } = new(512);
+
+    public List<Camera> Cameras { get; } = new(8);
+
+    public List<ParticleEffect> Effects { get; } = new(64);
+
+    public SceneEnvironment? Environment { get; private set; }
+
+    /// <summary>Everything shown in the scene.</summary>
+    public void Collect(Scene scene)
+    {
+        Clear();
+        var roots = scene.Roots;
+        for (var i = roots.Count - 1; i >= 0; i--) stack.Push(roots[i]);
+        Walk(collectAll: true);
+        SortCameras();
+    }
+
+    /// <summary>A camera's subject and what is below it, drawn even while the subject itself is hidden.</summary>
+    public void CollectSubject(SceneObject subject)
+    {
+        Renderers.Clear();
+        Effects.Clear();
+        stack.Push(subject);
+        Walk(collectAll: false, ignoreFirstActive: true);
+    }
+
+    private void Clear()
+    {
+        Renderers.Clear();
+        Cameras.Clear();
+        Effects.Clear();
+        Environment = null;
+    }
+
+    private void Walk(bool collectAll, bool ignoreFirstActive = false)
+    {
+        var first = ignoreFirstActive;
+        while (stack.Count > 0)
+        {
+            var o = stack.Pop();
+            if (o.IsDestroyed || (!o.ActiveSelf && !first))
+            {
+                first = false;
+                continue;
+            }
+            first = false;
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                switch (components[i])
+                {
+                    case MeshRenderer { Enabled: true, Mesh: not null } r:
+                        Renderers.Add(r);
+                        break;
+                    case ParticleEffect { Enabled: true, Count: > 0 } e:
+                        Effects.Add(e);
+                        break;
+                    case Camera { IsActiveAndEnabled: true } c when collectAll:
+                        Cameras.Add(c);
+                        break;
+                    case SceneEnvironment { IsActiveAndEnabled: true } env when collectAll:
+                        Environment = env;
+                        break;
+                }
+            }
+            var children = o.Node.Children;
+            for (var i = children.Count - 1; i >= 0; i--) stack.Push(children[i].Owner);
+        }
+    }
+
+    // Insertion sort: a handful of cameras, and no comparer allocated.
+    private void SortCameras()
+    {
+        for (var i = 1; i < Cameras.Count; i++)
+        {
+            var c = Cameras[i];
+            var j = i - 1;
+            while (j >= 0 && Cameras[j].Depth > c.Depth)
+            {
+                Cameras[j + 1] = Cameras[j];
+                j--;
+            }
+            Cameras[j + 1] = c;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Raylib_cs;
+using BrawlTour.Engine.Rendering;
+
+namespace BrawlTour.Rendering;
+
+/// <summary>The scene's lit shader and its uniform locations, looked up once.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly int surfaceColor, emission, lit, toLight, lightColor, ambient, skyFill, groundFill, fogColor, fogRange,
+        cameraPosition, shadowStrength, shadowTexel, shadowBias, lightViewProjection;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        surfaceColor = Location("surfaceColor"u8);
+        emission = Location("emission"u8);
+        lit = Location("lit"u8);
+        toLight = Location("toLight"u8);
+        lightColor = Location("lightColor"u8);
+        ambient = Location("ambientColor"u8);
+        skyFill = Location("skyFill"u8);
+        groundFill = Location("groundFill"u8);
+        fogColor = Location("fogColor"u8);
+        fogRange = Location("fogRange"u8);
+        cameraPosition = Location("cameraPosition"u8);
+        shadowStrength = Location("shadowStrength"u8);
+        shadowTexel = Location("shadowTexel"u8);
+        shadowBias = Location("shadowBias"u8);
+        lightViewProjection = Location("lightViewProjection"u8);
+    }
+
+    public Shader Shader { get; }
+
+    public bool IsValid => Shader.Id != 0 && surfaceColor >= 0;
+
+    public void SetEnvironment(SceneEnvironment? e, Vector3 camera, bool shadows)
+    {
+        var light = e?.LightDirection ?? Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
+        Set(toLight, -light);
+        Set(lightColor, Rgb(e?.LightColor ?? Engine.Color.White) * (e?.LightIntensity ?? 1f));
+        Set(ambient, Rgb(e?.AmbientColor ?? new Engine.Color(0.2f, 0.2f, 0.2f)));
+        Set(skyFill, Rgb(e?.SkyFillColor ?? new Engine.Color(0.2f, 0.2f, 0.25f)));
+        Set(groundFill, Rgb(e?.GroundFillColor ?? new Engine.Color(0.1f, 0.1f, 0.1f)));
+        Set(fogColor, Rgb(e?.FogColor ?? Engine.Color.Black));
+        Set(fogRange, new Vector2(e?.FogStart ?? 0f, e?.FogEnd ?? 0f));
+        Set(cameraPosition, camera);
+        Set(shadowStrength, shadows ? e?.ShadowStrength ?? 0f : 0f);
+    }
+
+    public void SetShadow(Matrix4x4 lightViewProjectionMatrix, float texel, float bias)
+    {
+        Raylib.SetShaderValueMatrix(Shader, lightViewProjection, lightViewProjectionMatrix);
+        Set(shadowTexel, texel);
+        Set(shadowBias, bias);
+    }
+
+    public void SetSurface(Engine.Rendering.Material m)
+    {
+        var c = m.BaseColor * m.Color;
+        Raylib.SetShaderValue(Shader, surfaceColor, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
+        Set(emission, m.Emission);
+        Set(lit, m.Unlit ? 0f : 1f);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);
+
+    private void Set(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+
+    private void Set(int location, Vector2 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
+
+    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    private int Location(ReadOnlySpan<byte> name)
+    {
+        fixed (byte* p = name) return Raylib.GetShaderLocation(Shader, (sbyte*)p);
+    }
+}

@@ -1,0 +1,73 @@
+using Raylib_cs;
+using EngineMesh = BrawlTour.Engine.Rendering.Mesh;
+using GpuMesh = Raylib_cs.Mesh;
+
+namespace BrawlTour.Rendering;
+
+/// <summary>
+/// The GPU copy of each Engine mesh, uploaded on first use and again only when its version changes.
+/// </summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+
+    public GpuMesh Get(EngineMesh mesh)
+    {
+        if (entries.TryGetValue(mesh, out var entry))
+        {
+            if (entry.Version == mesh.Version) return entry.Gpu;
+            Raylib.UnloadMesh(entry.Gpu);
+        }
+        var gpu = Upload(mesh);
+        entries[mesh] = new Entry(gpu, mesh.Version);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) Raylib.UnloadMesh(entry.Gpu);
+        entries.Clear();
+    }
+
+    private static GpuMesh Upload(EngineMesh mesh)
+    {
+        var n = mesh.VertexCount;
+        var gpu = new GpuMesh
+        {
+            VertexCount = n,
+            TriangleCount = mesh.TriangleCount,
+            Vertices = Alloc<float>(n * 3),
+            Normals = Alloc<float>(n * 3),
+            TexCoords = Alloc<float>(n * 2),
+            Colors = Alloc<byte>(n * 4),
+            Indices = Alloc<ushort>(mesh.Indices.Length),
+        };
+        for (var i = 0; i < n; i++)
+        {
+            var p = mesh.Positions[i];
+            var q = mesh.Normals[i];
+            gpu.Vertices[3 * i] = p.X;
+            gpu.Vertices[3 * i + 1] = p.Y;
+            gpu.Vertices[3 * i + 2] = p.Z;
+            gpu.Normals[3 * i] = q.X;
+            gpu.Normals[3 * i + 1] = q.Y;
+            gpu.Normals[3 * i + 2] = q.Z;
+            var uv = mesh.Uvs is { } uvs ? uvs[i] : default;
+            gpu.TexCoords[2 * i] = uv.X;
+            gpu.TexCoords[2 * i + 1] = uv.Y;
+            var c = mesh.Colors is { } colors ? colors[i] : Engine.Color.White;
+            gpu.Colors[4 * i] = ColorBytes.Of(c.R);
+            gpu.Colors[4 * i + 1] = ColorBytes.Of(c.G);
+            gpu.Colors[4 * i + 2] = ColorBytes.Of(c.B);
+            gpu.Colors[4 * i + 3] = ColorBytes.Of(c.A);
+        }
+        for (var i = 0; i < mesh.Indices.Length; i++) gpu.Indices[i] = mesh.Indices[i];
+        Raylib.UploadMesh(ref gpu, false);
+        return gpu;
+    }
+
+    // Raylib frees these with its own allocator when the mesh is unloaded.
+    private static T* Alloc<T>(int count) where T : unmanaged => (T*)Raylib.MemAlloc((uint)(Math.Max(1, count) * sizeof(T)));
+
+    private readonly record struct Entry(GpuMesh Gpu, int Version);
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Raylib_cs;
+using BrawlTour.Engine.Rendering;
+
+namespace BrawlTour.Rendering;
+
+// The sky: one quad over the camera's view, coloured per pixel from the direction it looks.
+internal sealed unsafe partial class SceneRenderer
+{
+    private const int Quads = 0x0007;
+
+    private Shader skyShader;
+    private int skyForward, skyRight, skyUp, skyTop, skyHorizon, skyBottom, skyCurve, skyToLight, skyLight, skySun;
+
+    private void LoadSky()
+    {
+        skyShader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        skyForward = SkyLocation("viewForward"u8);
+        skyRight = SkyLocation("viewRight"u8);
+        skyUp = SkyLocation("viewUp"u8);
+        skyTop = SkyLocation("skyTop"u8);
+        skyHorizon = SkyLocation("skyHorizon"u8);
+        skyBottom = SkyLocation("skyBottom"u8);
+        skyCurve = SkyLocation("skyCurve"u8);
+        skyToLight = SkyLocation("toLight"u8);
+        skyLight = SkyLocation("lightColor"u8);
+        skySun = SkyLocation("sunSize"u8);
+    }
+
+    /// <summary>
+    /// Drawn after the opaque meshes, at the far plane and behind them, so only the pixels the scene leaves
+    /// open pay for the sky.
+    /// </summary>
+    private void DrawSky(SceneEnvironment? env, Camera camera, Quaternion rotation, float aspect)
+    {
+        env ??= fallbackSky;
+        var tanY = MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
+        Raylib.SetShaderValue(skyShader, skyForward, Vector3.Transform(-Vector3.UnitZ, rotation), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyRight, Vector3.Transform(Vector3.UnitX, rotation) * (tanY * aspect), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyUp, Vector3.Transform(Vector3.UnitY, rotation) * tanY, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyTop, Rgb(env.SkyTop), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyHorizon, Rgb(env.SkyHorizon), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyBottom, Rgb(env.SkyBottom), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyCurve, env.SkyCurve, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(skyShader, skyToLight, -env.LightDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skyLight, Rgb(env.LightColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(skyShader, skySun, env.SunSize, ShaderUniformDataType.Float);
+
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthMask();
+        Raylib.BeginShaderMode(skyShader);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Corner(-1f, -1f);
+        Corner(1f, -1f);
+        Corner(1f, 1f);
+        Corner(-1f, 1f);
+        Rlgl.End();
+        Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+    }
+
+    // At depth 1, the far plane: the depth test (less or equal) keeps it behind whatever was drawn.
+    private static void Corner(float x, float y)
+    {
+        Rlgl.TexCoord2f(x, y);
+        Rlgl.Vertex3f(x, y, 1f);
+    }
+
+    private static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);
+
+    private int SkyLocation(ReadOnlySpan<byte> name)
+    {
+        fixed (byte* p = name) return Raylib.GetShaderLocation(skyShader, (sbyte*)p);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Raylib_cs;
+using BrawlTour.Engine.Rendering;
+using EngineScene = BrawlTour.Engine.Scene.Scene;
+using RlMaterial = Raylib_cs.Material;
+
+namespace BrawlTour.Rendering;
+
+/// <summary>
+/// Draws the scene's 3D view: every camera in depth order (the ones drawn over the canvas after it), with
+/// the lit shader, the shadow map, the sky and the particles. Asked-for sprite pictures are drawn first,
+/// so the canvas shows them in the same frame.
+/// </summary>
+internal sealed unsafe partial class SceneRenderer : IDisposable
+{
+    private readonly TextureCache textures;
+    private readonly MeshCache meshes = new();
+    private readonly DrawList scene = new();
+    private readonly DrawList subject = new();
+    private readonly LitShader lit = new();
+    private RlMaterial litMaterial;
+
+    public SceneRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        litMaterial = Raylib.LoadMaterialDefault();
+        litMaterial.Shader = lit.Shader;
+        LoadShadows();
+        LoadSky();
+        LoadParticles();
+        litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowDepth;
+    }
+
+    /// <summary>False when the GPU refused the shaders: the display lacks the OpenGL the game needs.</summary>
+    public bool IsReady => lit.IsValid && skyShader.Id != 0 && depthShader.Id != 0;
+
+    /// <summary>Meshes drawn in the last frame, over every camera.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(EngineScene engineScene, int width, int height, Action? drawCanvas)
+    {
+        DrawCalls = 0;
+        scene.Collect(engineScene);
+        DrawCaptures();
+        DrawShadowMap(scene.Environment, scene.Renderers);
+        foreach (var camera in scene.Cameras)
+            if (camera.TargetSprite is null && !camera.OverCanvas) DrawToScreen(camera, width, height);
+        drawCanvas?.Invoke();
+        foreach (var camera in scene.Cameras)
+            if (camera.TargetSprite is null && camera.OverCanvas) DrawToScreen(camera, width, height);
+    }
+
+    private void DrawToScreen(Camera camera, int width, int height)
+    {
+        var v = camera.Viewport;
+        var x = (int)MathF.Round(v.X * width);
+        var w = (int)MathF.Round(v.Width * width);
+        var h = (int)MathF.Round(v.Height * height);
+        var y = height - (int)MathF.Round(v.Y * height) - h;
+        if (w <= 0 || h <= 0) return;
+        DrawView(camera, scene, x, y, w, h, width, height, shadows: true);
+    }
+
+    private void DrawCaptures()
+    {
+        foreach (var camera in scene.Cameras)
+        {
+            if (camera.TargetSprite is not { } sprite || !camera.ConsumeRenderRequest()) continue;
+            var drawn = scene;
+            if (camera.Subject is { } s)
+            {
+                subject.CollectSubject(s);
+                drawn = subject;
+            }
+            var target = textures.GetRenderTarget(sprite);
+            Raylib.BeginTextureMode(target);
+            DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, shadows: false);
+            Raylib.EndTextureMode();
+            sprite.IsReady = true;
+        }
+    }
+
+    private void DrawView(Camera camera, DrawList list, int x, int y, int w, int h, int fullWidth, int fullHeight, bool shadows)
+    {
+        var env = scene.Environment;
+        var eye = camera.Node.Position;
+        var rotation = camera.Node.Rotation;
+        var view = Raymath.MatrixLookAt(eye, eye + Vector3.Transform(-Vector3.UnitZ, rotation), Vector3.Transform(Vector3.UnitY, rotation));
+        var projection = Raymath.MatrixPerspective(camera.FieldOfView * (MathF.PI / 180f), w / (float)h, camera.NearClip, camera.FarClip);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Clear(camera, x, y, w, h);
+
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+
+        lit.SetEnvironment(env, eye, shadows);
+        DrawMeshes(camera, list, transparent: false);
+        if (camera.Clear == CameraClear.Sky) DrawSky(env, camera, rotation, w / (float)h);
+        Rlgl.DisableDepthMask();
+        DrawMeshes(camera, list, transparent: true);
+        if ((camera.LayerMask & Camera.MainLayers) != 0) DrawParticles(list, eye, rotation);
+        Rlgl.EnableDepthMask();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, fullWidth, fullHeight);
+    }
+
+    private static void Clear(Camera camera, int x, int y, int w, int h)
+    {
+        // Clearing ignores the viewport; the scissor keeps it inside the camera's rectangle.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        switch (camera.Clear)
+        {
+            case CameraClear.DepthOnly:
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+            case CameraClear.SolidColor:
+                var c = ColorBytes.ToRaylib(camera.BackgroundColor);
+                Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+                Rlgl.ClearScreenBuffers();
+                break;
+            default:
+                Rlgl.ClearScreenBuffers();
+                break;
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private void DrawMeshes(Camera camera, DrawList list, bool transparent)
+    {
+        var renderers = list.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var material = r.Material;
+            if (material.IsTransparent != transparent || !camera.DrawsLayer(r.Layer)) continue;
+            lit.SetSurface(material);
+            litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture =
+                material.TexturePath is { } path ? textures.Get(path) : textures.White;
+            if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+            Raylib.DrawMesh(meshes.Get(r.Mesh!), litMaterial, Matrix4x4.Transpose(r.Node.WorldMatrix));
+            if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+            DrawCalls++;
+        }
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        lit.Dispose();
+        UnloadShadows();
+        Raylib.UnloadShader(skyShader);
+        Raylib.UnloadTexture(particleDisc);
+    }
+}

@@ -1,0 +1,62 @@
+using BrawlTour.CommandLine;
+using BrawlTour.Engine.Platform;
+using BrawlTour.Platform;
+
+namespace BrawlTour.Smoke.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var result = CommandLineParser.Parse(["--data-dir", "d", "--headless", "--quit-after", "2.5", "--seed", "-7",
+            "--bench", "--scene", "duel"]);
+
+        Assert.Null(result.Error);
+        Assert.Equal(new Options { DataDirectory = "d", Headless = true, QuitAfter = 2.5, Seed = -7, Bench = true, Scene = "duel" }, result.Options);
+        Assert.Equal(0.5, CommandLineParser.Parse(["--screenshot-dir", "s", "--screenshot-every", "0.5"]).Options!.ScreenshotEvery);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--quit-after")]
+    [InlineData("--quit-after", "soon")]
+    [InlineData("--quit-after", "-1")]
+    [InlineData("--quit-after", "NaN")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--data-dir", "--headless")]
+    [InlineData("--screenshot-every", "0")]
+    [InlineData("--headless", "--screenshot-dir", "s")]
+    [InlineData("headless")]
+    public void A_bad_command_line_is_refused_with_a_reason(params string[] args)
+    {
+        var result = CommandLineParser.Parse(args);
+
+        Assert.Null(result.Options);
+        Assert.False(string.IsNullOrWhiteSpace(result.Error));
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Linux, "/home/ana/.local/share/BrawlTour")]
+    [InlineData(PlatformKind.MacOS, "/home/ana/Library/Application Support/BrawlTour")]
+    public void The_data_directory_is_the_platforms_user_data_folder(PlatformKind platform, string expected)
+    {
+        Assert.Equal(expected, DataDirectory.Resolve(platform, _ => null, "/home/ana"));
+    }
+
+    [Theory]
+    [InlineData("/data/xdg", "/data/xdg/BrawlTour")]
+    [InlineData("relative/xdg", "/home/ana/.local/share/BrawlTour")]
+    [InlineData("", "/home/ana/.local/share/BrawlTour")]
+    public void Linux_follows_xdg_data_home_when_it_is_an_absolute_path(string xdg, string expected)
+    {
+        Assert.Equal(expected, DataDirectory.Resolve(PlatformKind.Linux, name => name == "XDG_DATA_HOME" ? xdg : null, "/home/ana"));
+    }
+
+    [Fact]
+    public void Windows_uses_appdata()
+    {
+        Assert.Equal(Path.Combine(@"C:\Users\ana\AppData\Roaming", "BrawlTour"),
+            DataDirectory.Resolve(PlatformKind.Windows, name => name == "APPDATA" ? @"C:\Users\ana\AppData\Roaming" : null, "/home/ana"));
+    }
+}

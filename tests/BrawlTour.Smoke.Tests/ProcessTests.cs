@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace BrawlTour.Smoke.Tests;
+
+public class ProcessTests
+{
+    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    [Fact]
+    public void Help_and_version_answer_and_exit_zero()
+    {
+        var help = Executable.Run(["--help"]);
+        var version = Executable.Run(["--version"]);
+
+        Assert.Equal(0, help.ExitCode);
+        Assert.Contains("--screenshot-every", help.Output);
+        Assert.Equal(0, version.ExitCode);
+        Assert.Matches(@"^Brawl Tour \d+\.\d+\.\d+", version.Output);
+    }
+
+    [Theory]
+    [InlineData("--frobnicate")]
+    [InlineData("--quit-after", "soon")]
+    [InlineData("--scene", "nowhere")]
+    public void A_bad_argument_prints_the_usage_and_exits_two(params string[] args)
+    {
+        var run = Executable.Run(args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("Usage:", run.Error);
+        Assert.DoesNotContain("   at ", run.Error);
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_says_so_in_one_line_and_exits_three()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var temp = new TempDirectory();
+
+        var run = Executable.Run(["--data-dir", temp.Path, "--quit-after", "1"], NoDisplay);
+
+        Assert.Equal(3, run.ExitCode);
+        var lines = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("--headless", lines[0]);
+    }
+
+    [Fact]
+    public void A_headless_run_steps_until_quit_after_and_saves_the_record()
+    {
+        using var temp = new TempDirectory();
+
+        var run = Executable.Run(["--headless", "--data-dir", temp.Path, "--quit-after", "1", "--bench"], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.Contains("\"_playerSave\"", File.ReadAllText(Path.Combine(temp.Path, "prefs.json")));
+        Assert.Contains("frames=60", run.Output);
+        Assert.Matches(@"frame_ms median=[\d.]+ p99=[\d.]+ max=[\d.]+", run.Output);
+        Assert.Contains("alloc_bytes_per_frame mean=", run.Output);
+        Assert.Contains("peak_working_set_mb=", run.Output);
+    }
+
+    [Fact]
+    public async Task A_stop_signal_ends_a_headless_run_cleanly_with_the_record_saved()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var temp = new TempDirectory();
+        var log = Path.Combine(temp.Path, "brawltour.log");
+        using var process = Process.Start(Executable.StartInfo(["--headless", "--data-dir", temp.Path], NoDisplay))!;
+        var error = process.StandardError.ReadToEndAsync();
+
+        var waited = Stopwatch.StartNew();
+        while (!(File.Exists(log) && ReadShared(log).Contains("started")) && waited.Elapsed < Executable.Limit) Thread.Sleep(50);
+        Assert.Equal(0, kill(process.Id, 15));
+        Assert.True(process.WaitForExit(Executable.Limit), "the game did not stop on SIGTERM");
+
+        Assert.True(process.ExitCode == 0, await error);
+        Assert.Contains("stop signal", ReadShared(log));
+        Assert.True(File.Exists(Path.Combine(temp.Path, "prefs.json")));
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+}

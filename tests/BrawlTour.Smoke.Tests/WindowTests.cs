@@ -1,0 +1,25 @@
+namespace BrawlTour.Smoke.Tests;
+
+public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
+{
+    [WindowFact]
+    public void The_showcase_draws_a_scene_in_a_real_window_and_closes_cleanly()
+    {
+        Assert.NotNull(display.Name);
+        using var temp = new TempDirectory();
+        var shots = temp.Sub("shots");
+
+        var run = Executable.Run(
+            ["--scene", "showcase", "--data-dir", temp.Sub("data"), "--quit-after", "4", "--screenshot-dir", shots, "--screenshot-every", "1"],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var pictures = Directory.GetFiles(shots, "shot-*.png").Order().ToArray();
+        Assert.NotEmpty(pictures);
+        var (width, height, pixels) = PngReader.Read(pictures[^1]);
+        Assert.Equal((1280, 720), (width, height));
+        // A lit, shadowed scene with a sky and a canvas has thousands of colours; a blank or failed frame has one.
+        Assert.True(pixels.Distinct().Count() > 500, $"{pixels.Distinct().Count()} colours in {pictures[^1]}");
+        Assert.True(File.Exists(Path.Combine(temp.Sub("data"), "prefs.json")), "the record is saved on quit");
+    }
+}
