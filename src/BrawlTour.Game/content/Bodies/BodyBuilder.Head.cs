@@ -55,7 +55,7 @@ public sealed partial class BodyBuilder
             Hair.Mohawk => Shapes.Merge("hair",
                 (MeshFactory.Box(new Vector3(0.04f, 0.09f, 0.24f), c), Matrix4x4.CreateTranslation(0f, 0.25f, 0.01f))),
             Hair.Ponytail => Shapes.Merge("hair", (cap, capAt),
-                (Shapes.Capsule(0.035f, 0.2f, c), Matrix4x4.CreateRotationX(0.5f) * Matrix4x4.CreateTranslation(0f, 0.09f, 0.16f))),
+                (Shapes.Capsule(0.035f, 0.22f, c), Matrix4x4.CreateRotationX(-0.3f) * Matrix4x4.CreateTranslation(0f, 0.02f, 0.15f))),
             Hair.Topknot => Shapes.Merge("hair", (cap, capAt),
                 (Shapes.Sphere(new Vector3(0.05f, 0.045f, 0.05f), c), Matrix4x4.CreateTranslation(0f, 0.27f, 0.03f))),
             Hair.Long => Shapes.Merge("hair", (cap, capAt),

@@ -28,7 +28,7 @@ public static class EffectFactory
             SpeedMax = 0f,
             StartSize = width,
             EndSize = width * 0.2f,
-            StartColor = Color.Lerp(Color.White, color, 0.45f),
+            StartColor = Color.Lerp(Color.White, color, 0.6f).WithAlpha(0.85f),
             EndColor = color.WithAlpha(0f),
             Blend = ParticleBlend.Additive,
             MaxParticles = 240,

@@ -40,10 +40,10 @@ public static class DuelScene
         camera.LookAt(new Vector3(0.1f, 1.05f, 0f));
 
         var sounds = SoundBank.Load(assetsRoot);
-        var (playerPath, enemyPath) = FightArea.Build(root);
+        var (playerPath, mobPath, bossPath) = FightArea.Build(root);
         FighterBuilder.Player(root, dataSO, sounds, playerPath);
-        if (setup.Enemy == EnemyType.Boss) FighterBuilder.Boss(root, dataSO, sounds, enemyPath);
-        else FighterBuilder.Mob(root, dataSO, sounds, enemyPath);
+        if (setup.Enemy == EnemyType.Boss) FighterBuilder.Boss(root, dataSO, sounds, bossPath);
+        else FighterBuilder.Mob(root, dataSO, sounds, mobPath);
 
         var director = root.AddComponent<DuelDirector>();
         director.dataSO = dataSO;
