@@ -9,6 +9,7 @@ namespace BrawlTour.Game.Content.Bodies;
 public sealed partial class BodyBuilder
 {
     private static readonly Color EyeColor = Color.FromHex("#17151a");
+    private static readonly Color MouthColor = Color.FromHex("#5a2a26");
 
     private void AddHead()
     {
@@ -17,8 +18,10 @@ public sealed partial class BodyBuilder
         var eye = MeshFactory.Box(new Vector3(0.034f, 0.02f, 0.012f), EyeColor);
         var brow = MeshFactory.Box(new Vector3(0.05f, 0.012f, 0.014f), look.Hair == Hair.Bald && look.BeardColor is null ? look.Skin * new Color(0.7f, 0.6f, 0.55f) : look.HairColor);
         Part(Head, "Face", Shapes.Merge("face",
-            (eye, Matrix4x4.CreateTranslation(-0.042f, 0.125f, -0.124f)),
-            (eye, Matrix4x4.CreateTranslation(0.042f, 0.125f, -0.124f)),
+            (eye, Matrix4x4.CreateTranslation(-0.042f, 0.125f, -0.128f)),
+            (eye, Matrix4x4.CreateTranslation(0.042f, 0.125f, -0.128f)),
+            (MeshFactory.Box(new Vector3(0.032f, 0.05f, 0.036f), look.Skin * new Color(0.92f, 0.86f, 0.82f)), Matrix4x4.CreateRotationX(0.25f) * Matrix4x4.CreateTranslation(0f, 0.09f, -0.132f)),
+            (MeshFactory.Box(new Vector3(0.05f, 0.012f, 0.012f), MouthColor), Matrix4x4.CreateTranslation(0f, 0.045f, -0.122f)),
             (brow, Matrix4x4.CreateRotationZ(-0.15f) * Matrix4x4.CreateTranslation(-0.043f, 0.152f, -0.122f)),
             (brow, Matrix4x4.CreateRotationZ(0.15f) * Matrix4x4.CreateTranslation(0.043f, 0.152f, -0.122f))),
             Vector3.Zero);
