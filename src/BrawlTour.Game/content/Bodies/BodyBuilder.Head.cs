@@ -12,7 +12,7 @@ public sealed partial class BodyBuilder
 
     private void AddHead()
     {
-        Part(Neck, "Neck", Shapes.Cylinder(0.056f * look.Bulk, 0.05f * look.Bulk, 0.14f, look.Skin), new Vector3(0f, 0.045f, 0f));
+        Part(Neck, "Throat", Shapes.Cylinder(0.056f * look.Bulk, 0.05f * look.Bulk, 0.14f, look.Skin), new Vector3(0f, 0.045f, 0f));
         Part(Head, "Skull", Shapes.Sphere(new Vector3(0.118f, 0.138f, 0.128f), look.Skin), new Vector3(0f, 0.115f, -0.01f));
         var eye = MeshFactory.Box(new Vector3(0.034f, 0.02f, 0.012f), EyeColor);
         var brow = MeshFactory.Box(new Vector3(0.05f, 0.012f, 0.014f), look.Hair == Hair.Bald && look.BeardColor is null ? look.Skin * new Color(0.7f, 0.6f, 0.55f) : look.HairColor);
