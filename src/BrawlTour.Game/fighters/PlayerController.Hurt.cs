@@ -72,6 +72,9 @@ public sealed partial class PlayerController
         isCounterAvailable = false;
         isAttackBtnPressed = false;
         isNextAttackAllowed = false;
+        // The hurt clip cuts the attack short: its allow-next frame, which ends a counter or a charged attack, never comes.
+        isPerformingCounter = false;
+        isPerformingCharged = false;
         GamePanelController.RaiseHideCounterIconAction(false);
         StopChargeEffects();
         GamePanelController.RaisePlayerHideChargeBarAction(false);

@@ -157,12 +157,11 @@ public sealed class HurtTests : IDisposable
     public void A_second_blow_within_the_blink_starts_no_second_blink_and_the_body_turns_white_again()
     {
         f.StartRound();
-        f.PressBlock();
-        f.Run(0.15);
-        BlowOnPlayer(10, _charged: true);   // red, and the guard begins to drop
+        BlowOnPlayer(10, _charged: false);   // red
         f.Run(0.05);
+        f.Player.isBlocking = true;
 
-        BlowOnPlayer(10, _charged: false);  // would be grey: the guard is still up
+        BlowOnPlayer(10, _charged: false);   // blocked: it would blink grey
 
         Assert.Equal(BlinkColors.Red, FightScene.TintOf(f.Player.skins[0]));
         f.Run(0.06);

@@ -139,4 +139,39 @@ public sealed class PlayerGuardTests : IDisposable
         Assert.Equal(f.Player.maxHp - 20, f.Player.currHp);
         Assert.True(f.Player.isStunned);
     }
+
+    [Fact]
+    public void A_counter_cut_short_by_a_charged_blow_is_over_and_the_next_normal_blow_lands()
+    {
+        // The hurt clip replaces the counter's clip, whose allow-next frame never comes to end the counter.
+        f.StartRound();
+        PlayerController.RaisePlayerSetCounterAction(true);
+        f.PressBlock();
+        f.ReleaseBlock();
+        ChargedBlow(10);
+        f.Run(TestClips.Unstun + 0.2);
+        Assert.False(f.Player.isStunned);
+        f.Log.Clear();
+
+        NormalBlow(10);
+
+        Assert.Equal(["PlayerOnHitWriting 10"], f.Log.Of("PlayerOnHitWriting"));
+        Assert.Equal(f.Player.maxHp - 30, f.Player.currHp);
+    }
+
+    [Fact]
+    public void A_charged_attack_cut_short_by_a_blow_leaves_no_charge_on_the_next_counter()
+    {
+        f.StartRound();
+        f.HoldAttack(2.05);
+        NormalBlow(5);
+        f.Run(TestClips.Unstun + 0.2);
+        PlayerController.RaisePlayerSetCounterAction(true);
+        f.Log.Clear();
+
+        f.PressBlock();
+        f.Run(TestClips.Hit + 0.05);
+
+        Assert.Contains(" False False ", Assert.Single(f.Log.Of("EnemyHurt")));
+    }
 }
