@@ -31,7 +31,7 @@ public sealed class ContentFighterTests : IDisposable
         storage.Data.IsTutorialDone = true;
         var root = new SceneObject(scene, "fight");
         var sounds = SoundBank.Load(Resources.DefaultAssetsRoot);
-        var (playerPath, enemyPath) = FightArea.Build(root);
+        var (playerPath, enemyPath, _) = FightArea.Build(root);
         player = FighterBuilder.Player(root, storage, sounds, playerPath);
         mob = FighterBuilder.Mob(root, storage, sounds, enemyPath);
         scene.Begin();
