@@ -26,13 +26,13 @@ public sealed class Sprite
     public int Height { get; }
 
     /// <summary>Nine-slice borders in pixels: left, bottom, right, top; zero draws the picture stretched.</summary>
-    public Vector4 Border { get; init; }
+    public Vector4 Border { get; private init; }
 
     /// <summary>Set by the renderer once the picture exists on the GPU.</summary>
     public bool IsReady { get; set; }
 
-    public static Sprite FromAsset(string assetPath, int width = 0, int height = 0) =>
-        new(Path.GetFileNameWithoutExtension(assetPath), assetPath, width, height);
+    public static Sprite FromAsset(string assetPath, int width = 0, int height = 0, Vector4 border = default) =>
+        new(Path.GetFileNameWithoutExtension(assetPath), assetPath, width, height) { Border = border };
 
     /// <summary>A blank picture that the renderer fills, for portraits and icons drawn from the scene.</summary>
     public static Sprite RenderTarget(string name, int width, int height) => new(name, null, width, height);

@@ -79,7 +79,7 @@ public sealed partial class EnemyController
     }
 
     /// <summary>The moment of impact: the blow goes to the player and the counter window closes, whatever the outcome.</summary>
-    public void Anim_HitFrame()
+    public override void Anim_HitFrame()
     {
         if (isPerformingFatality)
         {
@@ -92,7 +92,7 @@ public sealed partial class EnemyController
         GamePanelController.RaiseHideCounterIconAction(false);
     }
 
-    public void Anim_AllowNextAttackFrame()
+    public override void Anim_AllowNextAttackFrame()
     {
         StopChargeEffects();
         isNextAttackAllowed = true;

@@ -81,8 +81,7 @@ public sealed partial class EnemyController
         GameManager.RaiseRoundFinishAction(RoundResult.Victory);
     }
 
-    /// <summary>The hurt clip ends the stun.</summary>
-    public void Anim_UnstunFrame()
+    public override void Anim_UnstunFrame()
     {
         isStunned = false;
         isNextAttackAllowed = true;

@@ -37,6 +37,35 @@ public abstract partial class Fighter : Component
     public ParticleEffect L_fist_charge_PS = null!;
     public ParticleEffect R_fist_charge_PS = null!;
 
+    /// <summary>The moment of impact of an attack or finishing clip: the blow goes to the other fighter.</summary>
+    public abstract void Anim_HitFrame();
+
+    /// <summary>The hurt clip ends the stun.</summary>
+    public abstract void Anim_UnstunFrame();
+
+    /// <summary>The attack clip frees the fighter to act again.</summary>
+    public abstract void Anim_AllowNextAttackFrame();
+
+    /// <summary>Before the hit frame of an attack; only the player's attacks invite the enemy to guard.</summary>
+    public virtual void Anim_ReactionCheckFrame() { }
+
     /// <summary>The jump clip's take-off.</summary>
     public void Anim_JumpSoundFrame() => sfxCtrl.PlaySfx(SfxType.Jump);
+
+    /// <summary>
+    /// Binds every animation event of the fighter's clips, by its own name, to this fighter and its effects;
+    /// call it once, when the fighter is composed.
+    /// </summary>
+    public void BindAnimEvents()
+    {
+        anim.BindEvent(nameof(Anim_JumpSoundFrame), Anim_JumpSoundFrame);
+        anim.BindEvent(nameof(Anim_ReactionCheckFrame), Anim_ReactionCheckFrame);
+        anim.BindEvent(nameof(Anim_HitFrame), Anim_HitFrame);
+        anim.BindEvent(nameof(Anim_UnstunFrame), Anim_UnstunFrame);
+        anim.BindEvent(nameof(Anim_AllowNextAttackFrame), Anim_AllowNextAttackFrame);
+        anim.BindEvent(nameof(vfxCtrl.Anim_VFX_SlashTrail_Play), vfxCtrl.Anim_VFX_SlashTrail_Play);
+        anim.BindEvent(nameof(vfxCtrl.Anim_VFX_SlashTrail_Stop), vfxCtrl.Anim_VFX_SlashTrail_Stop);
+        anim.BindEvent(nameof(vfxCtrl.Anim_VFX_Blood_Play), vfxCtrl.Anim_VFX_Blood_Play);
+        anim.BindEvent(nameof(vfxCtrl.Anim_VFX_Blood_Stop), vfxCtrl.Anim_VFX_Blood_Stop);
+    }
 }

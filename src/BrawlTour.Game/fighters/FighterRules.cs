@@ -17,11 +17,13 @@ internal static class FighterRules
     /// <summary>A clip id in [0, max) that differs from the last one drawn, unless max is 1.</summary>
     public static int GetNonRepeatingId(int _max, ref int memoId)
     {
-        var id = GameRandom.Range(0, _max);
-        if (id == memoId) id = id + 1 == _max ? 0 : id + 1;
-        memoId = id;
-        return id;
+        memoId = NotRepeating(GameRandom.Range(0, _max), _max, memoId);
+        return memoId;
     }
+
+    /// <summary>The drawn id, or the next one (wrapping to 0) when it repeats the last.</summary>
+    public static int NotRepeating(int _draw, int _max, int _memoId) =>
+        _draw != _memoId ? _draw : _draw + 1 == _max ? 0 : _draw + 1;
 
     /// <summary>An armed receiver always reels the same way; an armed attacker hits the body; fists by the clip.</summary>
     public static int HurtId(bool _receiverIsArmed, bool _attackerIsArmed, int _incomingAttackId) =>

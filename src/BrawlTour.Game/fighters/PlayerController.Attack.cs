@@ -98,20 +98,20 @@ public sealed partial class PlayerController
     private WeaponType WeaponTypeInHand => currWeapon?.WeaponType ?? WeaponType.Fists;
 
     /// <summary>The attack clip invites the enemy to raise its guard before the blow arrives.</summary>
-    public void Anim_ReactionCheckFrame()
+    public override void Anim_ReactionCheckFrame()
     {
         if (dataSO.Data.IsTutorialDone && isPlayerControllable && !isStunned && !isBlocking && !isPerformingCounter)
             EnemyController.RaiseEnemyTryToBlockAction();
     }
 
     /// <summary>The moment of impact: the blow goes to the enemy unless the player was hurt or raised its guard since.</summary>
-    public void Anim_HitFrame()
+    public override void Anim_HitFrame()
     {
         if (isPerformingFatality || (isPlayerControllable && !isStunned && !isBlocking))
             EnemyController.RaiseEnemyHurtAction(currDmg, attackId, isPerformingCharged, isPerformingFatality, fatalityId, isArmed);
     }
 
-    public void Anim_AllowNextAttackFrame()
+    public override void Anim_AllowNextAttackFrame()
     {
         StopChargeEffects();
         isNextAttackAllowed = true;

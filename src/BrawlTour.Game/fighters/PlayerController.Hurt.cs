@@ -72,6 +72,9 @@ public sealed partial class PlayerController
         isCounterAvailable = false;
         isAttackBtnPressed = false;
         isNextAttackAllowed = false;
+        // The hurt clip cuts the attack short: its allow-next frame, which ends a counter or a charged attack, never comes.
+        isPerformingCounter = false;
+        isPerformingCharged = false;
         GamePanelController.RaiseHideCounterIconAction(false);
         StopChargeEffects();
         GamePanelController.RaisePlayerHideChargeBarAction(false);
@@ -86,8 +89,7 @@ public sealed partial class PlayerController
         GameManager.RaiseRoundFinishAction(RoundResult.Defeat);
     }
 
-    /// <summary>The hurt clip ends the stun.</summary>
-    public void Anim_UnstunFrame()
+    public override void Anim_UnstunFrame()
     {
         isNextAttackAllowed = true;
         isStunned = false;

@@ -10,6 +10,7 @@ public static class SceneRegistry
     private static readonly Dictionary<string, Action<SceneContext>> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
         ["showcase"] = ShowcaseScene.Build,
+        ["duel"] = c => Game.Content.Scenes.DuelScene.Build(c.Scene, c.Storage, c.Resources.AssetsRoot),
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);

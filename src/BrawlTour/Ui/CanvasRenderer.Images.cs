@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrawlTour.Engine.Ui;
+using BrawlTour.Rendering;
 using Raylib_cs;
 using Image = BrawlTour.Engine.Ui.Image;
 
@@ -20,7 +21,7 @@ public sealed partial class CanvasRenderer
         if (image.ShadowColor.A > 0f)
         {
             var shadow = frame.ToPixels(min + new Vector2(image.ShadowOffset.X, image.ShadowOffset.Y), size);
-            var shadowColor = image.ShadowColor.ToRaylib(color.A);
+            var shadowColor = Faded(image.ShadowColor, color.A);
             var blur = image.ShadowSoftness * MathF.Min(frame.PixelScale.X, frame.PixelScale.Y);
             if (hasTexture) DrawSprite(image, texture, shadow, from, part, frame, shadowColor);
             else if (blur >= 1f) DrawSoftShadow(shadow, blur, shadowColor);
@@ -29,14 +30,15 @@ public sealed partial class CanvasRenderer
         var rect = frame.ToPixels(min, size);
         if (color.A > 0f)
         {
-            if (hasTexture) DrawSprite(image, texture, rect, from, part, frame, color.ToRaylib());
-            else if (image.FillMethod == FillMethod.Radial) DrawPie(image, rect, color.ToRaylib());
-            else DrawShape(image, rect, radius, color.ToRaylib());
+            var fill = ColorBytes.ToRaylib(color);
+            if (hasTexture) DrawSprite(image, texture, rect, from, part, frame, fill);
+            else if (image.FillMethod == FillMethod.Radial) DrawPie(image, rect, fill);
+            else DrawShape(image, rect, radius, fill);
         }
         if (image.OutlineWidth > 0f && image.OutlineColor.A > 0f)
         {
             var width = image.OutlineWidth * MathF.Min(frame.PixelScale.X, frame.PixelScale.Y);
-            DrawOutline(image.Shape, rect, radius, width, image.OutlineColor.ToRaylib(color.A));
+            DrawOutline(image.Shape, rect, radius, width, Faded(image.OutlineColor, color.A));
         }
         frame.End();
     }

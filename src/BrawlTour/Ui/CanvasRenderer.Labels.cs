@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrawlTour.Engine.Ui;
+using BrawlTour.Rendering;
 using Raylib_cs;
 
 namespace BrawlTour.Ui;
@@ -34,10 +35,10 @@ public sealed partial class CanvasRenderer
         };
         var pixels = text.FontSize * shrink * frame.PixelScale.Y;
         var spacing = text.LetterSpacing * shrink * frame.PixelScale.Y;
-        var face = color.ToRaylib();
-        var shadow = text.ShadowColor.ToRaylib(color.A);
+        var face = ColorBytes.ToRaylib(color);
+        var shadow = Faded(text.ShadowColor, color.A);
         var shadowOffset = new Vector2(text.ShadowOffset.X, -text.ShadowOffset.Y) * frame.PixelScale.Y;
-        var outline = text.OutlineColor.ToRaylib(color.A);
+        var outline = Faded(text.OutlineColor, color.A);
         var outlineWidth = text.OutlineWidth * frame.PixelScale.Y;
         var directions = outlineWidth > 2.5f ? ThickOutline : ThinOutline;
 

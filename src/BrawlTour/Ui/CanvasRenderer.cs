@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using BrawlTour.Engine.Rendering;
+using BrawlTour.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
 using Texture2D = Raylib_cs.Texture2D;
@@ -65,6 +66,9 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
             }
         }
     }
+
+    /// <summary>An outline's or a shadow's colour, fading with the face it belongs to.</summary>
+    private static Raylib_cs.Color Faded(Engine.Color c, float alpha) => ColorBytes.ToRaylib(c.WithAlpha(c.A * alpha));
 
     public void Dispose()
     {

@@ -151,6 +151,21 @@ public class PointerRoutingTests
         Assert.Null(ui.Ui.HandlerAt(At + new Vector2(40, 0)));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0f, 95f, true)]
+    [InlineData(70f, 70f, true)]
+    [InlineData(90f, 90f, false)]
+    public void A_round_button_takes_the_pointer_inside_its_circle_only(float dx, float dy, bool hit)
+    {
+        var ui = new UiFixture();
+        var o = ui.Node("attack", At, new Vector2(200, 200));
+        o.AddComponent<Image>().Shape = ImageShape.Circle;
+        o.AddComponent<PointerTrigger>();
+
+        Assert.Equal(hit, ui.Ui.HandlerAt(At + new Vector2(dx, dy)) is not null);
+    }
+
     [Fact]
     public void Canvases_with_a_higher_sort_order_lie_on_top()
     {

@@ -48,10 +48,11 @@ public class ClipEventTests
 
     [Theory]
     [MemberData(nameof(Hurts))]
-    public void A_hurt_bleeds_and_ends_its_stun_before_it_ends(string state)
+    public void A_hurt_ends_a_cut_off_swings_trail_at_once_bleeds_and_ends_its_stun_before_it_ends(string state)
     {
         var clip = Graph[state].Clip;
 
+        Assert.Equal(0f, Time(clip, TrailStop));
         Assert.True(Time(clip, BloodPlay) < Time(clip, BloodStop));
         Assert.InRange(Time(clip, Unstun), 0.1f, clip.Length);
     }

@@ -20,8 +20,6 @@ public sealed class DuelTests : IDisposable
     private readonly FakeWallClock clock = new();
     private readonly Scene scene;
     private readonly HeadlessDriver driver;
-    private readonly PlayerController player;
-    private readonly EnemyController mob;
     private readonly HashSet<string> playerStates = [];
     private readonly HashSet<string> mobStates = [];
     private readonly Dictionary<string, int> mostParticles = [];
@@ -32,9 +30,6 @@ public sealed class DuelTests : IDisposable
         GameRandom.Seed(7);
         scene = new Scene(clock);
         driver = new HeadlessDriver(scene, clock);
-        DuelScene.Build(scene, new DataStorage(), Path.Combine(AppContext.BaseDirectory, "assets"), variant: 5);
-        player = Find<PlayerController>();
-        mob = Find<EnemyController>();
         GameManager.RoundFinishAction += CountRound;
     }
 
@@ -44,9 +39,14 @@ public sealed class DuelTests : IDisposable
         scene.Teardown();
     }
 
-    [Fact]
-    public void Two_minutes_of_fighting_play_every_kind_of_move_with_trails_blood_and_sound()
+    [Theory]
+    [InlineData(SkinType.Type_0, WeaponType.Fists, StageType.Ring, EnemyType.Mob_1, "attack_")]
+    [InlineData(SkinType.Type_2, WeaponType.Katana, StageType.Shaolin, EnemyType.Boss, "armed_")]
+    public void Two_minutes_of_fighting_play_every_kind_of_move_with_trails_blood_and_sound(SkinType skin, WeaponType weapon, StageType stage, EnemyType enemy, string attacks)
     {
+        DuelScene.Build(scene, new DataStorage(), Path.Combine(AppContext.BaseDirectory, "assets"), new DuelSetup(skin, weapon, stage, enemy));
+        var player = Find<PlayerController>();
+        var mob = Find<EnemyController>();
         for (var frame = 0; frame < 60 * 120; frame++)
         {
             driver.Step();
@@ -58,7 +58,7 @@ public sealed class DuelTests : IDisposable
 
         Assert.True(roundsFinished >= 2, $"only {roundsFinished} rounds finished");
         var both = playerStates.Concat(mobStates).ToHashSet();
-        foreach (var prefix in new[] { "attack_", "hurt_", "fatality_", "death_" })
+        foreach (var prefix in new[] { attacks, "hurt_", "fatality_", "death_" })
             Assert.Contains(both, s => s.StartsWith(prefix, StringComparison.Ordinal));
         Assert.Contains("stun", both);
         Assert.Contains("jump", both);
@@ -68,7 +68,7 @@ public sealed class DuelTests : IDisposable
         Assert.Contains(mostParticles, p => p.Key.EndsWith("_Blood", StringComparison.Ordinal) && p.Value > 20);
         Assert.True(mostParticles["L_Fist_Charge"] > 5, "the charge glow never showed");
         var sounds = ((RecordingAudioOutput)scene.Audio).Played.Select(p => p.Clip.Name).ToList();
-        Assert.Contains(sounds, s => s.StartsWith(nameof(SfxType.Hurt_by_punch), StringComparison.Ordinal) || s.StartsWith(nameof(SfxType.Hurt_by_kick), StringComparison.Ordinal));
+        Assert.Contains(sounds, s => s.StartsWith("Hurt_by_", StringComparison.Ordinal));
         Assert.Contains(sounds, s => s.StartsWith(nameof(SfxType.Jump), StringComparison.Ordinal));
     }
 

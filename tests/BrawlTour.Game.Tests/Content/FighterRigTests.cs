@@ -6,6 +6,7 @@ using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Content.Bodies;
 using BrawlTour.Game.Content.Clips;
 using BrawlTour.Game.Content.Fighters;
+using BrawlTour.Game.Content.Rig;
 using BrawlTour.Game.Data;
 using BrawlTour.Game.Fighters;
 using static BrawlTour.Game.Fighters.FighterAnim;
@@ -69,6 +70,19 @@ public class FighterRigTests
             sub?.Color = Color.White;
             if (sub is not null) Assert.All(parts, r => Assert.Equal(Color.White, r.Material.Color));
         }
+    }
+
+    [Fact]
+    public void Only_the_bones_carry_bone_names_so_the_animator_moves_nothing_else()
+    {
+        var parts = Build(MobBodies.All(), separateHeads: true);
+        var boneNames = Bones.All.Select(b => b.Name).ToHashSet();
+
+        var named = Below(parts.Root).Where(o => boneNames.Contains(o.Name)).ToList();
+
+        // One full rig per body, plus the bare one that carries the weapons and effects.
+        Assert.Equal((parts.Skins.Length + 1) * boneNames.Count, named.Count);
+        Assert.All(named, o => Assert.True(o.Parent!.Name == "Sockets" || boneNames.Contains(o.Parent.Name) || parts.Skins.Contains(o.Parent)));
     }
 
     [Fact]

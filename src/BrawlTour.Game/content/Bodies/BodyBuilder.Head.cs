@@ -9,16 +9,19 @@ namespace BrawlTour.Game.Content.Bodies;
 public sealed partial class BodyBuilder
 {
     private static readonly Color EyeColor = Color.FromHex("#17151a");
+    private static readonly Color MouthColor = Color.FromHex("#5a2a26");
 
     private void AddHead()
     {
-        Part(Neck, "Neck", Shapes.Cylinder(0.056f * look.Bulk, 0.05f * look.Bulk, 0.14f, look.Skin), new Vector3(0f, 0.045f, 0f));
+        Part(Neck, "Throat", Shapes.Cylinder(0.056f * look.Bulk, 0.05f * look.Bulk, 0.14f, look.Skin), new Vector3(0f, 0.045f, 0f));
         Part(Head, "Skull", Shapes.Sphere(new Vector3(0.118f, 0.138f, 0.128f), look.Skin), new Vector3(0f, 0.115f, -0.01f));
         var eye = MeshFactory.Box(new Vector3(0.034f, 0.02f, 0.012f), EyeColor);
         var brow = MeshFactory.Box(new Vector3(0.05f, 0.012f, 0.014f), look.Hair == Hair.Bald && look.BeardColor is null ? look.Skin * new Color(0.7f, 0.6f, 0.55f) : look.HairColor);
         Part(Head, "Face", Shapes.Merge("face",
-            (eye, Matrix4x4.CreateTranslation(-0.042f, 0.125f, -0.124f)),
-            (eye, Matrix4x4.CreateTranslation(0.042f, 0.125f, -0.124f)),
+            (eye, Matrix4x4.CreateTranslation(-0.042f, 0.125f, -0.128f)),
+            (eye, Matrix4x4.CreateTranslation(0.042f, 0.125f, -0.128f)),
+            (MeshFactory.Box(new Vector3(0.032f, 0.05f, 0.036f), look.Skin * new Color(0.92f, 0.86f, 0.82f)), Matrix4x4.CreateRotationX(0.25f) * Matrix4x4.CreateTranslation(0f, 0.09f, -0.132f)),
+            (MeshFactory.Box(new Vector3(0.05f, 0.012f, 0.012f), MouthColor), Matrix4x4.CreateTranslation(0f, 0.045f, -0.122f)),
             (brow, Matrix4x4.CreateRotationZ(-0.15f) * Matrix4x4.CreateTranslation(-0.043f, 0.152f, -0.122f)),
             (brow, Matrix4x4.CreateRotationZ(0.15f) * Matrix4x4.CreateTranslation(0.043f, 0.152f, -0.122f))),
             Vector3.Zero);
@@ -55,7 +58,7 @@ public sealed partial class BodyBuilder
             Hair.Mohawk => Shapes.Merge("hair",
                 (MeshFactory.Box(new Vector3(0.04f, 0.09f, 0.24f), c), Matrix4x4.CreateTranslation(0f, 0.25f, 0.01f))),
             Hair.Ponytail => Shapes.Merge("hair", (cap, capAt),
-                (Shapes.Capsule(0.035f, 0.2f, c), Matrix4x4.CreateRotationX(0.5f) * Matrix4x4.CreateTranslation(0f, 0.09f, 0.16f))),
+                (Shapes.Capsule(0.035f, 0.22f, c), Matrix4x4.CreateRotationX(-0.3f) * Matrix4x4.CreateTranslation(0f, 0.02f, 0.15f))),
             Hair.Topknot => Shapes.Merge("hair", (cap, capAt),
                 (Shapes.Sphere(new Vector3(0.05f, 0.045f, 0.05f), c), Matrix4x4.CreateTranslation(0f, 0.27f, 0.03f))),
             Hair.Long => Shapes.Merge("hair", (cap, capAt),

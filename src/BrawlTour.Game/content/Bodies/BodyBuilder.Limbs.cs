@@ -47,7 +47,7 @@ public sealed partial class BodyBuilder
                     ? Shapes.Cylinder(0.07f * w, 0.09f * w, 0.44f, look.PantsColor, 12)
                     : Shapes.Capsule(0.075f * w, 0.46f, look.PantsColor);
             Part(lower, side + "_Shin", shin, new Vector3(0f, -0.21f, 0f));
-            Part(foot, side + "_Foot", MeshFactory.Box(new Vector3(0.1f, 0.075f, 0.24f), look.ShoesColor), new Vector3(0f, -0.045f, -0.055f));
+            Part(foot, side + "_Shoe", MeshFactory.Box(new Vector3(0.1f, 0.075f, 0.24f), look.ShoesColor), new Vector3(0f, -0.045f, -0.055f));
         }
     }
 

@@ -13,8 +13,8 @@ public static class MobBodies
     public static BodyLook[] All() =>
     [
         // Street
-        new() { Name = "Street_Hoodie", Skin = SkinTones.Tan, Hair = Hair.Short, Headwear = Headwear.Hood, HeadwearColor = C("#5d6470"),
-            Top = Top.Hoodie, TopColor = C("#5d6470"), TrimColor = C("#4a505a"), PantsColor = C("#27324a"), ShoesColor = C("#ededed"), Hands = Hands.Bare },
+        new() { Name = "Street_Hoodie", Skin = SkinTones.Tan, Hair = Hair.Short, Headwear = Headwear.Hood, HeadwearColor = C("#8a2432"),
+            Top = Top.Hoodie, TopColor = C("#8a2432"), TrimColor = C("#5e1822"), PantsColor = C("#4d6a9a"), ShoesColor = C("#ededed"), Hands = Hands.Bare },
         new() { Name = "Street_Cap", Skin = SkinTones.Brown, Hair = Hair.Short, Headwear = Headwear.Cap, HeadwearColor = C("#c8102e"),
             Top = Top.Tee, TopColor = C("#f2c230"), PantsColor = C("#55603a"), ShoesColor = C("#6b4a2b"), Hands = Hands.Bare, BeltColor = C("#2a2a2a") },
         new() { Name = "Street_Leather", Skin = SkinTones.Pale, Hair = Hair.Mohawk, HairColor = C("#d62828"),

@@ -23,7 +23,10 @@ public static class ClipEvents
             .Event(trailOff, FighterEvents.TrailStop)
             .Event(allow, FighterEvents.AllowNextAttack);
 
-    /// <summary>Bleeding for a moment from where the blow landed.</summary>
+    /// <summary>
+    /// Bleeding for a moment from where the blow landed. A blow that cuts a swing short also ends its
+    /// trail, which the swing's own clip would have stopped.
+    /// </summary>
     public static AnimationClip Bleed(this AnimationClip clip, float start, float stop) =>
-        clip.Event(start, FighterEvents.BloodPlay).Event(stop, FighterEvents.BloodStop);
+        clip.Event(0f, FighterEvents.TrailStop).Event(start, FighterEvents.BloodPlay).Event(stop, FighterEvents.BloodStop);
 }

@@ -14,24 +14,24 @@ public static class EffectFactory
 
     /// <summary>
     /// A streak left behind a moving fist, foot or blade: particles laid down per metre travelled, standing
-    /// still and fading, so the faster the swing the longer the line.
+    /// still and fading, so the faster the swing the longer the line. It stops by itself after the longest
+    /// swing, should a clip be cut off before its stop.
     /// </summary>
     public static ParticleEffect Trail(SceneObject parent, string name, Vector3 at, Color color, float width) =>
         Attach(parent, name, at, new ParticleSettings
         {
-            Looping = true,
-            Duration = 1f,
-            RateOverDistance = 90f,
-            LifetimeMin = 0.16f,
-            LifetimeMax = 0.22f,
+            Duration = 0.8f,
+            RateOverDistance = 140f,
+            LifetimeMin = 0.22f,
+            LifetimeMax = 0.3f,
             SpeedMin = 0f,
             SpeedMax = 0f,
             StartSize = width,
-            EndSize = width * 0.15f,
-            StartColor = color.WithAlpha(0.9f),
+            EndSize = width * 0.2f,
+            StartColor = Color.Lerp(Color.White, color, 0.6f).WithAlpha(0.85f),
             EndColor = color.WithAlpha(0f),
             Blend = ParticleBlend.Additive,
-            MaxParticles = 160,
+            MaxParticles = 240,
         });
 
     /// <summary>A spurt of blood thrown out along <paramref name="direction"/>, falling under gravity.</summary>
@@ -39,8 +39,8 @@ public static class EffectFactory
         Attach(parent, name, at, new ParticleSettings
         {
             Duration = 0.18f,
-            Burst = 26,
-            RateOverTime = 90f,
+            Burst = 40,
+            RateOverTime = 120f,
             LifetimeMin = 0.45f,
             LifetimeMax = 0.8f,
             SpeedMin = 1.2f,
@@ -50,11 +50,11 @@ public static class EffectFactory
             ShapeRadius = 0.04f,
             Gravity = new Vector3(0f, -9.8f, 0f),
             Drag = 0.6f,
-            StartSize = 0.07f,
-            EndSize = 0.035f,
+            StartSize = 0.09f,
+            EndSize = 0.045f,
             StartColor = Color.FromHex("#c0061a"),
             EndColor = Color.FromHex("#5c0010", 0.4f),
-            MaxParticles = 96,
+            MaxParticles = 128,
         });
 
     /// <summary>A glowing ball of embers round a fist, with a brighter core, while a charged attack builds up.</summary>

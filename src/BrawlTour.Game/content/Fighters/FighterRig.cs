@@ -34,8 +34,8 @@ public static class FighterRig
         var effects = new Dictionary<PartSysType, ParticleEffect>();
         var left = WeaponModels.Build(Grip(sockets, L_Hand), left: true, effects);
         var right = WeaponModels.Build(Grip(sockets, R_Hand), left: false, effects);
-        effects[PartSysType.L_Fist] = EffectFactory.Trail(sockets[L_Hand], "L_Fist_Trail", new Vector3(0f, -0.06f, 0f), EffectFactory.FistTrail, 0.13f);
-        effects[PartSysType.R_Fist] = EffectFactory.Trail(sockets[R_Hand], "R_Fist_Trail", new Vector3(0f, -0.06f, 0f), EffectFactory.FistTrail, 0.13f);
+        effects[PartSysType.L_Fist] = EffectFactory.Trail(sockets[L_Hand], "L_Fist_Trail", new Vector3(0f, -0.06f, 0f), EffectFactory.FistTrail, 0.14f);
+        effects[PartSysType.R_Fist] = EffectFactory.Trail(sockets[R_Hand], "R_Fist_Trail", new Vector3(0f, -0.06f, 0f), EffectFactory.FistTrail, 0.14f);
         effects[PartSysType.R_Leg] = EffectFactory.Trail(sockets[R_Foot], "R_Leg_Trail", new Vector3(0f, -0.02f, -0.02f), EffectFactory.KickTrail, 0.16f);
         effects[PartSysType.Head_Blood] = EffectFactory.Blood(sockets[Head], "Head_Blood", new Vector3(0f, 0.12f, -0.08f), new Vector3(0f, 0.5f, 1f));
         effects[PartSysType.Body_Blood] = EffectFactory.Blood(sockets[Chest], "Body_Blood", new Vector3(0f, 0.05f, -0.14f), new Vector3(0f, 0.4f, -1f));

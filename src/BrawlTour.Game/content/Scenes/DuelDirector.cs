@@ -17,10 +17,7 @@ namespace BrawlTour.Game.Content.Scenes;
 public sealed class DuelDirector : Component
 {
     public DataStorage dataSO = null!;
-    public SkinType playerSkin;
-    public WeaponType playerWeapon;
-    public StageType stage;
-    public EnemyType enemy = EnemyType.Mob_0;
+    public DuelSetup setup = new(SkinType.Default, WeaponType.Fists, StageType.Street, EnemyType.Mob_0);
 
     private bool playerReady;
     private bool enemyReady;
@@ -45,12 +42,12 @@ public sealed class DuelDirector : Component
     private IEnumerator DuelRoutine()
     {
         dataSO.Data.IsTutorialDone = true;
-        dataSO.Data.currentStageType = stage;
-        dataSO.Data.CurrentWeaponType = playerWeapon;
-        PlayerController.RaisePlayerLoadAction(playerSkin, playerWeapon);
+        dataSO.Data.currentStageType = setup.Stage;
+        dataSO.Data.CurrentWeaponType = setup.Weapon;
+        PlayerController.RaisePlayerLoadAction(setup.Skin, setup.Weapon);
         while (true)
         {
-            EnemyController.RaiseEnemySetSelfAction(enemy);
+            EnemyController.RaiseEnemySetSelfAction(setup.Enemy);
             PlayerController.RaisePlayerResetRoundsAction();
             EnemyController.RaiseEnemyResetRoundsAction();
             for (var round = 0; round < 3; round++)

@@ -8,13 +8,15 @@ using BrawlTour.Game.Data;
 namespace BrawlTour.Game.Content.Scenes;
 
 /// <summary>
-/// The player and a mob trading blows on a plain floor under an evening sky, seen from a three-quarter
+/// The player and an enemy trading blows on a plain floor under an evening sky, seen from a three-quarter
 /// view: for looking at the fighters, their clips and effects as the game plays them.
 /// </summary>
 public static class DuelScene
 {
-    public static DuelDirector Build(Scene scene, DataStorage dataSO, string assetsRoot, int variant = 0)
+    /// <param name="setup">Who fights; drawn at random when not given.</param>
+    public static DuelDirector Build(Scene scene, DataStorage dataSO, string assetsRoot, DuelSetup? setup = null)
     {
+        setup ??= DuelSetup.Random();
         var root = new SceneObject(scene, "Duel");
         var environment = root.AddComponent<SceneEnvironment>();
         environment.LightDirection = new Vector3(0.45f, -1f, -0.55f);
@@ -33,20 +35,19 @@ public static class DuelScene
 
         Floor(root);
         var camera = new SceneObject(scene, "Camera", root).AddComponent<Camera>();
-        camera.FieldOfView = 38f;
-        camera.Node.Position = new Vector3(-1.1f, 1.75f, 3.6f);
-        camera.LookAt(new Vector3(0.15f, 1.05f, 0f));
+        camera.FieldOfView = 34f;
+        camera.Node.Position = new Vector3(-0.9f, 1.7f, 3.4f);
+        camera.LookAt(new Vector3(0.1f, 1.05f, 0f));
 
         var sounds = SoundBank.Load(assetsRoot);
-        var (playerPath, enemyPath) = FightArea.Build(root);
+        var (playerPath, mobPath, bossPath) = FightArea.Build(root);
         FighterBuilder.Player(root, dataSO, sounds, playerPath);
-        FighterBuilder.Mob(root, dataSO, sounds, enemyPath);
+        if (setup.Enemy == EnemyType.Boss) FighterBuilder.Boss(root, dataSO, sounds, bossPath);
+        else FighterBuilder.Mob(root, dataSO, sounds, mobPath);
 
         var director = root.AddComponent<DuelDirector>();
         director.dataSO = dataSO;
-        director.playerSkin = (SkinType)(variant % 4);
-        director.stage = (StageType)(variant / 4 % 4);
-        director.enemy = (EnemyType)(variant % 4);
+        director.setup = setup;
         return director;
     }
 

@@ -41,7 +41,7 @@ public static class WeaponModels
         else
         {
             naginata = Model(grip, side + "Naginata", Naginata());
-            trails[PartSysType.R_Naginata] = EffectFactory.Trail(naginata, side + "Naginata_Trail", new Vector3(0f, 0.03f, -1.25f), EffectFactory.BladeTrail, 0.16f);
+            trails[PartSysType.R_Naginata] = EffectFactory.Trail(naginata, side + "Naginata_Trail", new Vector3(0f, 0.03f, -1.2f), EffectFactory.BladeTrail, 0.11f);
         }
         SceneObject[] entries = [fists, katana, kunai, sai, naginata];
         foreach (var entry in entries) entry.SetActive(false);

@@ -1,0 +1,114 @@
+using BrawlTour.Game.Core;
+using BrawlTour.Game.Fighters;
+
+namespace BrawlTour.Game.Tests.Fighters;
+
+using BrawlTour.Game.Data;
+
+/// <summary>Round preparation, the walk back onto the stage after a lost round, and the level's rounds.</summary>
+public sealed class RoundTests : IDisposable
+{
+    private readonly FightScene f = new();
+
+    public void Dispose() => f.Dispose();
+
+    [Fact]
+    public void A_fighter_on_the_stage_reports_ready_at_once_with_full_health_and_the_chosen_weapon()
+    {
+        f.StartRound();
+        PlayerController.RaisePlayerSetWeaponAction(WeaponType.Sai);
+        f.Player.currHp = 1;
+        f.Log.Clear();
+
+        GameManager.RaiseRoundPrepareAction();
+
+        Assert.Equal(["PlayerUpdateHpBar 110 110", "PlayerUpdateRounds 2", "PlayerIsReadyToFight", "EnemyUpdateHpBar 110 110", "EnemyUpdateRounds 2", "EnemyIsReadyToFight"],
+            f.Log.Entries.Select(e => e.Text));
+        Assert.Equal((15 + 10, true, WeaponType.Sai), (f.Player.currDmg, f.Player.isArmed, f.Player.currWeapon!.WeaponType));
+        Assert.Equal((2f, 0.3f, 1f), (f.Player.chargeDuration, f.Player.chargedAttackDelay, f.Enemy.chargeDuration));
+        Assert.Equal((50, 50, 30), (f.Enemy.attackRate, f.Enemy.blockRate, f.Enemy.chargedAttackRate));
+    }
+
+    [Fact]
+    public void The_enemy_runs_in_at_the_first_round_and_reports_ready_on_landing_after_2_4_seconds()
+    {
+        var start = f.Now;
+        GameManager.RaiseRoundPrepareAction();
+        Assert.Equal(["PlayerIsReadyToFight"], f.Log.Of("PlayerIsReadyToFight"));
+        Assert.Equal(FightScene.EntryPoint, f.Enemy.Node.Position);
+
+        Assert.True(f.Driver.RunUntil(() => f.Log.Count("EnemyIsReadyToFight") == 1, 5));
+
+        Assert.InRange(f.Now - start, 2.4, 2.42);
+        Assert.Equal(FightScene.StandPoint, f.Enemy.Node.Position);
+        Assert.False(f.Enemy.isOutOfScene);
+        Assert.Equal(["Jump"], f.SoundsOf(f.Enemy));
+        Assert.Equal(["EnemyUpdateHpBar 110 110", "EnemyUpdateRounds 2", "EnemyIsReadyToFight"],
+            f.Log.Entries.Where(e => e.Text.StartsWith("Enemy")).Select(e => e.Text));
+    }
+
+    [Fact]
+    public void A_player_who_lost_the_round_jumps_back_in_and_reports_ready_only_on_landing()
+    {
+        f.StartRound();
+        f.Player.currHp = 1;
+        EnemyController.RaiseTutorialEnemyDoNormalHitAction();
+        f.Run(TestClips.Hit + 1 + TestClips.FatalityHit + 0.1);
+        Assert.Equal(1, f.Player.roundsLeft);
+        Assert.True(f.Player.isOutOfScene);
+        f.Log.Clear();
+
+        var start = f.Now;
+        GameManager.RaiseRoundPrepareAction();
+        Assert.Empty(f.Log.Of("PlayerIsReadyToFight"));
+        Assert.True(f.Player.anim.IsTriggerSet(FighterAnim.ReturnToScene));
+        Assert.True(f.Driver.RunUntil(() => f.Log.Count("PlayerIsReadyToFight") == 1, 5));
+
+        Assert.InRange(f.Now - start, 2.4, 2.42);
+        Assert.Equal(FightScene.StandPoint, f.Player.Node.Position);
+        Assert.Equal(["PlayerIsOnStage", "PlayerUpdateHpBar 110 110", "PlayerUpdateRounds 1", "PlayerIsReadyToFight"],
+            f.Log.Entries.Where(e => e.Text.StartsWith("Player")).Select(e => e.Text));
+    }
+
+    [Fact]
+    public void The_walk_back_after_a_lost_level_tells_the_result_screen_on_landing()
+    {
+        f.Player.Node.Position = FightScene.EntryPoint;
+
+        PlayerController.RaisePlayerGoToStageAction();
+        f.Run(2.5);
+
+        Assert.Equal(["PlayerIsOnStage"], f.Log.Of("PlayerIsOnStage"));
+        Assert.False(f.Player.isOutOfScene);
+    }
+
+    [Fact]
+    public void A_lost_round_takes_one_round_from_the_enemy_and_a_new_level_gives_both_back()
+    {
+        f.StartRound();
+        f.Enemy.currHp = 1;
+        f.HoldAttack(0.05);
+        f.Run(TestClips.Hit + 1 + TestClips.FatalityHit + 0.1);
+        Assert.Equal((1, true), (f.Enemy.roundsLeft, f.Enemy.isOutOfScene));
+
+        EnemyController.RaiseEnemyResetRoundsAction();
+        PlayerController.RaisePlayerResetRoundsAction();
+
+        Assert.Equal((2, 2), (f.Enemy.roundsLeft, f.Player.roundsLeft));
+    }
+
+    [Fact]
+    public void The_round_start_gives_the_player_control_and_its_end_takes_it_away_with_both_buttons()
+    {
+        f.PrepareRound();
+        Assert.False(f.Player.isPlayerControllable);
+        GameManager.RaiseRoundStartAction();
+        Assert.True(f.Player.isPlayerControllable);
+        f.PressBlock();
+        f.PressAttack();
+
+        GameManager.RaiseRoundFinishAction(RoundResult.Victory);
+
+        Assert.False(f.Player.isPlayerControllable || f.Player.isBlockBtnPressed || f.Player.isAttackBtnPressed);
+    }
+}
