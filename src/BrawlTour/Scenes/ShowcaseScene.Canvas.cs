@@ -20,7 +20,7 @@ public static partial class ShowcaseScene
     private static readonly Color Dim = Color.FromHex("#3a4050");
     private static readonly Color Shade = new(0f, 0f, 0f, 0.35f);
 
-    private static void Canvas(Scene scene, SceneEnvironment env, ParticleEffect sparks, AudioSource sounds)
+    private static void Canvas(Scene scene, SceneEnvironment env, ParticleEffect sparks, AudioSource sounds, Sprite portrait)
     {
         var root = new SceneObject(scene, "canvas");
         root.AddComponent<Canvas>();
@@ -35,6 +35,14 @@ public static partial class ShowcaseScene
             "text", "RENDERER SHOWCASE", 44f, Color.White, Text.DisplayFont);
         subtitle.ShadowColor = Shade;
         subtitle.ShadowOffset = new Vector2(0, -4);
+
+        var frame = UiFactory.Panel(root, "portrait frame", new Vector2(0f, 1f), new Vector2(220, 260), new Vector2(48, -48), PanelColor, 36f);
+        frame.ShadowColor = Shade;
+        frame.ShadowOffset = new Vector2(0, -8);
+        var picture = UiFactory.Panel(frame.SceneObject, "portrait", new Vector2(0.5f, 1f), new Vector2(188, 188), new Vector2(0, -16), Color.White, 24f);
+        picture.Sprite = portrait;
+        UiFactory.Label(UiFactory.Node(frame.SceneObject, "name", new Vector2(0.5f, 0f), new Vector2(200, 56), new Vector2(0, 4)),
+            "text", "YOU", 48f, Amber, Text.DisplayFont);
 
         var panel = UiFactory.Panel(root, "light panel", new Vector2(0f, 0f), new Vector2(520, 460), new Vector2(48, 48), PanelColor, 44f);
         panel.ShadowColor = Shade;

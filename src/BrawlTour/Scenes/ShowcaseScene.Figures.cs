@@ -10,15 +10,15 @@ public static partial class ShowcaseScene
 {
     private sealed record Outfit(Color Skin, Color Shirt, Color Pants, Color Gloves, Color Shoes);
 
-    private static void Figures(SceneObject root)
+    private static SceneObject Figures(SceneObject root)
     {
         var amber = new Outfit(Color.FromHex("#e0ac69"), Color.FromHex("#ffb400"), Color.FromHex("#2b2d3c"), Color.FromHex("#e63946"), Color.FromHex("#1b1f2a"));
         var blue = new Outfit(Color.FromHex("#8d5524"), Color.FromHex("#3a86ff"), Color.FromHex("#1d1d22"), Color.FromHex("#f1f1f1"), Color.FromHex("#d9d4c7"));
-        Figure(root, "left fighter", amber, new Vector3(-0.78f, 0f, 0f), -MathF.PI / 2f, 0f);
         Figure(root, "right fighter", blue, new Vector3(0.78f, 0f, 0f), MathF.PI / 2f, 1.7f);
+        return Figure(root, "left fighter", amber, new Vector3(-0.78f, 0f, 0f), -MathF.PI / 2f, 0f);
     }
 
-    private static void Figure(SceneObject root, string name, Outfit outfit, Vector3 at, float yaw, float phase)
+    private static SceneObject Figure(SceneObject root, string name, Outfit outfit, Vector3 at, float yaw, float phase)
     {
         var figure = new SceneObject(root.Scene, name, root);
         figure.Node.SetLocalPositionAndRotation(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
@@ -48,6 +48,7 @@ public static partial class ShowcaseScene
         Limb(body, "right upper arm", new Vector3(0.25f, 1.5f, -0.02f), new Vector3(0.25f, 1.22f, -0.16f), 0.065f, outfit.Shirt);
         Limb(body, "right forearm", new Vector3(0.25f, 1.22f, -0.16f), new Vector3(0.11f, 1.55f, -0.27f), 0.055f, outfit.Skin);
         Part(body, "right glove", MeshFactory.Sphere(0.08f, 8, 12), outfit.Gloves, new Vector3(0.09f, 1.58f, -0.29f));
+        return figure;
     }
 
     private static void Limb(SceneObject parent, string name, Vector3 from, Vector3 to, float radius, Color color) =>

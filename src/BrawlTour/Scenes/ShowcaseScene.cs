@@ -21,11 +21,11 @@ public static partial class ShowcaseScene
         MainCamera(scene);
         Plaza(root);
         Backdrop(root);
-        Figures(root);
+        var portrait = Portrait(scene, Figures(root));
         LampPost(root, new Vector3(-3.2f, 0f, -1.6f));
         Brazier(root, new Vector3(2.9f, 0f, -1.2f));
         var sparks = Sparks(root, new Vector3(0f, 1.42f, -0.05f));
-        Canvas(scene, env, sparks, Sounds(scene));
+        Canvas(scene, env, sparks, Sounds(scene), portrait);
     }
 
     private static SceneEnvironment Environment(SceneObject root)
@@ -56,6 +56,22 @@ public static partial class ShowcaseScene
         camera.FieldOfView = 42f;
         camera.Node.Position = new Vector3(0.6f, 2.1f, 6.6f);
         camera.LookAt(new Vector3(0f, 1.3f, -0.4f));
+    }
+
+    /// <summary>The figure's head and shoulders drawn once into a picture, as the shops' portraits will be.</summary>
+    private static Sprite Portrait(Scene scene, SceneObject figure)
+    {
+        var sprite = Sprite.RenderTarget("portrait", 256, 256);
+        var camera = new SceneObject(scene, "portrait camera").AddComponent<Camera>();
+        camera.TargetSprite = sprite;
+        camera.Subject = figure;
+        camera.Clear = CameraClear.SolidColor;
+        camera.BackgroundColor = Color.FromHex("#3a86ff");
+        camera.FieldOfView = 30f;
+        var head = figure.Node.TransformPoint(new Vector3(0f, 1.62f, -0.06f));
+        camera.Frame(new Bounds(head - new Vector3(0.25f), head + new Vector3(0.25f)), -figure.Node.Forward + new Vector3(0.35f, -0.15f, -0.45f), 0.95f);
+        camera.RequestRender();
+        return sprite;
     }
 
     /// <summary>A shaded part under a parent, at a local position and rotation.</summary>
