@@ -47,7 +47,9 @@ public static partial class ShowcaseScene
     {
         var rng = new Random(11);
         var block = MeshFactory.Box(Vector3.One);
-        var window = MeshFactory.Box(Vector3.One);
+        // Windows are flat quads facing the plaza: a box would draw five faces nobody sees.
+        var window = MeshFactory.Plane(1f, 1f);
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         var blocks = new List<MeshPart>();
         var windows = new List<MeshPart>();
         var x = -36f;
@@ -63,7 +65,7 @@ public static partial class ShowcaseScene
             {
                 if (rng.NextDouble() < 0.45) continue;
                 var glow = Color.Lerp(Color.FromHex("#ffd27a"), Color.FromHex("#ff9d4a"), (float)rng.NextDouble());
-                windows.Add(MeshPart.At(window, new Vector3(wx + 0.25f, wy, z + 1.51f), Quaternion.Identity, new Vector3(0.5f, 0.7f, 0.02f), glow));
+                windows.Add(MeshPart.At(window, new Vector3(wx + 0.25f, wy, z + 1.51f), facing, new Vector3(0.5f, 1f, 0.7f), glow));
             }
             x += w + 0.3f;
         }
