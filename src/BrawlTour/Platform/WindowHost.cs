@@ -41,9 +41,9 @@ internal sealed partial class WindowHost
         this.renderer = renderer;
         draw = Draw;
         canvas = new CanvasRenderer(textures.Get);
-        drawCanvas = () => canvas.Draw(app!.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
         app = GameApp.Start(sceneName, dataDirectory, audio, headless: false);
+        drawCanvas = () => canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         app.Scene.DeliverInput = () => input.Deliver(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (options.ScreenshotDirectory is { } dir) screenshots = new Screenshots(dir, options.ScreenshotEvery);
         if (options.Bench) stats = new FrameStats();

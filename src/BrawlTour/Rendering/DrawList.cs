@@ -25,7 +25,8 @@ internal sealed class DrawList
     {
         Clear();
         var roots = scene.Roots;
-        for (var i = roots.Count - 1; i >= 0; i--) stack.Push(roots[i]);
+        for (var i = roots.Count - 1; i >= 0; i--)
+            if (roots[i].ActiveSelf) stack.Push(roots[i]);
         Walk(collectAll: true);
         SortCameras();
     }
@@ -33,10 +34,9 @@ internal sealed class DrawList
     /// <summary>A camera's subject and what is below it, drawn even while the subject itself is hidden.</summary>
     public void CollectSubject(SceneObject subject)
     {
-        Renderers.Clear();
-        Effects.Clear();
-        stack.Push(subject);
-        Walk(collectAll: false, ignoreFirstActive: true);
+        Clear();
+        if (!subject.IsDestroyed) stack.Push(subject);
+        Walk(collectAll: false);
     }
 
     private void Clear()
@@ -47,18 +47,12 @@ internal sealed class DrawList
         Environment = null;
     }
 
-    private void Walk(bool collectAll, bool ignoreFirstActive = false)
+    // Only shown objects are pushed, so a hidden object hides what is below it.
+    private void Walk(bool collectAll)
     {
-        var first = ignoreFirstActive;
         while (stack.Count > 0)
         {
             var o = stack.Pop();
-            if (o.IsDestroyed || (!o.ActiveSelf && !first))
-            {
-                first = false;
-                continue;
-            }
-            first = false;
             var components = o.Components;
             for (var i = 0; i < components.Count; i++)
             {
@@ -79,7 +73,8 @@ internal sealed class DrawList
                 }
             }
             var children = o.Node.Children;
-            for (var i = children.Count - 1; i >= 0; i--) stack.Push(children[i].Owner);
+            for (var i = children.Count - 1; i >= 0; i--)
+                if (children[i].Owner.ActiveSelf) stack.Push(children[i].Owner);
         }
     }
 

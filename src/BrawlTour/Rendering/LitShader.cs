@@ -32,9 +32,9 @@ internal sealed unsafe class LitShader : IDisposable
         Mvp = Location("mvp"u8);
         Model = Location("matModel"u8);
         NormalMatrix = Location("matNormal"u8);
-        var shadowUnit = 1;
-        Raylib.SetShaderValue(Shader, Location("texture1"u8), shadowUnit, ShaderUniformDataType.Int);
+        // The surface's picture on texture unit 0, the shadow map on unit 1, for good.
         Raylib.SetShaderValue(Shader, Location("texture0"u8), 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, Location("texture1"u8), 1, ShaderUniformDataType.Int);
     }
 
     public int Mvp { get; }
@@ -45,7 +45,8 @@ internal sealed unsafe class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    public bool IsValid => Shader.Id != 0 && surfaceColor >= 0;
+    /// <summary>Raylib falls back to its default shader when ours does not compile; that one lacks our uniforms.</summary>
+    public bool IsValid => Shader.Id != Rlgl.GetShaderIdDefault() && surfaceColor >= 0;
 
     public void SetEnvironment(SceneEnvironment? e, Vector3 camera, bool shadows)
     {

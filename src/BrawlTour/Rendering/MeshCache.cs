@@ -6,6 +6,7 @@ namespace BrawlTour.Rendering;
 
 /// <summary>
 /// The GPU copy of each Engine mesh, uploaded on first use and again only when its version changes.
+/// Copies live until the window closes: the game builds its meshes once, at start.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {

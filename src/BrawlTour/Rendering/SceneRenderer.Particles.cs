@@ -9,7 +9,6 @@ namespace BrawlTour.Rendering;
 internal sealed unsafe partial class SceneRenderer
 {
     private Texture2D particleDisc;
-    private SceneEnvironment fallbackSky = null!;
 
     private void LoadParticles()
     {
@@ -18,7 +17,6 @@ internal sealed unsafe partial class SceneRenderer
         particleDisc = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(particleDisc, TextureFilter.Bilinear);
-        fallbackSky = new SceneEnvironment();
     }
 
     private void DrawParticles(DrawList list, Vector3 eye, Quaternion rotation)

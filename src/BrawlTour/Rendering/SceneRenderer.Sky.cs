@@ -11,6 +11,8 @@ internal sealed unsafe partial class SceneRenderer
     private const int SkyRows = 24;
     private const int SkyColumns = 12;
 
+    // A scene without an environment still gets a sky: the default one.
+    private readonly SceneEnvironment fallbackSky = new();
     private Shader skyShader;
     private int skyForward, skyRight, skyUp, skyTop, skyHorizon, skyBottom, skyCurve, skyToLight, skyLight, skySun;
 

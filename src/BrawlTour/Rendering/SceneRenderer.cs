@@ -27,7 +27,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     }
 
     /// <summary>False when the GPU refused the shaders: the display lacks the OpenGL the game needs.</summary>
-    public bool IsReady => lit.IsValid && skyShader.Id != 0 && depthShader.Id != 0;
+    public bool IsReady => lit.IsValid && skyShader.Id != Rlgl.GetShaderIdDefault() && depthShader.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>Meshes drawn in the last frame, over every camera.</summary>
     public int DrawCalls { get; private set; }
