@@ -40,7 +40,7 @@ public static class FighterAnimatorController
         for (var i = 0; i < fatalities.Length; i++) c.FromAny(fatalities[i], Fatality, 0.1f, IntEquals(FatalityId, i));
         c.FromAny(stun, Stun, 0.1f);
         for (var i = 0; i < hurts.Length; i++) c.FromAny(hurts[i], Hurt, 0.04f, IntEquals(HurtId, i));
-        // A weapon's swings come first; ids past them (a weapon shown before the round made it count) fall to the unarmed clip.
+        // A weapon's swings come first; an id past them (a weapon shown before the round has armed the fighter) falls to the unarmed clip.
         for (var i = 0; i < armed.Length; i++) c.FromAny(armed[i], Attack, 0.06f, IntEquals(AttackId, i), new AnimatorCondition(WeaponId, ConditionMode.Greater, 0));
         for (var i = 0; i < attacks.Length; i++) c.FromAny(attacks[i], Attack, 0.06f, IntEquals(AttackId, i));
         c.FromAny(jump, Jump, 0.08f);

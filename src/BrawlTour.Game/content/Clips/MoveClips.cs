@@ -50,17 +50,20 @@ public static class MoveClips
             .Event(0.02f, FighterEvents.JumpSound);
     }
 
-    /// <summary>A look at the new weapon: both hands drawn in, a twirl, and back to the guard.</summary>
+    /// <summary>
+    /// Taking up a new weapon: both hands drawn from the belt, swept out wide and spun a full turn round
+    /// the forearms, then back into the guard.
+    /// </summary>
     public static AnimationClip WeaponChange()
     {
-        var look = Guard.Move(0f, 0.02f, 0f).Set(Spine, -4f, 0f).Set(Chest, -4f, 0f).Set(Head, 25f, 0f)
-            .Set(L_UpperArm, 35f, 0f, 25f).Set(L_LowerArm, 95f).Set(L_Hand, 10f)
-            .Set(R_UpperArm, 35f, 0f, -25f).Set(R_LowerArm, 95f).Set(R_Hand, 10f);
-        var twirl = look.Set(L_Hand, -80f, 0f, 40f).Set(R_Hand, -80f, 0f, -40f).Set(Head, 10f);
-        var show = Guard.Move(0f, 0.03f, 0f).Set(Chest, 4f, 0f).Set(Head, 0f, 0f)
-            .Set(L_UpperArm, 80f, 0f, -45f).Set(L_LowerArm, 40f).Set(R_UpperArm, 80f, 0f, 45f).Set(R_LowerArm, 40f);
-        return PoseClip.Build("weapon_change", 0.9f, false,
-            (0f, Guard), (0.18f, look), (0.36f, twirl), (0.56f, show), (0.9f, Guard));
+        var draw = Guard.Move(0f, -0.03f, 0f).Set(Spine, -8f, 0f).Set(Chest, -6f, 0f).Set(Head, 28f, 0f)
+            .Set(L_UpperArm, 18f, 0f, 28f).Set(L_LowerArm, 75f).Set(L_Hand, 0f)
+            .Set(R_UpperArm, 18f, 0f, -28f).Set(R_LowerArm, 75f).Set(R_Hand, 0f);
+        var spread = Guard.Move(0f, 0.03f, 0f).Set(Spine, 2f, 0f).Set(Chest, 6f, 0f).Set(Head, -4f, 0f)
+            .Set(L_UpperArm, 100f, 0f, -55f).Set(L_LowerArm, 15f).Set(R_UpperArm, 100f, 0f, 55f).Set(R_LowerArm, 15f);
+        Pose Spun(float turn) => spread.Set(L_Hand, 0f, -turn).Set(R_Hand, 0f, turn);
+        return PoseClip.Build("weapon_change", 1.0f, false,
+            (0f, Guard), (0.16f, draw), (0.36f, Spun(0f)), (0.46f, Spun(120f)), (0.56f, Spun(240f)), (0.66f, Spun(360f)), (1.0f, Guard));
     }
 
     private static AnimationClip RunCycle(string name, float period, float stride, float lean)

@@ -28,8 +28,6 @@ public sealed class SoundBank
         return bank;
     }
 
-    public IReadOnlyList<AudioClip> Variants(SfxType type) => clips.TryGetValue(type, out var list) ? list : [];
-
     /// <summary>One unit per kind of sound that has files, in the kinds' order.</summary>
     public List<SfxUnit> Units() => [.. clips.OrderBy(c => c.Key).Select(c => new SfxUnit(c.Key, [.. c.Value]))];
 }

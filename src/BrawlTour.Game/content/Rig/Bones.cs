@@ -53,11 +53,4 @@ public static class Bones
         (R_LowerLeg, R_UpperLeg, new Vector3(0f, -UpperLegLength, 0f)),
         (R_Foot, R_LowerLeg, new Vector3(0f, -LowerLegLength, 0f)),
     ];
-
-    public static Vector3 RestOffset(string bone)
-    {
-        foreach (var b in All)
-            if (b.Name == bone) return b.Offset;
-        throw new ArgumentException($"No bone named {bone}.", nameof(bone));
-    }
 }
