@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrawlTour.Engine.Animation;
 using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Game.Content.Bodies;
@@ -17,31 +16,14 @@ namespace BrawlTour.Game.Content.Fighters;
 /// </summary>
 public static class FighterBuilder
 {
-    public static PlayerController Player(SceneObject parent, DataStorage dataSO, SoundBank sounds, FighterPath path)
-    {
-        var player = Compose<PlayerController>(parent, "Player", PlayerSkins.All(), false, 1f, dataSO, sounds, path, facing: 1f);
-        var anim = player.anim;
-        anim.BindEvent(FighterEvents.ReactionCheck, player.Anim_ReactionCheckFrame);
-        anim.BindEvent(FighterEvents.Hit, player.Anim_HitFrame);
-        anim.BindEvent(FighterEvents.Unstun, player.Anim_UnstunFrame);
-        anim.BindEvent(FighterEvents.AllowNextAttack, player.Anim_AllowNextAttackFrame);
-        return player;
-    }
+    public static PlayerController Player(SceneObject parent, DataStorage dataSO, SoundBank sounds, FighterPath path) =>
+        Compose<PlayerController>(parent, "Player", PlayerSkins.All(), false, 1f, dataSO, sounds, path, facing: 1f);
 
     public static EnemyController Mob(SceneObject parent, DataStorage dataSO, SoundBank sounds, FighterPath path) =>
-        Enemy(Compose<EnemyController>(parent, "Mob", MobBodies.All(), true, 1f, dataSO, sounds, path, facing: -1f));
+        Compose<EnemyController>(parent, "Mob", MobBodies.All(), true, 1f, dataSO, sounds, path, facing: -1f);
 
     public static EnemyController Boss(SceneObject parent, DataStorage dataSO, SoundBank sounds, FighterPath path) =>
-        Enemy(Compose<EnemyController>(parent, "Boss", BossBodies.All(), false, BossBodies.Scale, dataSO, sounds, path, facing: -1f));
-
-    private static EnemyController Enemy(EnemyController enemy)
-    {
-        var anim = enemy.anim;
-        anim.BindEvent(FighterEvents.Hit, enemy.Anim_HitFrame);
-        anim.BindEvent(FighterEvents.Unstun, enemy.Anim_UnstunFrame);
-        anim.BindEvent(FighterEvents.AllowNextAttack, enemy.Anim_AllowNextAttackFrame);
-        return enemy;
-    }
+        Compose<EnemyController>(parent, "Boss", BossBodies.All(), false, BossBodies.Scale, dataSO, sounds, path, facing: -1f);
 
     /// <param name="facing">+1 to face along +x (the player), -1 along -x (the enemies).</param>
     private static T Compose<T>(SceneObject parent, string name, BodyLook[] bodies, bool secondRenderers, float scale,
@@ -76,16 +58,7 @@ public static class FighterBuilder
         parts.Skins[0].SetActive(true);
         parts.RightHandWeapons[(int)WeaponType.Fists].SetActive(true);
         parts.LeftHandWeapons[(int)WeaponType.Fists].SetActive(true);
-        Bind(parts.Animator, fighter, vfx);
+        fighter.BindAnimEvents();
         return fighter;
-    }
-
-    private static void Bind(Animator anim, Fighter fighter, VfxController vfx)
-    {
-        anim.BindEvent(FighterEvents.JumpSound, fighter.Anim_JumpSoundFrame);
-        anim.BindEvent(FighterEvents.TrailPlay, vfx.Anim_VFX_SlashTrail_Play);
-        anim.BindEvent(FighterEvents.TrailStop, vfx.Anim_VFX_SlashTrail_Stop);
-        anim.BindEvent(FighterEvents.BloodPlay, vfx.Anim_VFX_Blood_Play);
-        anim.BindEvent(FighterEvents.BloodStop, vfx.Anim_VFX_Blood_Stop);
     }
 }
