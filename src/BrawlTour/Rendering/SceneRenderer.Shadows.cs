@@ -8,6 +8,8 @@ namespace BrawlTour.Rendering;
 internal sealed unsafe partial class SceneRenderer
 {
     private const int ShadowSize = 1024;
+    private const int CullFront = 0;
+    private const int CullBack = 1;
 
     private Shader depthShader;
     private int depthMvp;
@@ -45,19 +47,22 @@ internal sealed unsafe partial class SceneRenderer
         Raylib.BeginTextureMode(shadowTarget);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
-        // Both faces, so open shapes (planes, capes) cast too.
-        Rlgl.DisableBackfaceCulling();
+        // The faces turned away from the sun: half the triangles, and a lit surface never meets its own depth.
+        // Double-sided surfaces (planes, capes) draw both.
+        Rlgl.SetCullFace(CullFront);
         var lightViewProjection = Raymath.MatrixMultiply(view, projection);
         var pass = new MeshPass(depthShader, lightViewProjection, depthMvp);
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.CastShadows || r.Layer != 0 || r.Material.Unlit || r.Material.IsTransparent) continue;
+            if (r.Material.DoubleSided) Rlgl.DisableBackfaceCulling();
             pass.Draw(meshes.Get(r.Mesh!), r.Node.WorldMatrix);
+            if (r.Material.DoubleSided) Rlgl.EnableBackfaceCulling();
             DrawCalls++;
         }
         pass.End(unitsUsed: 0);
-        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
 
