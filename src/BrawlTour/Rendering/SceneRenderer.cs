@@ -138,6 +138,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         var pass = new MeshPass(lit.Shader, viewProjection, lit.Mvp, lit.Model, lit.NormalMatrix);
         MeshPass.BindUnit(1, shadowDepth.Id);
+        lit.BeginSurfaces();
         var renderers = list.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
