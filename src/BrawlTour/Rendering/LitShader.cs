@@ -81,7 +81,12 @@ internal sealed unsafe class LitShader : IDisposable
     public void SetSurface(Engine.Rendering.Material m)
     {
         var c = m.BaseColor * m.Color;
-        var surface = new Surface(new Vector4(c.R, c.G, c.B, c.A), m.Emission, m.Unlit ? 0f : 1f, m.TexturePath is null ? 0f : 1f);
+        SetSurface(new Vector4(c.R, c.G, c.B, c.A), m.Emission, m.Unlit, m.TexturePath is not null);
+    }
+
+    public void SetSurface(Vector4 color, float emissionAmount, bool unlit, bool hasTexture)
+    {
+        var surface = new Surface(color, emissionAmount, unlit ? 0f : 1f, hasTexture ? 1f : 0f);
         if (surface == lastSurface) return;
         lastSurface = surface;
         Uniform(surfaceColor, surface.Color, ShaderUniformDataType.Vec4);

@@ -34,7 +34,7 @@ internal sealed unsafe partial class SceneRenderer
         };
     }
 
-    private void DrawShadowMap(SceneEnvironment? env, List<MeshRenderer> renderers)
+    private void DrawShadowMap(SceneEnvironment? env)
     {
         if (env is null || env.ShadowStrength <= 0f) return;
         var extent = Math.Max(env.ShadowExtent, 0.5f);
@@ -52,6 +52,13 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.SetCullFace(CullFront);
         var lightViewProjection = Raymath.MatrixMultiply(view, projection);
         var pass = new MeshPass(depthShader, lightViewProjection, depthMvp);
+        foreach (var batch in batcher.Batches)
+        {
+            if (!batch.Key.CastShadows || batch.Key.Layer != 0 || batch.Key.Unlit) continue;
+            pass.Draw(batch.Gpu, Matrix4x4.Identity, batch.IndexCount);
+            DrawCalls++;
+        }
+        var renderers = batcher.Singles;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];

@@ -17,6 +17,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly DrawList scene = new();
     private readonly DrawList subject = new();
     private readonly LitShader lit = new();
+    private readonly MeshBatcher batcher = new();
 
     public SceneRenderer(TextureCache textures)
     {
@@ -36,8 +37,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         scene.Collect(engineScene);
+        batcher.Build(scene.Renderers);
         DrawCaptures();
-        DrawShadowMap(scene.Environment, scene.Renderers);
+        DrawShadowMap(scene.Environment);
         foreach (var camera in scene.Cameras)
             if (camera.TargetSprite is null && !camera.OverCanvas) DrawToScreen(camera, width, height);
         drawCanvas?.Invoke();
@@ -134,12 +136,26 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
+    // The scene's own view draws the frame's batches and the meshes left out of them; a picture of a
+    // subject draws its few meshes one by one.
     private void DrawMeshes(Camera camera, DrawList list, Matrix4x4 viewProjection, bool transparent)
     {
         var pass = new MeshPass(lit.Shader, viewProjection, lit.Mvp, lit.Model, lit.NormalMatrix);
         MeshPass.BindUnit(1, shadowDepth.Id);
+        pass.UseTexture(textures.White.Id);
         lit.BeginSurfaces();
-        var renderers = list.Renderers;
+        var batched = ReferenceEquals(list, scene);
+        if (batched && !transparent)
+        {
+            foreach (var batch in batcher.Batches)
+            {
+                if (!camera.DrawsLayer(batch.Key.Layer)) continue;
+                lit.SetSurface(Vector4.One, batch.Key.Emission, batch.Key.Unlit, hasTexture: false);
+                pass.Draw(batch.Gpu, Matrix4x4.Identity, batch.IndexCount);
+                DrawCalls++;
+            }
+        }
+        var renderers = batched ? batcher.Singles : list.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -158,6 +174,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        batcher.Dispose();
         lit.Dispose();
         UnloadShadows();
         Raylib.UnloadShader(skyShader);
