@@ -72,8 +72,21 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>Camera to clip space, with depth from 0 at the near plane to 1 at the far one.</summary>
     public Matrix4x4 ProjectionMatrix(float aspect) =>
         Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathF.PI / 180f, aspect, NearClip, FarClip);
+
+    /// <summary>
+    /// Where a world point shows in the camera's view: x and y as fractions of the view from its top-left
+    /// corner, z the distance in front of the camera (negative behind it). For placing words over a fighter.
+    /// </summary>
+    public Vector3 WorldToViewport(Vector3 world, float aspect)
+    {
+        var view = Vector3.Transform(world, ViewMatrix);
+        var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix(aspect));
+        var w = MathF.Abs(clip.W) > 1e-6f ? clip.W : 1e-6f;
+        return new Vector3(0.5f + 0.5f * clip.X / w, 0.5f - 0.5f * clip.Y / w, -view.Z);
+    }
 
     /// <summary>Turns the camera to look at a world point, keeping world up as up.</summary>
     public void LookAt(Vector3 target) => Node.Rotation = LookRotation(target - Node.Position, Vector3.UnitY);

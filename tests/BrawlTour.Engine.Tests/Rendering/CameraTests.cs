@@ -57,6 +57,23 @@ public class CameraTests
         }
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0.5f, 0.5f)]
+    [InlineData(1f, 1f, 0.5f + 0.5f / 4.1421356f, 0.5f - 0.5f / 4.1421356f)]
+    public void A_world_point_lands_where_the_view_shows_it(float x, float y, float expectedX, float expectedY)
+    {
+        // 45° of view at 10 m: the half-height of the view there is 10 × tan 22.5° = 4.142 m.
+        var camera = NewCamera(new Vector3(0f, 0f, 10f));
+        camera.FieldOfView = 45f;
+
+        var at = camera.WorldToViewport(new Vector3(x, y, 0f), 1f);
+
+        Assert.Equal(expectedX, at.X, 3);
+        Assert.Equal(expectedY, at.Y, 3);
+        Assert.Equal(10f, at.Z, 3);
+        Assert.True(camera.WorldToViewport(new Vector3(0f, 0f, 20f), 1f).Z < 0f, "a point behind the camera");
+    }
+
     [Fact]
     public void Layers_and_render_requests()
     {
