@@ -105,6 +105,25 @@ public sealed class Camera : Component
         Node.Rotation = LookRotation(direction, Vector3.UnitY);
     }
 
+    /// <summary>
+    /// A camera that draws <paramref name="subject"/> once into <paramref name="target"/> (a portrait, an
+    /// icon), framed on its meshes as seen along <paramref name="viewDirection"/>, over a plain background.
+    /// Call <see cref="RequestRender"/> again to redraw it, after a change of skin for example.
+    /// </summary>
+    public static Camera Portrait(Scene.Scene scene, Sprite target, SceneObject subject, Vector3 viewDirection,
+        Color background, float margin = 1.05f)
+    {
+        var camera = new SceneObject(scene, $"{target.Name} camera").AddComponent<Camera>();
+        camera.TargetSprite = target;
+        camera.Subject = subject;
+        camera.Clear = CameraClear.SolidColor;
+        camera.BackgroundColor = background;
+        camera.FieldOfView = 30f;
+        camera.Frame(Bounds.OfRenderers(subject), viewDirection, margin);
+        camera.RequestRender();
+        return camera;
+    }
+
     /// <summary>The rotation that turns forward (-z) onto <paramref name="forward"/>.</summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {

@@ -75,6 +75,31 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_portrait_camera_frames_a_hidden_subject_and_asks_to_draw_it_once()
+    {
+        var h = new Harness().Running();
+        var subject = h.Object("fighter");
+        subject.Node.Position = new Vector3(3f, 0f, -2f);
+        var head = h.Object("head", subject);
+        head.Node.LocalPosition = new Vector3(0f, 1.7f, 0f);
+        head.AddComponent<MeshRenderer>().Mesh = MeshFactory.Sphere(0.2f);
+        subject.SetActive(false);
+        var sprite = Sprite.RenderTarget("portrait", 128, 128);
+
+        var camera = Camera.Portrait(h.Scene, sprite, subject, new Vector3(0f, 0f, -1f), Color.Black);
+
+        Assert.Same(sprite, camera.TargetSprite);
+        Assert.Same(subject, camera.Subject);
+        Assert.True(camera.IsRenderRequested);
+        var box = Bounds.OfRenderers(subject);
+        Assert.Equal(new Vector3(3f, 1.7f, -2f), box.Center);
+        var seen = camera.WorldToViewport(box.Center, 1f);
+        Assert.Equal(0.5f, seen.X, 3);
+        Assert.Equal(0.5f, seen.Y, 3);
+        Assert.True(camera.WorldToViewport(box.Max, 1f).X < 1f, "the whole head is in the picture");
+    }
+
+    [Fact]
     public void Layers_and_render_requests()
     {
         var camera = NewCamera(Vector3.Zero);
