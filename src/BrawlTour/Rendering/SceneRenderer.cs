@@ -86,7 +86,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
-        Clear(camera, x, y, w, h);
+        Clear(camera, x, y, w, h, whole: x == 0 && y == 0 && w == fullWidth && h == fullHeight);
 
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
@@ -111,11 +111,15 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, fullWidth, fullHeight);
     }
 
-    private static void Clear(Camera camera, int x, int y, int w, int h)
+    private static void Clear(Camera camera, int x, int y, int w, int h, bool whole)
     {
-        // Clearing ignores the viewport; the scissor keeps it inside the camera's rectangle.
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
+        // Clearing ignores the viewport; the scissor keeps it inside the camera's rectangle. A camera on
+        // the whole target goes without, as a software renderer clears a whole target almost for free.
+        if (!whole)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+        }
         switch (camera.Clear)
         {
             case CameraClear.DepthOnly:
