@@ -107,11 +107,12 @@ public sealed class Camera : Component
 
     /// <summary>
     /// A camera that draws <paramref name="subject"/> once into <paramref name="target"/> (a portrait, an
-    /// icon), framed on its meshes as seen along <paramref name="viewDirection"/>, over a plain background.
-    /// Call <see cref="RequestRender"/> again to redraw it, after a change of skin for example.
+    /// icon), framed on its meshes (or on <paramref name="framing"/>, a world box such as the head and
+    /// shoulders) as seen along <paramref name="viewDirection"/>, over a plain background. Call
+    /// <see cref="RequestRender"/> again to redraw it, after a change of skin for example.
     /// </summary>
     public static Camera Portrait(Scene.Scene scene, Sprite target, SceneObject subject, Vector3 viewDirection,
-        Color background, float margin = 1.05f)
+        Color background, float margin = 1.05f, Bounds? framing = null)
     {
         var camera = new SceneObject(scene, $"{target.Name} camera").AddComponent<Camera>();
         camera.TargetSprite = target;
@@ -119,7 +120,7 @@ public sealed class Camera : Component
         camera.Clear = CameraClear.SolidColor;
         camera.BackgroundColor = background;
         camera.FieldOfView = 30f;
-        camera.Frame(Bounds.OfRenderers(subject), viewDirection, margin);
+        camera.Frame(framing ?? Bounds.OfRenderers(subject), viewDirection, margin);
         camera.RequestRender();
         return camera;
     }

@@ -58,11 +58,13 @@ public static partial class ShowcaseScene
         camera.LookAt(new Vector3(0f, 1.3f, -0.4f));
     }
 
-    /// <summary>The figure drawn once into a picture, as the shops' portraits will be.</summary>
+    /// <summary>The figure's head and shoulders drawn once into a picture, as the shops' portraits will be.</summary>
     private static Sprite Portrait(Scene scene, SceneObject figure)
     {
         var sprite = Sprite.RenderTarget("portrait", 256, 256);
-        Camera.Portrait(scene, sprite, figure, -figure.Node.Forward + new Vector3(0.35f, -0.15f, -0.45f), Color.FromHex("#3a86ff"), 0.8f);
+        var chest = figure.Node.TransformPoint(new Vector3(0f, 1.58f, -0.1f));
+        var shoulders = new Bounds(chest - new Vector3(0.28f), chest + new Vector3(0.28f));
+        Camera.Portrait(scene, sprite, figure, -figure.Node.Forward + new Vector3(0.3f, -0.2f, -0.4f), Color.FromHex("#3a86ff"), 0.85f, shoulders);
         return sprite;
     }
 
