@@ -53,11 +53,13 @@ internal sealed partial class WindowHost
     {
         if (!DisplayCheck.HasDisplay())
             return NoDisplay("no display found (DISPLAY and WAYLAND_DISPLAY are not set)");
+        if (!WindowProbe.CanOpenWindow())
+            return NoDisplay("the display cannot be opened, or it lacks OpenGL 3.3");
         RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(Width, Height, "Brawl Tour");
         if (!Raylib.IsWindowReady())
-            return NoDisplay("the display cannot open an OpenGL 3.3 window");
+            return NoDisplay("the display cannot be opened, or it lacks OpenGL 3.3");
         TextureCache? textures = null;
         SceneRenderer? renderer = null;
         WindowHost? host = null;
