@@ -5,7 +5,8 @@ namespace BrawlTour.Platform;
 
 /// <summary>
 /// Tries the window in a child process first: raylib crashes (instead of reporting) when its display
-/// cannot be opened or offers no OpenGL 3.3, so the game asks a throwaway copy of itself.
+/// cannot be opened or offers no OpenGL 3.3, so the game asks a throwaway copy of itself. The child also
+/// tells which renderer the display has: multisampling is worth it on a GPU, not on a software renderer.
 /// </summary>
 internal static class WindowProbe
 {
@@ -16,10 +17,12 @@ internal static class WindowProbe
 
     public static bool IsProbeRun => Environment.GetEnvironmentVariable(Variable) == "1";
 
-    /// <summary>The child's work: exit 0 when a window with our OpenGL opens.</summary>
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software"];
+
+    /// <summary>The child's work: exit 0 when a window with our OpenGL opens; raylib's lines, the renderer's among them, go to standard error.</summary>
     public static int RunProbe()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "probe");
         if (!Raylib.IsWindowReady()) return WindowHost.ExitNoDisplay;
@@ -27,7 +30,8 @@ internal static class WindowProbe
         return Works;
     }
 
-    public static bool CanOpenWindow()
+    /// <returns>Null when no window can be opened; otherwise whether the display renders in software.</returns>
+    public static bool? SoftwareRendered()
     {
         var self = Environment.ProcessPath ?? "dotnet";
         var info = new ProcessStartInfo(self)
@@ -40,14 +44,16 @@ internal static class WindowProbe
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(typeof(WindowProbe).Assembly.Location);
         info.Environment[Variable] = "1";
         using var child = Process.Start(info);
-        if (child is null) return false;
+        if (child is null) return null;
         child.StandardOutput.ReadToEndAsync();
-        child.StandardError.ReadToEndAsync();
+        var said = child.StandardError.ReadToEndAsync();
         if (!child.WaitForExit(TimeSpan.FromSeconds(30)))
         {
             child.Kill();
-            return false;
+            return null;
         }
-        return child.ExitCode == Works;
+        if (child.ExitCode != Works) return null;
+        var renderer = said.Result.Split('\n').FirstOrDefault(l => l.Contains("Renderer:", StringComparison.Ordinal)) ?? "";
+        return renderer.Length == 0 || SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
     }
 }
