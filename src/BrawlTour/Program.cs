@@ -13,6 +13,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (WindowProbe.IsProbeRun) return WindowProbe.RunProbe();
         var parsed = CommandLineParser.Parse(args);
         if (parsed.Options is not { } options)
             return Usage(parsed.Error!);

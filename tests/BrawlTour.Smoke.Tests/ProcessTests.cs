@@ -32,13 +32,16 @@ public class ProcessTests
         Assert.DoesNotContain("   at ", run.Error);
     }
 
-    [Fact]
-    public void Without_a_display_the_window_says_so_in_one_line_and_exits_three()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void Without_a_display_the_window_says_so_in_one_line_and_exits_three(string? display)
     {
         if (!OperatingSystem.IsLinux()) return;
         using var temp = new TempDirectory();
 
-        var run = Executable.Run(["--data-dir", temp.Path, "--quit-after", "1"], NoDisplay);
+        // Unset, or set to a display nobody serves: raylib itself would crash on the second.
+        var run = Executable.Run(["--data-dir", temp.Path, "--quit-after", "1"], new Dictionary<string, string?>(NoDisplay) { ["DISPLAY"] = display });
 
         Assert.Equal(3, run.ExitCode);
         var lines = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);

@@ -31,7 +31,11 @@ public sealed class VirtualDisplay : IDisposable
         var waited = Stopwatch.StartNew();
         while (!File.Exists(socket) && !xvfb.HasExited && waited.Elapsed < TimeSpan.FromSeconds(15)) Thread.Sleep(50);
         if (File.Exists(socket)) Name = $":{number}";
+        IsOwn = Name is not null;
     }
+
+    /// <summary>True for the Xvfb started here (software OpenGL by Mesa), false for the session's display.</summary>
+    public bool IsOwn { get; }
 
     /// <summary>The DISPLAY to give the game; null when there is none to be had.</summary>
     public string? Name { get; }

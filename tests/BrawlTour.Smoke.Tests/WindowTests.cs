@@ -26,4 +26,20 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
         Assert.True(log.Contains("no audio device") || log.Contains("sound 'gong' loaded"), "the audio device path ran");
         Assert.DoesNotContain("ERROR", log);
     }
+
+    [WindowFact]
+    public void A_display_without_opengl_3_3_is_told_apart_from_a_crash()
+    {
+        Assert.NotNull(display.Name);
+        if (!display.IsOwn) return;
+        using var temp = new TempDirectory();
+
+        // Our own Xvfb draws with Mesa, which can be told to offer no more than OpenGL 2.1.
+        var run = Executable.Run(["--data-dir", temp.Path, "--quit-after", "1"],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["MESA_GL_VERSION_OVERRIDE"] = "2.1" });
+
+        Assert.Equal(3, run.ExitCode);
+        Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("OpenGL 3.3", run.Error);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrawlTour.Engine.Scene;
 
 namespace BrawlTour.Engine.Rendering;
 
@@ -28,6 +29,16 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
             var corner = new Vector3((i & 1) == 0 ? Min.X : Max.X, (i & 2) == 0 ? Min.Y : Max.Y, (i & 4) == 0 ? Min.Z : Max.Z);
             result = result.Encapsulate(Vector3.Transform(corner, transform));
         }
+        return result;
+    }
+
+    /// <summary>The world box around every mesh of an object and the objects below it, shown or not.</summary>
+    public static Bounds OfRenderers(SceneObject root)
+    {
+        var result = Empty;
+        if (root.GetComponent<MeshRenderer>() is { Mesh: { } mesh } r) result = mesh.Bounds.Transform(r.Node.WorldMatrix);
+        var children = root.Node.Children;
+        for (var i = 0; i < children.Count; i++) result = result.Encapsulate(OfRenderers(children[i].Owner));
         return result;
     }
 

@@ -72,8 +72,21 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>Camera to clip space, with depth from 0 at the near plane to 1 at the far one.</summary>
     public Matrix4x4 ProjectionMatrix(float aspect) =>
         Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathF.PI / 180f, aspect, NearClip, FarClip);
+
+    /// <summary>
+    /// Where a world point shows in the camera's view: x and y as fractions of the view from its top-left
+    /// corner, z the distance in front of the camera (negative behind it). For placing words over a fighter.
+    /// </summary>
+    public Vector3 WorldToViewport(Vector3 world, float aspect)
+    {
+        var view = Vector3.Transform(world, ViewMatrix);
+        var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix(aspect));
+        var w = MathF.Abs(clip.W) > 1e-6f ? clip.W : 1e-6f;
+        return new Vector3(0.5f + 0.5f * clip.X / w, 0.5f - 0.5f * clip.Y / w, -view.Z);
+    }
 
     /// <summary>Turns the camera to look at a world point, keeping world up as up.</summary>
     public void LookAt(Vector3 target) => Node.Rotation = LookRotation(target - Node.Position, Vector3.UnitY);
@@ -90,6 +103,26 @@ public sealed class Camera : Component
         var direction = Vector3.Normalize(viewDirection);
         Node.Position = bounds.Center - direction * distance;
         Node.Rotation = LookRotation(direction, Vector3.UnitY);
+    }
+
+    /// <summary>
+    /// A camera that draws <paramref name="subject"/> once into <paramref name="target"/> (a portrait, an
+    /// icon), framed on its meshes (or on <paramref name="framing"/>, a world box such as the head and
+    /// shoulders) as seen along <paramref name="viewDirection"/>, over a plain background. Call
+    /// <see cref="RequestRender"/> again to redraw it, after a change of skin for example.
+    /// </summary>
+    public static Camera Portrait(Scene.Scene scene, Sprite target, SceneObject subject, Vector3 viewDirection,
+        Color background, float margin = 1.05f, Bounds? framing = null)
+    {
+        var camera = new SceneObject(scene, $"{target.Name} camera").AddComponent<Camera>();
+        camera.TargetSprite = target;
+        camera.Subject = subject;
+        camera.Clear = CameraClear.SolidColor;
+        camera.BackgroundColor = background;
+        camera.FieldOfView = 30f;
+        camera.Frame(framing ?? Bounds.OfRenderers(subject), viewDirection, margin);
+        camera.RequestRender();
+        return camera;
     }
 
     /// <summary>The rotation that turns forward (-z) onto <paramref name="forward"/>.</summary>

@@ -53,11 +53,17 @@ internal sealed partial class WindowHost
     {
         if (!DisplayCheck.HasDisplay())
             return NoDisplay("no display found (DISPLAY and WAYLAND_DISPLAY are not set)");
+        if (WindowProbe.SoftwareRendered() is not { } software)
+            return NoDisplay("the display cannot be opened, or it lacks OpenGL 3.3");
         RaylibLog.Install();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        // 4× multisampling costs a software renderer about 6 ms a frame; a GPU does it for nothing.
+        if (!software) flags |= ConfigFlags.Msaa4xHint;
+        Log.Info(software ? "software renderer: multisampling off" : "GPU renderer: 4x multisampling");
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Width, Height, "Brawl Tour");
         if (!Raylib.IsWindowReady())
-            return NoDisplay("the display cannot open an OpenGL 3.3 window");
+            return NoDisplay("the display cannot be opened, or it lacks OpenGL 3.3");
         TextureCache? textures = null;
         SceneRenderer? renderer = null;
         WindowHost? host = null;

@@ -10,6 +10,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int surfaceColor, emission, lit, textured, toLight, lightColor, ambient, skyFill, groundFill, fogColor, fogRange,
         cameraPosition, shadowStrength, shadowTexel, shadowBias, lightViewProjection;
 
+    private Surface? lastSurface;
+
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
@@ -69,14 +71,34 @@ internal sealed unsafe class LitShader : IDisposable
         Set(shadowBias, bias);
     }
 
+    /// <summary>Forgets the last surface, so the next one is sent in full; at the start of each pass.</summary>
+    public void BeginSurfaces() => lastSurface = null;
+
+    /// <summary>
+    /// The material's uniforms, sent only when they differ from the last surface drawn (parts of one body
+    /// share colours). The shader must be bound already, as in a <see cref="MeshPass"/>.
+    /// </summary>
     public void SetSurface(Engine.Rendering.Material m)
     {
         var c = m.BaseColor * m.Color;
-        Raylib.SetShaderValue(Shader, surfaceColor, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
-        Set(emission, m.Emission);
-        Set(lit, m.Unlit ? 0f : 1f);
-        Set(textured, m.TexturePath is null ? 0f : 1f);
+        SetSurface(new Vector4(c.R, c.G, c.B, c.A), m.Emission, m.Unlit, m.TexturePath is not null);
     }
+
+    public void SetSurface(Vector4 color, float emissionAmount, bool unlit, bool hasTexture)
+    {
+        var surface = new Surface(color, emissionAmount, unlit ? 0f : 1f, hasTexture ? 1f : 0f);
+        if (surface == lastSurface) return;
+        lastSurface = surface;
+        Uniform(surfaceColor, surface.Color, ShaderUniformDataType.Vec4);
+        Uniform(emission, surface.Emission, ShaderUniformDataType.Float);
+        Uniform(lit, surface.Lit, ShaderUniformDataType.Float);
+        Uniform(textured, surface.Textured, ShaderUniformDataType.Float);
+    }
+
+    private static void Uniform<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged =>
+        Rlgl.SetUniform(location, &value, (int)type, 1);
+
+    private readonly record struct Surface(Vector4 Color, float Emission, float Lit, float Textured);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 

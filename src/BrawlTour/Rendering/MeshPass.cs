@@ -45,7 +45,9 @@ internal ref struct MeshPass
     }
 
     /// <param name="world">The object's world matrix in System.Numerics' convention.</param>
-    public readonly void Draw(in GpuMesh mesh, in Matrix4x4 world)
+    public readonly void Draw(in GpuMesh mesh, in Matrix4x4 world) => Draw(mesh, world, mesh.TriangleCount * 3);
+
+    public readonly void Draw(in GpuMesh mesh, in Matrix4x4 world, int indexCount)
     {
         var m = Matrix4x4.Transpose(world);
         if (model >= 0) Rlgl.SetUniformMatrix(model, m);
@@ -59,7 +61,7 @@ internal ref struct MeshPass
         Rlgl.EnableVertexArray(mesh.VaoId);
         unsafe
         {
-            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            Rlgl.DrawVertexArrayElements(0, indexCount, null);
         }
     }
 

@@ -17,6 +17,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly DrawList scene = new();
     private readonly DrawList subject = new();
     private readonly LitShader lit = new();
+    private readonly MeshBatcher batcher = new();
 
     public SceneRenderer(TextureCache textures)
     {
@@ -29,23 +30,22 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>False when the GPU refused the shaders: the display lacks the OpenGL the game needs.</summary>
     public bool IsReady => lit.IsValid && skyShader.Id != Rlgl.GetShaderIdDefault() && depthShader.Id != Rlgl.GetShaderIdDefault();
 
-    /// <summary>Meshes drawn in the last frame, over every camera.</summary>
-    public int DrawCalls { get; private set; }
-
     public void Draw(EngineScene engineScene, int width, int height, Action? drawCanvas)
     {
-        DrawCalls = 0;
         scene.Collect(engineScene);
+        batcher.Build(scene.Renderers);
         DrawCaptures();
-        DrawShadowMap(scene.Environment, scene.Renderers);
+        UseShadowMap(scene.Environment);
+        var shadowMap = Shadow.Depth.Id;
         foreach (var camera in scene.Cameras)
-            if (camera.TargetSprite is null && !camera.OverCanvas) DrawToScreen(camera, width, height);
+            if (camera.TargetSprite is null && !camera.OverCanvas) DrawToScreen(camera, width, height, shadowMap);
+        PrepareNextShadowMap(scene.Environment);
         drawCanvas?.Invoke();
         foreach (var camera in scene.Cameras)
-            if (camera.TargetSprite is null && camera.OverCanvas) DrawToScreen(camera, width, height);
+            if (camera.TargetSprite is null && camera.OverCanvas) DrawToScreen(camera, width, height, shadowMap);
     }
 
-    private void DrawToScreen(Camera camera, int width, int height)
+    private void DrawToScreen(Camera camera, int width, int height, uint shadowMap)
     {
         var v = camera.Viewport;
         var x = (int)MathF.Round(v.X * width);
@@ -53,7 +53,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var h = (int)MathF.Round(v.Height * height);
         var y = height - (int)MathF.Round(v.Y * height) - h;
         if (w <= 0 || h <= 0) return;
-        DrawView(camera, scene, x, y, w, h, width, height, shadows: true);
+        DrawView(camera, scene, x, y, w, h, width, height, shadowMap);
     }
 
     private void DrawCaptures()
@@ -69,13 +69,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             }
             var target = textures.GetRenderTarget(sprite);
             Raylib.BeginTextureMode(target);
-            DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, shadows: false);
+            DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, shadowMap: 0);
             Raylib.EndTextureMode();
             sprite.IsReady = true;
         }
     }
 
-    private void DrawView(Camera camera, DrawList list, int x, int y, int w, int h, int fullWidth, int fullHeight, bool shadows)
+    /// <param name="shadowMap">The depth texture to sample, or 0 for a view without shadows.</param>
+    private void DrawView(Camera camera, DrawList list, int x, int y, int w, int h, int fullWidth, int fullHeight, uint shadowMap)
     {
         var env = scene.Environment;
         var eye = camera.Node.Position;
@@ -85,7 +86,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
-        Clear(camera, x, y, w, h);
+        Clear(camera, x, y, w, h, whole: x == 0 && y == 0 && w == fullWidth && h == fullHeight);
 
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
@@ -94,12 +95,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
 
-        lit.SetEnvironment(env, eye, shadows);
+        lit.SetEnvironment(env, eye, shadowMap != 0);
         var viewProjection = Raymath.MatrixMultiply(view, projection);
-        DrawMeshes(camera, list, viewProjection, transparent: false);
+        DrawMeshes(camera, list, viewProjection, shadowMap, transparent: false);
         if (camera.Clear == CameraClear.Sky) DrawSky(env, camera, rotation, w / (float)h);
         Rlgl.DisableDepthMask();
-        DrawMeshes(camera, list, viewProjection, transparent: true);
+        DrawMeshes(camera, list, viewProjection, shadowMap, transparent: true);
         if ((camera.LayerMask & Camera.MainLayers) != 0) DrawParticles(list, eye, rotation);
         Rlgl.EnableDepthMask();
 
@@ -110,11 +111,15 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, fullWidth, fullHeight);
     }
 
-    private static void Clear(Camera camera, int x, int y, int w, int h)
+    private static void Clear(Camera camera, int x, int y, int w, int h, bool whole)
     {
-        // Clearing ignores the viewport; the scissor keeps it inside the camera's rectangle.
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
+        // Clearing ignores the viewport; the scissor keeps it inside the camera's rectangle. A camera on
+        // the whole target goes without, as a software renderer clears a whole target almost for free.
+        if (!whole)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+        }
         switch (camera.Clear)
         {
             case CameraClear.DepthOnly:
@@ -134,11 +139,25 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private void DrawMeshes(Camera camera, DrawList list, Matrix4x4 viewProjection, bool transparent)
+    // The scene's own view draws the frame's batches and the meshes left out of them; a picture of a
+    // subject draws its few meshes one by one.
+    private void DrawMeshes(Camera camera, DrawList list, Matrix4x4 viewProjection, uint shadowMap, bool transparent)
     {
         var pass = new MeshPass(lit.Shader, viewProjection, lit.Mvp, lit.Model, lit.NormalMatrix);
-        MeshPass.BindUnit(1, shadowDepth.Id);
-        var renderers = list.Renderers;
+        MeshPass.BindUnit(1, shadowMap != 0 ? shadowMap : textures.White.Id);
+        pass.UseTexture(textures.White.Id);
+        lit.BeginSurfaces();
+        var batched = ReferenceEquals(list, scene);
+        if (batched && !transparent)
+        {
+            foreach (var batch in batcher.Batches)
+            {
+                if (!camera.DrawsLayer(batch.Key.Layer)) continue;
+                lit.SetSurface(Vector4.One, batch.Key.Emission, batch.Key.Unlit, hasTexture: false);
+                pass.Draw(batch.Gpu, Matrix4x4.Identity, batch.IndexCount);
+            }
+        }
+        var renderers = batched ? batcher.Singles : list.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -149,7 +168,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
             pass.Draw(meshes.Get(r.Mesh!), r.Node.WorldMatrix);
             if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
-            DrawCalls++;
         }
         pass.End(unitsUsed: 2);
     }
@@ -157,6 +175,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        batcher.Dispose();
         lit.Dispose();
         UnloadShadows();
         Raylib.UnloadShader(skyShader);

@@ -41,10 +41,15 @@ internal static class ShaderSources
             vec3 view = normalize(cameraPosition - world.xyz);
             if (lit > 0.5)
             {
-                float rim = pow(1.0 - abs(dot(n, view)), 3.0) * 0.12;
+                float edge = 1.0 - abs(dot(n, view));
+                float rim = edge * edge * edge * 0.12;
                 vec3 fill = mix(groundFill, skyFill, n.y * 0.5 + 0.5);
                 float diffuse = max(dot(n, toLight), 0.0);
-                float highlight = diffuse > 0.0 ? pow(max(dot(n, normalize(toLight + view)), 0.0), 16.0) * 0.12 : 0.0;
+                float h = max(dot(n, normalize(toLight + view)), 0.0);
+                h *= h;
+                h *= h;
+                h *= h;
+                float highlight = diffuse > 0.0 ? h * h * 0.12 : 0.0;
                 fragFill = ambientColor + fill * (1.0 + rim);
                 fragSun = lightColor * (diffuse + highlight);
             }

@@ -38,9 +38,9 @@ public static partial class ShowcaseScene
 
     private static void Smoke(SceneObject parent, Vector3 at) => Effect(parent, "smoke", at, new ParticleSettings
     {
-        Looping = true, RateOverTime = 14f, LifetimeMin = 2.2f, LifetimeMax = 3.2f, SpeedMin = 0.35f, SpeedMax = 0.7f,
+        Looping = true, RateOverTime = 9f, LifetimeMin = 2.2f, LifetimeMax = 3.2f, SpeedMin = 0.35f, SpeedMax = 0.7f,
         Direction = Vector3.UnitY, SpreadDegrees = 18f, ShapeRadius = 0.15f, Gravity = new Vector3(0.12f, 0.15f, 0f),
-        StartSize = 0.3f, EndSize = 1.4f, StartColor = new Color(0.3f, 0.28f, 0.3f, 0.55f), EndColor = new Color(0.45f, 0.42f, 0.48f, 0f),
+        StartSize = 0.3f, EndSize = 1.2f, StartColor = new Color(0.3f, 0.28f, 0.3f, 0.6f), EndColor = new Color(0.45f, 0.42f, 0.48f, 0f),
         MaxParticles = 64,
     });
 

@@ -62,15 +62,9 @@ public static partial class ShowcaseScene
     private static Sprite Portrait(Scene scene, SceneObject figure)
     {
         var sprite = Sprite.RenderTarget("portrait", 256, 256);
-        var camera = new SceneObject(scene, "portrait camera").AddComponent<Camera>();
-        camera.TargetSprite = sprite;
-        camera.Subject = figure;
-        camera.Clear = CameraClear.SolidColor;
-        camera.BackgroundColor = Color.FromHex("#3a86ff");
-        camera.FieldOfView = 30f;
-        var head = figure.Node.TransformPoint(new Vector3(0f, 1.62f, -0.06f));
-        camera.Frame(new Bounds(head - new Vector3(0.25f), head + new Vector3(0.25f)), -figure.Node.Forward + new Vector3(0.35f, -0.15f, -0.45f), 0.95f);
-        camera.RequestRender();
+        var chest = figure.Node.TransformPoint(new Vector3(0f, 1.58f, -0.1f));
+        var shoulders = new Bounds(chest - new Vector3(0.28f), chest + new Vector3(0.28f));
+        Camera.Portrait(scene, sprite, figure, -figure.Node.Forward + new Vector3(0.3f, -0.2f, -0.4f), Color.FromHex("#3a86ff"), 0.85f, shoulders);
         return sprite;
     }
 

@@ -57,6 +57,48 @@ public class CameraTests
         }
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0.5f, 0.5f)]
+    [InlineData(1f, 1f, 0.5f + 0.5f / 4.1421356f, 0.5f - 0.5f / 4.1421356f)]
+    public void A_world_point_lands_where_the_view_shows_it(float x, float y, float expectedX, float expectedY)
+    {
+        // 45° of view at 10 m: the half-height of the view there is 10 × tan 22.5° = 4.142 m.
+        var camera = NewCamera(new Vector3(0f, 0f, 10f));
+        camera.FieldOfView = 45f;
+
+        var at = camera.WorldToViewport(new Vector3(x, y, 0f), 1f);
+
+        Assert.Equal(expectedX, at.X, 3);
+        Assert.Equal(expectedY, at.Y, 3);
+        Assert.Equal(10f, at.Z, 3);
+        Assert.True(camera.WorldToViewport(new Vector3(0f, 0f, 20f), 1f).Z < 0f, "a point behind the camera");
+    }
+
+    [Fact]
+    public void A_portrait_camera_frames_a_hidden_subject_and_asks_to_draw_it_once()
+    {
+        var h = new Harness().Running();
+        var subject = h.Object("fighter");
+        subject.Node.Position = new Vector3(3f, 0f, -2f);
+        var head = h.Object("head", subject);
+        head.Node.LocalPosition = new Vector3(0f, 1.7f, 0f);
+        head.AddComponent<MeshRenderer>().Mesh = MeshFactory.Sphere(0.2f);
+        subject.SetActive(false);
+        var sprite = Sprite.RenderTarget("portrait", 128, 128);
+
+        var camera = Camera.Portrait(h.Scene, sprite, subject, new Vector3(0f, 0f, -1f), Color.Black);
+
+        Assert.Same(sprite, camera.TargetSprite);
+        Assert.Same(subject, camera.Subject);
+        Assert.True(camera.IsRenderRequested);
+        var box = Bounds.OfRenderers(subject);
+        Assert.Equal(new Vector3(3f, 1.7f, -2f), box.Center);
+        var seen = camera.WorldToViewport(box.Center, 1f);
+        Assert.Equal(0.5f, seen.X, 3);
+        Assert.Equal(0.5f, seen.Y, 3);
+        Assert.True(camera.WorldToViewport(box.Max, 1f).X < 1f, "the whole head is in the picture");
+    }
+
     [Fact]
     public void Layers_and_render_requests()
     {

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace BrawlTour.Platform;
+
+/// <summary>
+/// Tries the window in a child process first: raylib crashes (instead of reporting) when its display
+/// cannot be opened or offers no OpenGL 3.3, so the game asks a throwaway copy of itself. The child also
+/// tells which renderer the display has: multisampling is worth it on a GPU, not on a software renderer.
+/// </summary>
+internal static class WindowProbe
+{
+    /// <summary>Set in the child's environment: it opens a hidden window, and its exit code is the answer.</summary>
+    public const string Variable = "BRAWLTOUR_WINDOW_PROBE";
+
+    private const int Works = 0;
+
+    public static bool IsProbeRun => Environment.GetEnvironmentVariable(Variable) == "1";
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software"];
+
+    /// <summary>The child's work: exit 0 when a window with our OpenGL opens; raylib's lines, the renderer's among them, go to standard error.</summary>
+    public static int RunProbe()
+    {
+        RaylibLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "probe");
+        if (!Raylib.IsWindowReady()) return WindowHost.ExitNoDisplay;
+        Raylib.CloseWindow();
+        return Works;
+    }
+
+    /// <returns>Null when no window can be opened; otherwise whether the display renders in software.</returns>
+    public static bool? SoftwareRendered()
+    {
+        var self = Environment.ProcessPath ?? "dotnet";
+        var info = new ProcessStartInfo(self)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        // Run as `dotnet BrawlTour.dll`, the child needs the assembly named again.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(typeof(WindowProbe).Assembly.Location);
+        info.Environment[Variable] = "1";
+        using var child = Process.Start(info);
+        if (child is null) return null;
+        child.StandardOutput.ReadToEndAsync();
+        var said = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(TimeSpan.FromSeconds(30)))
+        {
+            child.Kill();
+            return null;
+        }
+        if (child.ExitCode != Works) return null;
+        var renderer = said.Result.Split('\n').FirstOrDefault(l => l.Contains("Renderer:", StringComparison.Ordinal)) ?? "";
+        return renderer.Length == 0 || SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Raylib_cs;
+using BrawlTour.Engine.Rendering;
+using GpuMesh = Raylib_cs.Mesh;
+
+namespace BrawlTour.Rendering;
+
+/// <summary>
+/// Small meshes of one look (layer, lighting, emission, shadow casting) put into one vertex buffer in world
+/// space each frame, colours baked in, so a fighter of twenty parts costs one draw instead of twenty. A
+/// software renderer pays far more per draw than per vertex moved on the CPU.
+/// </summary>
+internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
+{
+    private float[] positions = new float[3 * 1024];
+    private float[] normals = new float[3 * 1024];
+    private byte[] colors = new byte[4 * 1024];
+    private ushort[] indices = new ushort[3 * 2048];
+    private GpuMesh gpu;
+    private int gpuVertexCapacity;
+    private int gpuIndexCapacity;
+
+    public BatchKey Key { get; } = key;
+
+    public int VertexCount { get; private set; }
+
+    public int IndexCount { get; private set; }
+
+    public GpuMesh Gpu => gpu;
+
+    public bool Fits(Engine.Rendering.Mesh mesh) => VertexCount + mesh.VertexCount <= MeshBuilder.MaxVertices;
+
+    public void Clear()
+    {
+        VertexCount = 0;
+        IndexCount = 0;
+    }
+
+    public void Add(MeshRenderer renderer)
+    {
+        var mesh = renderer.Mesh!;
+        var world = renderer.Node.WorldMatrix;
+        var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
+        var tint = renderer.Material.BaseColor * renderer.Material.Color;
+        Reserve(VertexCount + mesh.VertexCount, IndexCount + mesh.Indices.Length);
+        var first = VertexCount;
+        var meshColors = mesh.Colors;
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var v = first + i;
+            var p = Vector3.Transform(mesh.Positions[i], world);
+            var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
+            positions[3 * v] = p.X;
+            positions[3 * v + 1] = p.Y;
+            positions[3 * v + 2] = p.Z;
+            normals[3 * v] = n.X;
+            normals[3 * v + 1] = n.Y;
+            normals[3 * v + 2] = n.Z;
+            var c = meshColors is null ? tint : meshColors[i] * tint;
+            colors[4 * v] = ColorBytes.Of(c.R);
+            colors[4 * v + 1] = ColorBytes.Of(c.G);
+            colors[4 * v + 2] = ColorBytes.Of(c.B);
+            colors[4 * v + 3] = 255;
+        }
+        // A mirroring transform turns the faces inside out; swapping two corners turns them back.
+        var mirrored = world.GetDeterminant() < 0f;
+        var source = mesh.Indices;
+        for (var i = 0; i < source.Length; i += 3)
+        {
+            indices[IndexCount++] = (ushort)(first + source[i]);
+            indices[IndexCount++] = (ushort)(first + source[mirrored ? i + 2 : i + 1]);
+            indices[IndexCount++] = (ushort)(first + source[mirrored ? i + 1 : i + 2]);
+        }
+        VertexCount += mesh.VertexCount;
+    }
+
+    /// <summary>Sends this frame's vertices to the GPU; the buffers are made larger only when they must be.</summary>
+    public void Upload()
+    {
+        if (VertexCount == 0) return;
+        if (VertexCount > gpuVertexCapacity || IndexCount > gpuIndexCapacity) CreateGpuMesh();
+        fixed (float* p = positions) Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexVertices], p, VertexCount * 12, 0);
+        fixed (float* n = normals) Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexNormals], n, VertexCount * 12, 0);
+        fixed (byte* c = colors) Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexColors], c, VertexCount * 4, 0);
+        fixed (ushort* i = indices) Rlgl.UpdateVertexBufferElements(gpu.VboId[GpuMesh.VboIdIndexIndices], i, IndexCount * 2, 0);
+    }
+
+    public void Dispose()
+    {
+        if (gpuVertexCapacity > 0) Raylib.UnloadMesh(gpu);
+        gpuVertexCapacity = 0;
+    }
+
+    private void Reserve(int vertices, int indexCount)
+    {
+        if (3 * vertices > positions.Length)
+        {
+            var size = Math.Min(MeshBuilder.MaxVertices, Math.Max(vertices, positions.Length / 3 * 2));
+            Array.Resize(ref positions, 3 * size);
+            Array.Resize(ref normals, 3 * size);
+            Array.Resize(ref colors, 4 * size);
+        }
+        if (indexCount > indices.Length) Array.Resize(ref indices, Math.Max(indexCount, indices.Length * 2));
+    }
+
+    private void CreateGpuMesh()
+    {
+        Dispose();
+        var vertexCapacity = positions.Length / 3;
+        var mesh = new GpuMesh
+        {
+            VertexCount = vertexCapacity,
+            TriangleCount = indices.Length / 3,
+            Vertices = Alloc<float>(3 * vertexCapacity),
+            Normals = Alloc<float>(3 * vertexCapacity),
+            TexCoords = Alloc<float>(2 * vertexCapacity),
+            Colors = Alloc<byte>(4 * vertexCapacity),
+            Indices = Alloc<ushort>(indices.Length),
+        };
+        Raylib.UploadMesh(ref mesh, true);
+        gpu = mesh;
+        gpuVertexCapacity = vertexCapacity;
+        gpuIndexCapacity = indices.Length;
+    }
+
+    private static T* Alloc<T>(int count) where T : unmanaged
+    {
+        var bytes = (uint)(Math.Max(1, count) * sizeof(T));
+        var p = Raylib.MemAlloc(bytes);
+        // Raylib's allocator does not promise zeroed memory; the texture coordinates stay as uploaded.
+        new Span<byte>(p, (int)bytes).Clear();
+        return (T*)p;
+    }
+}
