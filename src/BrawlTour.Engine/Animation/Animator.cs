@@ -97,11 +97,16 @@ public sealed class Animator : Component, IFrameTicker
 
     private void TakeTransition(bool atEndOnly)
     {
+        // Index loops: a foreach over the read-only lists would box an enumerator every frame.
         if (!atEndOnly)
-            foreach (var t in controller!.FromAnyState)
-                if (TryTake(t)) return;
-        foreach (var t in CurrentState!.Transitions)
-            if ((t.AtEnd || !atEndOnly) && TryTake(t)) return;
+        {
+            var any = controller!.FromAnyState;
+            for (var i = 0; i < any.Count; i++)
+                if (TryTake(any[i])) return;
+        }
+        var own = CurrentState!.Transitions;
+        for (var i = 0; i < own.Count; i++)
+            if ((own[i].AtEnd || !atEndOnly) && TryTake(own[i])) return;
     }
 
     private bool TryTake(AnimatorTransition t)

@@ -67,8 +67,9 @@ public sealed class SceneObject
     public T? GetComponentInChildren<T>() where T : class
     {
         if (GetComponent<T>() is { } own) return own;
-        foreach (var child in Node.Children)
-            if (child.Owner.GetComponentInChildren<T>() is { } found) return found;
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Owner.GetComponentInChildren<T>() is { } found) return found;
         return null;
     }
 

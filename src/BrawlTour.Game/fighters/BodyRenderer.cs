@@ -25,8 +25,10 @@ public sealed class BodyRenderer : Component
 
     private static void Tint(SceneObject o, Color value)
     {
-        foreach (var c in o.Components)
-            if (c is MeshRenderer r) r.Material.Color = value;
-        foreach (var child in o.Node.Children) Tint(child.Owner, value);
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is MeshRenderer r) r.Material.Color = value;
+        var children = o.Node.Children;
+        for (var i = 0; i < children.Count; i++) Tint(children[i].Owner, value);
     }
 }

@@ -95,7 +95,12 @@ public sealed partial class VfxController : Component
 
     private ParticleEffect? Effect(PartSysType? _type) => _type is { } type ? GetPartSysUnit(type)?.PS : null;
 
-    private PartSysUnit? GetPartSysUnit(PartSysType _partSysType) => partSysUnits.Find(u => u.PartSysType == _partSysType);
+    private PartSysUnit? GetPartSysUnit(PartSysType _partSysType)
+    {
+        foreach (var unit in partSysUnits)
+            if (unit.PartSysType == _partSysType) return unit;
+        return null;
+    }
 
     private static bool IsSelected(ParticleEffect? _effect) => _effect is { IsDestroyed: false };
 }
