@@ -5,7 +5,7 @@ namespace BrawlTour.Composition;
 /// <summary>The scenes the executable can build, by the name given to --scene.</summary>
 public static class SceneRegistry
 {
-    public const string Default = "showcase";
+    public const string Default = "duel";
 
     private static readonly Dictionary<string, Action<SceneContext>> Builders = new(StringComparer.OrdinalIgnoreCase)
     {

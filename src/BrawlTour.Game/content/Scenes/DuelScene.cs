@@ -4,6 +4,7 @@ using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Game.Content.Fighters;
 using BrawlTour.Game.Data;
+using BrawlTour.Game.Presentation;
 
 namespace BrawlTour.Game.Content.Scenes;
 
@@ -34,7 +35,10 @@ public static class DuelScene
         environment.ShadowExtent = 4f;
 
         Floor(root);
-        var camera = new SceneObject(scene, "Camera", root).AddComponent<Camera>();
+        // The shake stands in for the phone's vibrator: it moves the rig, the camera rides on it.
+        var rig = new SceneObject(scene, "CameraRig", root);
+        rig.AddComponent<CameraShake>();
+        var camera = new SceneObject(scene, "Camera", rig).AddComponent<Camera>();
         camera.FieldOfView = 34f;
         camera.Node.Position = new Vector3(-0.9f, 1.7f, 3.4f);
         camera.LookAt(new Vector3(0.1f, 1.05f, 0f));
