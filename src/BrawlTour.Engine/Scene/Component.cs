@@ -120,7 +120,8 @@ public abstract class Component
 
     internal void RefreshLifecycle()
     {
-        if (IsDestroyed || !Scene.IsRunning) return;
+        // Not yet on an object (flags set before AddComponent), destroyed, or the scene not begun.
+        if (SceneObject is null || IsDestroyed || !Scene.IsRunning) return;
         var active = SceneObject.ActiveInHierarchy;
         if (active && !IsAwake)
         {

@@ -86,4 +86,16 @@ public class LifecycleTests
         h.Scene.Teardown();
         Assert.Equal(["Awake", "OnEnable", "OnDisable", "OnDestroy"], probe.Calls);
     }
+
+    [Fact]
+    public void A_component_disabled_before_it_is_added_wakes_but_does_not_enable()
+    {
+        var h = new Harness().Running();
+        var probe = new Probe { Enabled = false };
+
+        h.Object().AddComponent(probe);
+        h.Driver.Step();
+
+        Assert.Equal(["Awake"], probe.Calls);
+    }
 }
