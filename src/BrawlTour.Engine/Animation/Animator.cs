@@ -51,8 +51,6 @@ public sealed class Animator : Component, IFrameTicker
 
     public void SetTrigger(string name) => triggerSetAt[name] = tick;
 
-    public void ResetTrigger(string name) => triggerSetAt.Remove(name);
-
     public bool IsTriggerSet(string name) => triggerSetAt.ContainsKey(name);
 
     public void SetInteger(string name, int value) => values[name] = value;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace BrawlTour.Engine.Scene;
 
 /// <summary>An object of the scene: a name, an active flag, a node and its components.</summary>
@@ -100,13 +98,6 @@ public sealed class SceneObject
             }
         }
         copy.RefreshSubtree();
-        return copy;
-    }
-
-    public static SceneObject Instantiate(SceneObject template, SceneObject? parent, Vector3 localPosition)
-    {
-        var copy = Instantiate(template, parent);
-        copy.Node.LocalPosition = localPosition;
         return copy;
     }
 

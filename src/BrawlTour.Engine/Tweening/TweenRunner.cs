@@ -13,8 +13,6 @@ public sealed class TweenRunner
 
     private readonly List<Tween> active = [];
 
-    public int ActiveCount => active.Count;
-
     /// <summary>Moves a node to a world position.</summary>
     public Tween Move(Node node, Vector3 to, float duration) =>
         Add(new ValueTween<Vector3>(() => node.Position, p => node.Position = p, to, duration, LerpVector).Init(), node);
