@@ -58,15 +58,18 @@ public sealed partial class UiSystem
     public SceneObject? PressedBy(int pointerId) => pointers.TryGetValue(pointerId, out var s) ? s.Pressed : null;
 
     /// <summary>
-    /// Presses a widget directly, as a pointer going down at its centre would: the path key bindings
-    /// take. Nothing happens when the object is hidden.
+    /// Presses a widget as a pointer going down at its centre would: the path key bindings take. Nothing
+    /// happens when the object is hidden, or when something else there would take that pointer (another
+    /// panel over it, the loading screen), so a key never reaches a button the mouse could not.
     /// </summary>
     internal void PressObject(int pointerId, SceneObject target)
     {
         if (!target.ActiveInHierarchy) return;
         var handler = HandlerOf(target);
         if (handler is null) return;
-        Press(pointerId, handler, UiNode.PlacementOf(handler).Center);
+        var center = UiNode.PlacementOf(handler).Center;
+        if (!ReferenceEquals(HandlerAt(center), handler)) return;
+        Press(pointerId, handler, center);
     }
 
     /// <summary>Lets go of what the pointer holds, as if it came up over it.</summary>
