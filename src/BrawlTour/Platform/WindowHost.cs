@@ -92,7 +92,7 @@ internal sealed partial class WindowHost
     private static int NoDisplay(string why)
     {
         Log.Error($"cannot open the window: {why}");
-        Console.Error.WriteLine($"Brawl Tour cannot open its window: {why}; {DisplayCheck.HowToRunHeadless}.");
+        Console.Error.WriteLine($"Brawl Tour cannot open its window: {why}; {DisplayCheck.HowToRunWithoutDisplay}.");
         return ExitNoDisplay;
     }
 
