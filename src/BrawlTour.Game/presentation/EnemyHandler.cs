@@ -6,25 +6,10 @@ namespace BrawlTour.Game.Presentation;
 /// Which enemy body is in the scene: the mob or the boss. Only the shown body's controller is enabled, so
 /// this also decides which of the two answers the enemy channels.
 /// </summary>
-public sealed class EnemyHandler : Component
+public sealed partial class EnemyHandler : Component
 {
     public SceneObject mob = null!;
     public SceneObject boss = null!;
-
-    /// <summary>Boss hidden, mob shown.</summary>
-    public static event Action? CallForMobAction;
-
-    /// <summary>Mob hidden, boss shown.</summary>
-    public static event Action? CallForBossAction;
-
-    /// <summary>The warm-up is over: the mob leaves the scene; the boss is left as it is.</summary>
-    public static event Action? HideMobAfterFakeHitAction;
-
-    internal static void RaiseCallForMobAction() => CallForMobAction?.Invoke();
-
-    internal static void RaiseCallForBossAction() => CallForBossAction?.Invoke();
-
-    internal static void RaiseHideMobAfterFakeHitAction() => HideMobAfterFakeHitAction?.Invoke();
 
     protected override void OnEnable()
     {

@@ -9,7 +9,7 @@ namespace BrawlTour.Game.Presentation;
 /// finished move with <c>GameManager.CamMoveDoneAction</c>. A finishing move is filmed through two close-ups
 /// in slow motion. It also shows and hides the interface camera for the shops.
 /// </summary>
-public sealed class MainCameraController : Component
+public sealed partial class MainCameraController : Component
 {
     private const float MoveDuration = 1f;
     private const float FatalityStepDuration = 0.25f;
@@ -23,38 +23,6 @@ public sealed class MainCameraController : Component
     public Node arenaPov = null!;
     public Node[] playerFatalityPovSet = [];
     public Node[] enemyFatalityPovSet = [];
-
-    public static event Action? CamLookAtSkyAction;
-
-    public static event Action? CamLookAtPlayerAction;
-
-    public static event Action? CamLookAtEnemyAction;
-
-    /// <summary>Both fighters in view, for the round.</summary>
-    public static event Action? CamLookAtArenaAction;
-
-    /// <summary>The slowed flight over the player's finishing move.</summary>
-    public static event Action? CamLookAtPlayerDoingFatalityAction;
-
-    /// <summary>The slowed flight over the enemy's finishing move.</summary>
-    public static event Action? CamLookAtEnemyDoingFatalityAction;
-
-    /// <summary>Shows (true) or hides the interface camera.</summary>
-    public static event Action<bool>? SetUICameraAction;
-
-    internal static void RaiseCamLookAtSkyAction() => CamLookAtSkyAction?.Invoke();
-
-    internal static void RaiseCamLookAtPlayerAction() => CamLookAtPlayerAction?.Invoke();
-
-    internal static void RaiseCamLookAtEnemyAction() => CamLookAtEnemyAction?.Invoke();
-
-    internal static void RaiseCamLookAtArenaAction() => CamLookAtArenaAction?.Invoke();
-
-    internal static void RaiseCamLookAtPlayerDoingFatalityAction() => CamLookAtPlayerDoingFatalityAction?.Invoke();
-
-    internal static void RaiseCamLookAtEnemyDoingFatalityAction() => CamLookAtEnemyDoingFatalityAction?.Invoke();
-
-    internal static void RaiseSetUICameraAction(bool _set) => SetUICameraAction?.Invoke(_set);
 
     protected override void OnEnable()
     {
