@@ -53,6 +53,9 @@ public static partial class InfoBar
         bar.settingsPanel = overlay.GetComponent<UiNode>()!;
         bar.settingsContainer = w.GetComponent<UiNode>()!;
         bar.backgroundImage = dim;
+        // Closed from the start: the bar's own closing at creation would hide it only after its tween.
+        overlay.SetActive(false);
+        dim.SceneObject.SetActive(false);
     }
 
     /// <summary>A labelled row with its switch, shown on as a new record is.</summary>
