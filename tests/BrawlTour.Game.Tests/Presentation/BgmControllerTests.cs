@@ -102,7 +102,9 @@ public sealed class BgmControllerTests : IDisposable
         driver.RunSeconds(0.55);
         bgm.SetBgm(true);
 
-        Assert.Equal([0.3f, 0.35f], VolumesAt(0.05, 0.15));
+        var v = VolumesAt(0.05, 0.15);
+        Assert.Equal(0.3f, v[0], 1e-5f);
+        Assert.Equal(0.35f, v[1], 1e-5f);
         Assert.Equal(1, Starts);
     }
 
