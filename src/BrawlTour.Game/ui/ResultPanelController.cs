@@ -88,6 +88,7 @@ public sealed partial class ResultPanelController : InterfacePanel
     private IEnumerator WaitForPlayerReturn()
     {
         Hide();
+        MainCameraController.RaiseCamLookAtPlayerAction();
         EnemyController.RaiseEnemyLeaveStageAction();
         playerIsOnStage = false;
         PlayerController.RaisePlayerGoToStageAction();

@@ -15,7 +15,7 @@ namespace BrawlTour.Game.Ui;
 /// VS sign slide in, the stage's enemies stream past twice (the beaten ones marked), and in the second pass
 /// the chosen one leaves the stream for the winner's place. Every place is a local position in one frame.
 /// </summary>
-public sealed class RouletteController : InterfacePanel
+public sealed partial class RouletteController : InterfacePanel
 {
     private static readonly Vector3 StreamScale = new(0.5f, 0.5f, 0.5f);
 
@@ -44,11 +44,6 @@ public sealed class RouletteController : InterfacePanel
     private readonly WaitForSeconds wait_1p5_sec = new(1.5f);
 
     public RouletteController() => uiPanelType = UIPanelType.Roulette;
-
-    /// <summary>The enemy the roulette must land on: a living mob of the current stage, or its boss.</summary>
-    public static event Action<EnemyType>? StartRouletteAction;
-
-    internal static void RaiseStartRouletteAction(EnemyType _enemyType) => StartRouletteAction?.Invoke(_enemyType);
 
     protected override void OnEnable() => StartRouletteAction += StartRouletteReaction;
 
