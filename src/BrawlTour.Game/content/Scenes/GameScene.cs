@@ -5,6 +5,7 @@ using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Fighters;
+using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Data;
 using BrawlTour.Game.Presentation;
@@ -36,7 +37,7 @@ public static class GameScene
         SoundPlayers(parts);
         Interface(parts);
         // The panels follow: the order they are made in is the order they register and draw in.
-        // the fight HUD
+        HudPanel.Build(parts.Canvas);
         // the roulette
         // the result screen
         // the main panel with its skill cards
@@ -50,7 +51,8 @@ public static class GameScene
     private static void World(GameSceneParts parts)
     {
         parts.World = new SceneObject(parts.Scene, "World");
-        var environment = parts.World.AddComponent<SceneEnvironment>();
+        var environmentComponent = parts.World.AddComponent<SceneEnvironment>();
+        var environment = environmentComponent.SkyBox;
         environment.LightDirection = new Vector3(0.45f, -1f, -0.55f);
         environment.LightColor = Color.FromHex("#ffe2c4");
         environment.AmbientColor = Color.FromHex("#23222c");
@@ -58,7 +60,7 @@ public static class GameScene
         environment.SkyHorizon = Color.FromHex("#f08a4b");
         environment.SkyBottom = Color.FromHex("#3a3a40");
         environment.ShadowExtent = 4f;
-        parts.Environment = environment;
+        parts.Environment = environmentComponent;
     }
 
     // The shake stands in for the phone's vibrator: it moves the rig, the camera rides on it.
