@@ -41,8 +41,8 @@ public static class GameScene
         // the roulette
         // the result screen
         // the main panel with its skill cards
-        // the menu buttons and the skins and weapons shops
-        // the info bar
+        parts.Shops = ShopPanels.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl, parts.Player.SceneObject);
+        parts.InfoBar = InfoBar.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         // the loading screen: last, so it covers everything shown behind it during the warm-up
         Director(parts);
         return parts;
