@@ -18,7 +18,7 @@ public static class CommandLineParser
           --screenshot-dir DIR      write numbered PNG screenshots of the window into DIR
           --screenshot-every SECS   seconds between screenshots (default 1)
           --bench                   print frame-time and allocation figures at exit
-          --scene NAME              build the scene NAME: duel (the default) or showcase
+          --scene NAME              build a development scene instead of the game: duel or showcase
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)

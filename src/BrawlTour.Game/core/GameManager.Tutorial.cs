@@ -1,0 +1,60 @@
+using System.Collections;
+using BrawlTour.Engine.Routines;
+using BrawlTour.Game.Data;
+using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Ui;
+
+namespace BrawlTour.Game.Core;
+
+// The first-run lesson inside the first round: tap attack, hold block, hold attack, tap block.
+public sealed partial class GameManager
+{
+    private static readonly WaitForSeconds tutorialPause = new(1f);
+
+    internal IEnumerator TutorialRoutine()
+    {
+        PlayerController.RaiseTutorialPlayerSetTutorialModeAction(true);
+        EnemyController.RaiseTutorialEnemySetTutorialModeAction(true);
+        GamePanelController.RaiseSetTutorialPanelAction(true);
+        yield return Task(TutorialMsg.TapAttack);
+        yield return tutorialPause;
+
+        yield return Task(TutorialMsg.HoldBlock);
+        yield return tutorialPause;
+
+        yield return Task(TutorialMsg.HoldAttack);
+        yield return tutorialPause;
+
+        TutTaskNum = TutorialMsg.TapBlock;
+        PlayerController.RaisePlayerSetCounterAction(true);
+        GamePanelController.RaiseShowCounterIconAction();
+        GamePanelController.RaiseSetTutorialMsgAction((int)TutorialMsg.TapBlock, true);
+        tutTaskCompleted = false;
+        yield return new WaitWhile(() => !tutTaskCompleted);
+
+        EnemyController.RaiseTutorialEnemyDoNormalHitAction();
+        yield return tutorialPause;
+
+        PlayerController.RaiseTutorialPlayerSetControllableAction(false);
+        GamePanelController.RaiseSetTutorialPanelAction(false);
+        Data.IsTutorialDone = true;
+        TutTaskNum = TutorialMsg.None;
+        GamePanelController.RaiseShowMessageAction(IsBossLevel ? MsgType.Boss : MsgType.Fight);
+        sfxCtrl.PlaySfx(SfxType.Fight);
+        yield return new WaitWhile(() => !msgDone);
+        msgDone = false;
+
+        PlayerController.RaiseTutorialPlayerSetControllableAction(true);
+        PlayerController.RaiseTutorialPlayerSetTutorialModeAction(false);
+        EnemyController.RaiseTutorialEnemySetTutorialModeAction(false);
+    }
+
+    /// <summary>Shows the task's hint and waits until the player has done it; a completion from before the hint does not count.</summary>
+    private IEnumerator Task(TutorialMsg _task)
+    {
+        TutTaskNum = _task;
+        GamePanelController.RaiseSetTutorialMsgAction((int)_task, true);
+        tutTaskCompleted = false;
+        yield return new WaitWhile(() => !tutTaskCompleted);
+    }
+}
