@@ -5,6 +5,7 @@ using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Fighters;
+using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Data;
 using BrawlTour.Game.Presentation;
@@ -39,10 +40,11 @@ public static class GameScene
         // the fight HUD
         // the roulette
         // the result screen
-        // the main panel with its skill cards
+        parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         // the menu buttons and the skins and weapons shops
         // the info bar
         // the loading screen: last, so it covers everything shown behind it during the warm-up
+        parts.Promo = LoadingScreen.Build(parts.Scene);
         Director(parts);
         return parts;
     }

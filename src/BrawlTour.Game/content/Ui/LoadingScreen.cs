@@ -19,7 +19,7 @@ public static class LoadingScreen
     public const float FillingTime = 3.5f;
 
     private static readonly Color Backdrop = Color.FromHex("#12151d");
-    private static readonly Color Glow = Color.FromHex("#ffb400", 0.08f);
+    private static readonly Color Glow = Color.FromHex("#ffb400", 0.025f);
     private static readonly Color Track = Color.FromHex("#2a3142");
 
     public static PromoPanelController Build(Scene scene)
@@ -32,9 +32,14 @@ public static class LoadingScreen
         backdrop.GetComponent<UiNode>()!.Bleed();
         backdrop.AddComponent<Image>().Color = Backdrop;
 
-        var glow = UiFactory.Panel(container, "Glow", UiFactory.Center, new Vector2(1500, 1500), new Vector2(0, 60), Glow);
-        glow.Shape = ImageShape.Circle;
-        glow.RaycastTarget = false;
+        // A warm light behind the title, fading out in rings.
+        for (var ring = 3; ring >= 0; ring--)
+        {
+            var d = 700f + ring * 320f;
+            var glow = UiFactory.Panel(container, "Glow", UiFactory.Center, new Vector2(d * 1.5f, d), new Vector2(0, 120), Glow);
+            glow.Shape = ImageShape.Circle;
+            glow.RaycastTarget = false;
+        }
         var emblem = UiFactory.Panel(container, "Emblem", UiFactory.Center, new Vector2(260, 260), new Vector2(0, 250), Color.White);
         emblem.Sprite = MainPanel.Icons.Power;
         emblem.PreserveAspect = true;

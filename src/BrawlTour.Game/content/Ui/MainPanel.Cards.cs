@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrawlTour.Engine;
+using BrawlTour.Engine.Effects;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Presentation;
@@ -69,6 +70,7 @@ public static partial class MainPanel
             earningSprite = Icons.Earning,
             offlineRewardValue = rewardValue,
             getRewardBtnObj = reward,
+            moneyPS = MoneyBurst(o),
         };
         viewer.healthCapacityString = "HEALTH";
         viewer.hitPowerString = "DAMAGE";
@@ -109,6 +111,35 @@ public static partial class MainPanel
         o.AddComponent<Button>();
         o.SetActive(false);
         return (o, amount);
+    }
+
+    // Coins thrown up from where the collect button sits; beside it, not on it, since the button hides as it plays.
+    private static ParticleEffect MoneyBurst(SceneObject card)
+    {
+        var burst = UiFactory.Node(card, "MoneyBurst", Bottom, new Vector2(10, 10), new Vector2(0, -62));
+        return burst.AddComponent(new ParticleEffect
+        {
+            Settings = new ParticleSettings
+            {
+                Duration = 0.3f,
+                Burst = 40,
+                RateOverTime = 60f,
+                LifetimeMin = 0.7f,
+                LifetimeMax = 1.1f,
+                SpeedMin = 700f,
+                SpeedMax = 1300f,
+                Direction = Vector3.UnitY,
+                SpreadDegrees = 55f,
+                ShapeRadius = 60f,
+                Gravity = new Vector3(0f, -2600f, 0f),
+                Drag = 0.4f,
+                StartSize = 44f,
+                EndSize = 30f,
+                StartColor = UiTheme.Coin,
+                EndColor = UiTheme.Primary.WithAlpha(0f),
+                MaxParticles = 96,
+            },
+        });
     }
 
     // A coin and a number beside it, centred as a pair on a point near the bottom of its parent.

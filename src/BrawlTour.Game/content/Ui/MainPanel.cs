@@ -24,6 +24,9 @@ public static partial class MainPanel
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Color PrimaryDeep = Color.FromHex("#c98a00");
 
+    /// <summary>The name the keys and gamepad buttons that press play are bound to.</summary>
+    public const string PlayBinding = "play";
+
     /// <summary>The panel under a canvas; its cards are made from the template when the record is loaded.</summary>
     public static MainPanelController Build(SceneObject canvas, DataStorage dataSO, SfxController uiSfxCtrl)
     {
@@ -42,6 +45,7 @@ public static partial class MainPanel
             stageIcons = [.. Icons.Stages],
         };
         (panel.tapToPlayButton, panel.currPosTxt) = PlayButton(container);
+        UiSystem.Of(canvas.Scene).Bindings.Register(PlayBinding, panel.tapToPlayButton.SceneObject);
         Ladder(container, panel);
         return root.AddComponent(panel);
     }
@@ -63,6 +67,11 @@ public static partial class MainPanel
 
     private static SceneObject CardColumn(SceneObject container)
     {
-        return UiFactory.Node(container, "Upgrades", TopRight, new Vector2(760, CardHeight * 3 + CardGap * 2), new Vector2(-400, -150));
+        var column = UiFactory.Node(container, "Upgrades", TopRight, new Vector2(CardWidth, CardHeight * 3 + CardGap * 2), new Vector2(-400, -150));
+        var layout = column.AddComponent<UiLayout>();
+        layout.Kind = LayoutKind.Column;
+        layout.Spacing = new Vector2(0f, CardGap);
+        layout.Alignment = new Vector2(0.5f, 1f);
+        return column;
     }
 }
