@@ -37,7 +37,7 @@ public static class GameScene
         SoundPlayers(parts);
         Interface(parts);
         // The panels follow: the order they are made in is the order they register and draw in.
-        // the fight HUD
+        HudPanel.Build(parts.Canvas);
         // the roulette
         // the result screen
         parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
