@@ -38,7 +38,7 @@ public static class GameScene
         Interface(parts);
         // The panels follow: the order they are made in is the order they register and draw in.
         HudPanel.Build(parts.Canvas);
-        // the roulette
+        RoulettePanel.Build(parts.Canvas, parts.DataSO, RoulettePortraits.Build(parts.Scene));
         // the result screen
         // the main panel with its skill cards
         // the menu buttons and the skins and weapons shops
