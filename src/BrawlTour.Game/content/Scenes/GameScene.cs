@@ -40,10 +40,11 @@ public static class GameScene
         HudPanel.Build(parts.Canvas);
         RoulettePanel.Build(parts.Canvas, parts.DataSO, RoulettePortraits.Build(parts.Scene));
         // the result screen
-        // the main panel with its skill cards
-        // the menu buttons and the skins and weapons shops
-        // the info bar
+        parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
+        parts.Shops = ShopPanels.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl, parts.Player.SceneObject);
+        parts.InfoBar = InfoBar.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         // the loading screen: last, so it covers everything shown behind it during the warm-up
+        parts.Promo = LoadingScreen.Build(parts.Scene);
         Director(parts);
         return parts;
     }
