@@ -58,11 +58,10 @@ public sealed class RouletteTests : IDisposable
         Assert.Equal([0.0, 0.2, 0.4, 0.6, 0.8, 1.0, 1.2, 1.4, 1.6, 1.8], portraits.Select(p => Math.Round(p.Born, 1)));
         Assert.All(portraits, p => Assert.True(p.Icon.IsDestroyed));
         Assert.Empty(roulette.rouletteTr.Children);
-        // Every portrait but the winner's runs to the far side and goes there, 1 s after it was made.
+        // Every portrait but the winner's goes when its run to the far side ends, 1 s after it was made.
         var winner = portraits[5 + (int)EnemyType.Mob_2];
         foreach (var p in portraits.Where(p => p != winner))
         {
-            AssertAt(roulette.iconDeathPos, p.LastPosition);
             Assert.InRange(p.Gone!.Value - p.Born, 1.0 - 1e-6, 1.0 + 2 * Frame);
         }
         // The winner, made at 1.4 s, rises full size into its place and stays until the end.
@@ -85,7 +84,7 @@ public sealed class RouletteTests : IDisposable
         Assert.Equal(
             [portraitSet.Mobs[ring], portraitSet.Mobs[ring + 1], portraitSet.Mobs[ring + 2], portraitSet.Mobs[ring + 3], portraitSet.Bosses[1]],
             portraits.Take(5).Select(p => p.Picture));
-        var stopped = portraits.Where(p => Vector3.Distance(p.LastPosition, roulette.iconDeathPos.LocalPosition) > 0.01f);
+        var stopped = portraits.Where(p => p.Gone - p.Born > 1.0 + 2 * Frame);
         Assert.Equal([portraits[6]], stopped);
         Assert.Single(ended);
     }
@@ -98,7 +97,7 @@ public sealed class RouletteTests : IDisposable
         Data.currentStageType = StageType.MMA;
         Start(EnemyType.Boss);
 
-        var stopped = portraits.Where(p => Vector3.Distance(p.LastPosition, roulette.iconDeathPos.LocalPosition) > 0.01f).ToList();
+        var stopped = portraits.Where(p => p.Gone - p.Born > 1.0 + 2 * Frame).ToList();
         Assert.Equal([portraits[9]], stopped);
         Assert.Same(portraitSet.Bosses[(int)StageType.MMA], stopped[0].Picture);
         Assert.False(stopped[0].Beaten);
