@@ -40,10 +40,11 @@ public static class GameScene
         HudPanel.Build(parts.Canvas);
         // the roulette
         // the result screen
-        // the main panel with its skill cards
+        parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         // the menu buttons and the skins and weapons shops
         // the info bar
         // the loading screen: last, so it covers everything shown behind it during the warm-up
+        parts.Promo = LoadingScreen.Build(parts.Scene);
         Director(parts);
         return parts;
     }
