@@ -23,8 +23,7 @@ public static class GameScene
     public static GameSceneParts Build(Scene scene, DataStorage dataSO, string assetsRoot)
     {
         // Class-wide registries from a scene built before this one must not reach into it.
-        UIController.ResetRegistry();
-        GameManager.TutTaskNum = TutorialMsg.None;
+        ClassWideState.ResetWith(scene);
 
         // One line per builder, in creation order; each reads what the lines above it made (see GameSceneParts).
         var parts = new GameSceneParts(scene, dataSO, assetsRoot);
