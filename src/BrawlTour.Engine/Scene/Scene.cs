@@ -17,6 +17,7 @@ public sealed class Scene
     private readonly ComponentList<IFrameTicker> animation = new();
     private readonly ComponentList<IFrameTicker> particles = new();
     private readonly List<SceneObject> destroyQueue = [];
+    private readonly List<Action> resets = [];
 
     public Scene(IWallClock? wallClock = null)
     {
@@ -45,10 +46,18 @@ public sealed class Scene
     /// <summary>Delivers the frame's input (pointer events, key bindings); set by the host.</summary>
     public Action? DeliverInput { get; set; }
 
-    /// <summary>Wakes and enables every object built so far, in hierarchy order.</summary>
+    /// <summary>
+    /// Adds a reset of class-wide state that must not outlive a scene (a static registry of panels, a
+    /// static gate): it runs when the scene begins, before any object wakes, and when it is torn down,
+    /// after every object is gone, so neither a rebuilt scene nor the next test reaches destroyed objects.
+    /// </summary>
+    public void AddReset(Action reset) => resets.Add(reset);
+
+    /// <summary>Runs the resets, then wakes and enables every object built so far, in hierarchy order.</summary>
     public void Begin()
     {
         if (IsRunning || IsTornDown) return;
+        RunResets();
         IsRunning = true;
         foreach (var root in roots.ToArray()) root.RefreshSubtree();
     }
@@ -85,13 +94,14 @@ public sealed class Scene
         foreach (var c in EnabledComponents()) c.OnApplicationQuit();
     }
 
-    /// <summary>Destroys the whole scene: every component is disabled, then destroyed.</summary>
+    /// <summary>Destroys the whole scene: every component is disabled, then destroyed; then the resets run.</summary>
     public void Teardown()
     {
         if (IsTornDown) return;
         foreach (var root in roots.ToArray()) root.DestroyNow();
         IsRunning = false;
         IsTornDown = true;
+        RunResets();
     }
 
     /// <summary>Every object of the scene, depth first in hierarchy order.</summary>
@@ -105,6 +115,11 @@ public sealed class Scene
             yield return o;
             for (var i = o.Node.Children.Count - 1; i >= 0; i--) stack.Push(o.Node.Children[i].Owner);
         }
+    }
+
+    private void RunResets()
+    {
+        foreach (var reset in resets) reset();
     }
 
     internal void AddRoot(SceneObject o) => roots.Add(o);
