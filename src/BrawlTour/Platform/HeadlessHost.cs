@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BrawlTour.Autoplay;
 using BrawlTour.CommandLine;
 using BrawlTour.Composition;
 using BrawlTour.Engine.Audio;
@@ -44,16 +45,20 @@ public sealed class HeadlessHost
     {
         using var quit = new QuitSignal();
         var host = Start(sceneName, dataDirectory);
+        var app = host.App;
         var stats = options.Bench ? new FrameStats() : null;
-        while (!quit.Requested && (options.QuitAfter is not { } limit || host.WallClock.Frames * (double)Step < limit - 1e-9))
+        using var autoplay = options.Autoplay ? new AutoplayRun(app, options.Levels, options.Seed ?? 0) : null;
+        if (autoplay is not null) app.Scene.DeliverInput = autoplay.Deliver;
+        while (!quit.Requested && autoplay?.ExitCode is null && (options.QuitAfter is not { } limit || host.WallClock.Frames * (double)Step < limit - 1e-9))
         {
             stats?.BeginFrame();
             host.StepFrame();
             stats?.EndFrame();
         }
-        Log.Info(quit.Requested ? "stop signal received" : "quit-after reached");
-        host.App.Stop();
+        Log.Info(quit.Requested ? "stop signal received" : autoplay?.ExitCode is not null ? "autoplay over" : "quit-after reached");
+        app.Stop();
+        if (autoplay is not null) Console.WriteLine(autoplay.Summary());
         if (stats is not null) Console.WriteLine(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
-        return 0;
+        return autoplay?.ExitCode ?? 0;
     }
 }
