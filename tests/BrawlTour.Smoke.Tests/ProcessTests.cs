@@ -46,7 +46,7 @@ public class ProcessTests
         Assert.Equal(3, run.ExitCode);
         var lines = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
-        Assert.Contains("--headless", lines[0]);
+        Assert.Contains("xvfb-run", lines[0]);
     }
 
     [Fact]
@@ -54,14 +54,26 @@ public class ProcessTests
     {
         using var temp = new TempDirectory();
 
-        var run = Executable.Run(["--headless", "--data-dir", temp.Path, "--quit-after", "1", "--bench"], NoDisplay);
+        var run = Executable.Run(["--headless", "--data-dir", temp.Path, "--quit-after", "3", "--bench"], NoDisplay);
 
         Assert.True(run.ExitCode == 0, run.Error);
         Assert.Contains("\"_playerSave\"", File.ReadAllText(Path.Combine(temp.Path, "prefs.json")));
-        Assert.Contains("frames=60", run.Output);
+        Assert.Contains("frames=180", run.Output);
         Assert.Matches(@"frame_ms median=[\d.]+ p99=[\d.]+ max=[\d.]+", run.Output);
         Assert.Contains("alloc_bytes_per_frame mean=", run.Output);
         Assert.Contains("peak_working_set_mb=", run.Output);
+    }
+
+    [Fact]
+    public void A_bench_too_short_to_pass_the_warm_up_says_so_instead_of_printing_zeros()
+    {
+        using var temp = new TempDirectory();
+
+        var run = Executable.Run(["--headless", "--data-dir", temp.Path, "--quit-after", "1", "--bench"], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.Contains("frame_ms too few frames: 60 ran", run.Output);
+        Assert.DoesNotContain("median=", run.Output);
     }
 
     [Fact]

@@ -8,9 +8,21 @@ namespace BrawlTour.Engine.Platform;
 /// </summary>
 public static class Log
 {
+    /// <summary>A log file larger than this at start is moved to "<c>name.1</c>" and a new one begun.</summary>
+    public const long RotateBytes = 512 * 1024;
+
     private static readonly Lock gate = new();
     private static TextWriter? target = Console.Error;
     private static StreamWriter? ownedFile;
+
+    /// <summary>Whether <see cref="Debug"/> lines are written; off unless asked for.</summary>
+    public static bool DebugEnabled { get; set; }
+
+    /// <summary>Routine detail (a library's own chatter): kept out of the log unless <see cref="DebugEnabled"/>.</summary>
+    public static void Debug(string message)
+    {
+        if (DebugEnabled) Write("DEBUG", message);
+    }
 
     public static void Info(string message) => Write("INFO", message);
 
@@ -18,13 +30,17 @@ public static class Log
 
     public static void Error(string message) => Write("ERROR", message);
 
-    /// <summary>Appends to the file at <paramref name="path"/>; keeps the current target if it cannot be opened.</summary>
+    /// <summary>
+    /// Appends to the file at <paramref name="path"/>, first moving a file grown past <see cref="RotateBytes"/>
+    /// to "<c>path.1</c>" (one older file is kept); keeps the current target if it cannot be opened.
+    /// </summary>
     public static bool WriteToFile(string path)
     {
         StreamWriter file;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (File.Exists(path) && new FileInfo(path).Length > RotateBytes) File.Move(path, path + ".1", overwrite: true);
             file = new StreamWriter(path, append: true) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -30,7 +30,7 @@ public sealed class GameApp
 
     public DataStorage Storage { get; }
 
-    /// <summary>Builds everything, starts the scene and loads the record.</summary>
+    /// <summary>Builds everything and starts the scene; the game scene loads the record on its first frame.</summary>
     public static GameApp Start(string sceneName, string dataDirectory, IAudioOutput audio, bool headless, IWallClock? clock = null)
     {
         clock ??= SystemWallClock.Instance;
@@ -40,10 +40,8 @@ public sealed class GameApp
         var storage = DataStorage.FromAsset(prefs, resources, clock);
         var app = new GameApp(scene, prefs, resources, storage);
 
-        new SceneObject(scene, "record").AddComponent<SaveOnExit>().Storage = storage;
         SceneRegistry.Build(sceneName, new SceneContext(scene, storage, resources, headless));
         scene.Begin();
-        storage.LoadData();
         Log.Info($"scene '{sceneName}' started, data in {prefs.DataDirectory}");
         return app;
     }

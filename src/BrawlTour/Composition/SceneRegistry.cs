@@ -5,10 +5,11 @@ namespace BrawlTour.Composition;
 /// <summary>The scenes the executable can build, by the name given to --scene.</summary>
 public static class SceneRegistry
 {
-    public const string Default = "duel";
+    public const string Default = "game";
 
     private static readonly Dictionary<string, Action<SceneContext>> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
+        ["game"] = c => Game.Content.Scenes.GameScene.Build(c.Scene, c.Storage, c.Resources.AssetsRoot),
         ["showcase"] = ShowcaseScene.Build,
         ["duel"] = c => Game.Content.Scenes.DuelScene.Build(c.Scene, c.Storage, c.Resources.AssetsRoot),
     };

@@ -39,13 +39,16 @@ public sealed class FrameStats
         buckets[Math.Min(buckets.Length - 1, (int)(ms / BucketMs))]++;
     }
 
-    /// <summary>The figures, one per line.</summary>
+    /// <summary>The figures, one per line; with no frame past the warm-up, a line saying so instead of the times.</summary>
     public string Report(long peakWorkingSetBytes)
     {
         var inv = CultureInfo.InvariantCulture;
         var n = Math.Max(1, MeasuredFrames);
+        var times = MeasuredFrames == 0
+            ? string.Format(inv, "frame_ms too few frames: {0} ran and the first {1} are warm-up; run longer (--quit-after)", Frames, WarmUpFrames)
+            : string.Format(inv, "frame_ms median={0:F2} p99={1:F2} max={2:F2}", Percentile(0.5), Percentile(0.99), maxMs);
         return string.Join('\n',
-            string.Format(inv, "frame_ms median={0:F2} p99={1:F2} max={2:F2}", Percentile(0.5), Percentile(0.99), maxMs),
+            times,
             string.Format(inv, "alloc_bytes_per_frame mean={0:F1}", allocatedTotal / (double)n),
             string.Format(inv, "peak_working_set_mb={0:F1}", peakWorkingSetBytes / (1024.0 * 1024.0)),
             string.Format(inv, "frames={0}", Frames));

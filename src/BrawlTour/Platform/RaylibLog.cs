@@ -25,7 +25,8 @@ internal static unsafe class RaylibLog
                 Log.Warning(message);
                 break;
             case >= TraceLogLevel.Info:
-                Log.Info(message);
+                // Its routine lines (textures loaded, shaders compiled) would bury the game's own.
+                Log.Debug(message);
                 break;
         }
     }

@@ -25,7 +25,8 @@ internal sealed partial class WindowHost
     private readonly Action draw;
     private readonly Action drawCanvas;
     private readonly CanvasRenderer canvas;
-    private readonly InputRouter input = new();
+    private readonly KeyQueue keys = new();
+    private readonly InputRouter input;
     private readonly TextureCache textures;
     private readonly SceneRenderer renderer;
     private readonly DeviceAudioOutput audio;
@@ -40,6 +41,7 @@ internal sealed partial class WindowHost
         this.textures = textures;
         this.renderer = renderer;
         draw = Draw;
+        input = new InputRouter(keys);
         canvas = new CanvasRenderer(textures.Get);
         audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
         app = GameApp.Start(sceneName, dataDirectory, audio, headless: false);
@@ -92,7 +94,7 @@ internal sealed partial class WindowHost
     private static int NoDisplay(string why)
     {
         Log.Error($"cannot open the window: {why}");
-        Console.Error.WriteLine($"Brawl Tour cannot open its window: {why}; {DisplayCheck.HowToRunHeadless}.");
+        Console.Error.WriteLine($"Brawl Tour cannot open its window: {why}; {DisplayCheck.HowToRunWithoutDisplay}.");
         return ExitNoDisplay;
     }
 
@@ -123,11 +125,12 @@ internal sealed partial class WindowHost
         Raylib.EndDrawing();
     }
 
-    private static void HandleWindowKeys()
+    private void HandleWindowKeys()
     {
-        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) &&
-                       (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) Raylib.ToggleBorderlessWindowed();
+        keys.Drain();
+        var altEnter = keys.WasPressedWith(KeyboardKey.Enter, KeyboardKey.LeftAlt) ||
+                       keys.WasPressedWith(KeyboardKey.Enter, KeyboardKey.RightAlt);
+        if (keys.WasPressed(KeyboardKey.F11) || altEnter) Raylib.ToggleBorderlessWindowed();
     }
 
     // Minimised or in the background: the game pauses (its clock stands still) until the window is back.

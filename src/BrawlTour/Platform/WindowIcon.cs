@@ -1,24 +1,22 @@
-using System.Numerics;
+using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.Storage;
 using Raylib_cs;
 
 namespace BrawlTour.Platform;
 
-/// <summary>The window's icon, drawn in code: an amber fist-badge on the interface's dark panel colour.</summary>
+/// <summary>The window's icon: the same picture as the desktop entry's (drawn by tools/IconForge).</summary>
 internal static class WindowIcon
 {
+    public static string PathInAssets => Path.Combine(Resources.DefaultAssetsRoot, "icon", "brawltour.png");
+
     public static void Apply()
     {
-        const int size = 64;
-        var image = Raylib.GenImageColor(size, size, new Color(0, 0, 0, 0));
-        var amber = new Color(255, 180, 0, 255);
-        var dark = new Color(27, 31, 42, 255);
-        var red = new Color(230, 57, 70, 255);
-        Raylib.ImageDrawCircle(ref image, 32, 32, 31, amber);
-        Raylib.ImageDrawCircle(ref image, 32, 32, 26, dark);
-        // Two crossed strokes: the brawl.
-        Raylib.ImageDrawLineEx(ref image, new Vector2(18, 18), new Vector2(46, 46), 7, red);
-        Raylib.ImageDrawLineEx(ref image, new Vector2(46, 18), new Vector2(18, 46), 7, amber);
-        Raylib.ImageDrawCircle(ref image, 32, 32, 6, amber);
+        if (!File.Exists(PathInAssets))
+        {
+            Log.Warning($"no window icon at {PathInAssets}");
+            return;
+        }
+        var image = Raylib.LoadImage(PathInAssets);
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }

@@ -18,7 +18,8 @@ internal sealed class DrawList
 
     public List<ParticleEffect> Effects { get; } = new(64);
 
-    public SceneEnvironment? Environment { get; private set; }
+    /// <summary>The sky and light of the last shown environment.</summary>
+    public SkyBoxMaterial? Environment { get; private set; }
 
     /// <summary>Everything shown in the scene.</summary>
     public void Collect(Scene scene)
@@ -68,7 +69,7 @@ internal sealed class DrawList
                         Cameras.Add(c);
                         break;
                     case SceneEnvironment { IsActiveAndEnabled: true } env when collectAll:
-                        Environment = env;
+                        Environment = env.SkyBox;
                         break;
                 }
             }

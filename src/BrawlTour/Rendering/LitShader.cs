@@ -50,7 +50,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Raylib falls back to its default shader when ours does not compile; that one lacks our uniforms.</summary>
     public bool IsValid => Shader.Id != Rlgl.GetShaderIdDefault() && surfaceColor >= 0;
 
-    public void SetEnvironment(SceneEnvironment? e, Vector3 camera, bool shadows)
+    public void SetEnvironment(SkyBoxMaterial? e, Vector3 camera, bool shadows)
     {
         var light = e?.LightDirection ?? Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
         Set(toLight, -light);

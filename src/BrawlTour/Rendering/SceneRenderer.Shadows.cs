@@ -28,20 +28,20 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     /// <summary>Makes sure the map this frame reads exists (the first frame draws it at once) and points the shader at it.</summary>
-    private void UseShadowMap(SceneEnvironment? env)
+    private void UseShadowMap(SkyBoxMaterial? env)
     {
         if (!Shadow.IsDrawn) DrawShadowMap(env, Shadow);
         lit.SetShadow(Shadow.LightViewProjection, 1f / ShadowSize, Shadow.Texel * 1.5f);
     }
 
     /// <summary>Draws the casters as they stand now into the other map, for the next frame.</summary>
-    private void PrepareNextShadowMap(SceneEnvironment? env)
+    private void PrepareNextShadowMap(SkyBoxMaterial? env)
     {
         var next = shadowMaps[1 - shadowRead];
         if (DrawShadowMap(env, next)) shadowRead = 1 - shadowRead;
     }
 
-    private bool DrawShadowMap(SceneEnvironment? env, ShadowMap map)
+    private bool DrawShadowMap(SkyBoxMaterial? env, ShadowMap map)
     {
         if (env is null || env.ShadowStrength <= 0f) return false;
         var extent = Math.Max(env.ShadowExtent, 0.5f);

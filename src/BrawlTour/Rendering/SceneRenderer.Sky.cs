@@ -12,7 +12,7 @@ internal sealed unsafe partial class SceneRenderer
     private const int SkyColumns = 12;
 
     // A scene without an environment still gets a sky: the default one.
-    private readonly SceneEnvironment fallbackSky = new();
+    private readonly SkyBoxMaterial fallbackSky = new();
     private Shader skyShader;
     private int skyForward, skyRight, skyUp, skyTop, skyHorizon, skyBottom, skyCurve, skyToLight, skyLight, skySun;
 
@@ -35,7 +35,7 @@ internal sealed unsafe partial class SceneRenderer
     /// Drawn after the opaque meshes, at the far plane and behind them, so only the pixels the scene leaves
     /// open pay for the sky.
     /// </summary>
-    private void DrawSky(SceneEnvironment? env, Camera camera, Quaternion rotation, float aspect)
+    private void DrawSky(SkyBoxMaterial? env, Camera camera, Quaternion rotation, float aspect)
     {
         env ??= fallbackSky;
         var tanY = MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));

@@ -20,7 +20,7 @@ public static partial class ShowcaseScene
     private static readonly Color Dim = Color.FromHex("#3a4050");
     private static readonly Color Shade = new(0f, 0f, 0f, 0.35f);
 
-    private static void Canvas(Scene scene, SceneEnvironment env, ParticleEffect sparks, AudioSource sounds, Sprite portrait)
+    private static void Canvas(Scene scene, SkyBoxMaterial env, ParticleEffect sparks, AudioSource sounds, Sprite portrait)
     {
         var root = new SceneObject(scene, "canvas");
         root.AddComponent<Canvas>();

@@ -28,9 +28,9 @@ public static partial class ShowcaseScene
         Canvas(scene, env, sparks, Sounds(scene), portrait);
     }
 
-    private static SceneEnvironment Environment(SceneObject root)
+    private static SkyBoxMaterial Environment(SceneObject root)
     {
-        var env = root.AddComponent<SceneEnvironment>();
+        var env = root.AddComponent<SceneEnvironment>().SkyBox;
         env.SkyTop = Color.FromHex("#2b2d5c");
         env.SkyHorizon = Color.FromHex("#f08a4b");
         env.SkyBottom = Color.FromHex("#3a3a40");

@@ -9,13 +9,14 @@ namespace BrawlTour.Ui;
 /// to the topmost widget under it, keys and gamepad buttons as the named on-screen buttons they hold.
 /// Call once per frame, in the input phase.
 /// </summary>
-public sealed class InputRouter
+public sealed class InputRouter(KeyQueue keys)
 {
     // Face left and face down are X and A on an Xbox pad, square and cross on a PlayStation one.
     private static readonly KeyBinding[] Bindings =
     [
         new(ButtonBindings.Attack, [KeyboardKey.J, KeyboardKey.Space], [GamepadButton.RightFaceLeft, GamepadButton.RightFaceDown]),
         new(ButtonBindings.Block, [KeyboardKey.K, KeyboardKey.LeftShift], [GamepadButton.RightFaceRight, GamepadButton.RightTrigger1]),
+        new(Game.Content.Ui.MainPanel.PlayBinding, [KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Space], [GamepadButton.MiddleRight, GamepadButton.RightFaceDown]),
     ];
 
     private bool mouseDown;
@@ -36,6 +37,7 @@ public sealed class InputRouter
             mouseDown = false;
             ui.PointerUp(UiSystem.MousePointer, at);
         }
-        foreach (var binding in Bindings) ui.Bindings.SetHeld(binding.Name, binding.IsDown());
+        // A tap quicker than a frame counts as held for this frame, so it still presses the button once.
+        foreach (var binding in Bindings) ui.Bindings.SetHeld(binding.Name, binding.IsDown() || binding.WasTapped(keys));
     }
 }

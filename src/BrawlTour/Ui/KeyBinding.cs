@@ -19,4 +19,11 @@ internal sealed record KeyBinding(string Name, KeyboardKey[] Keys, GamepadButton
         }
         return false;
     }
+
+    public bool WasTapped(KeyQueue queue)
+    {
+        foreach (var key in Keys)
+            if (queue.WasPressed(key)) return true;
+        return false;
+    }
 }

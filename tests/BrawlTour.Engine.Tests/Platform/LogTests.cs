@@ -44,4 +44,24 @@ public sealed class LogTests : IDisposable
         Assert.EndsWith(" ERROR into the file", lines[0]);
         Assert.EndsWith(" INFO appended", lines[1]);
     }
+
+    [Fact]
+    public void A_large_log_is_moved_aside_once_and_debug_lines_stay_out_unless_asked_for()
+    {
+        using var dir = new Storage.TempDirectory();
+        var path = dir.File("brawltour.log");
+        File.WriteAllText(path + ".1", "the oldest");
+        File.WriteAllText(path, new string('x', (int)Log.RotateBytes + 1));
+
+        Assert.True(Log.WriteToFile(path));
+        Log.Debug("hidden");
+        Log.DebugEnabled = true;
+        Log.Debug("shown");
+        Log.DebugEnabled = false;
+        Log.WriteTo(null);
+
+        Assert.Equal(Log.RotateBytes + 1, new FileInfo(path + ".1").Length);
+        var line = Assert.Single(File.ReadAllLines(path));
+        Assert.EndsWith(" DEBUG shown", line);
+    }
 }

@@ -120,7 +120,7 @@ public class CameraTests
     [Fact]
     public void The_sky_runs_from_its_bottom_colour_through_the_horizon_to_its_top()
     {
-        var environment = new Harness().Running().With<SceneEnvironment>();
+        var environment = new SkyBoxMaterial();
         environment.SkyTop = new Color(0f, 0f, 1f);
         environment.SkyHorizon = new Color(1f, 0.5f, 0f);
         environment.SkyBottom = new Color(0.2f, 0.2f, 0.2f);

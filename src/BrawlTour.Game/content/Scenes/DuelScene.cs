@@ -19,7 +19,7 @@ public static class DuelScene
     {
         setup ??= DuelSetup.Random();
         var root = new SceneObject(scene, "Duel");
-        var environment = root.AddComponent<SceneEnvironment>();
+        var environment = root.AddComponent<SceneEnvironment>().SkyBox;
         environment.LightDirection = new Vector3(0.45f, -1f, -0.55f);
         environment.LightColor = Color.FromHex("#ffe2c4");
         environment.LightIntensity = 1.1f;

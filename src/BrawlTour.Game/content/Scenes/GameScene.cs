@@ -1,0 +1,155 @@
+using System.Numerics;
+using BrawlTour.Engine;
+using BrawlTour.Engine.Audio;
+using BrawlTour.Engine.Rendering;
+using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Content.Fighters;
+using BrawlTour.Game.Content.Ui;
+using BrawlTour.Game.Core;
+using BrawlTour.Game.Data;
+using BrawlTour.Game.Presentation;
+using BrawlTour.Game.Ui;
+
+namespace BrawlTour.Game.Content.Scenes;
+
+/// <summary>
+/// The game: the world with its stages and camera, the player and the two enemy bodies, the sound players,
+/// the interface with every panel, and the match director. Built before the scene begins, so every
+/// component is listening when the director loads the record on the first frame.
+/// </summary>
+public static class GameScene
+{
+    public static GameSceneParts Build(Scene scene, DataStorage dataSO, string assetsRoot)
+    {
+        // Class-wide registries from a scene built before this one must not reach into it.
+        ClassWideState.ResetWith(scene);
+
+        // One line per builder, in creation order; each reads what the lines above it made (see GameSceneParts).
+        var parts = new GameSceneParts(scene, dataSO, assetsRoot);
+        World(parts);
+        // the four stages and their StageController
+        CameraRig(parts);
+        // the camera director on parts.Camera: points of view, fatality sets, the interface camera
+        Fighters(parts);
+        // the enemy presence: EnemyHandler over parts.Mob and parts.Boss
+        SoundPlayers(parts);
+        Interface(parts);
+        // The panels follow: the order they are made in is the order they register and draw in.
+        HudPanel.Build(parts.Canvas);
+        RoulettePanel.Build(parts.Canvas, parts.DataSO, RoulettePortraits.Build(parts.Scene));
+        // the result screen
+        parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
+        parts.Shops = ShopPanels.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl, parts.Player.SceneObject);
+        parts.InfoBar = InfoBar.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
+        // the loading screen: last, so it covers everything shown behind it during the warm-up
+        parts.Promo = LoadingScreen.Build(parts.Scene);
+        Director(parts);
+        return parts;
+    }
+
+    private static void World(GameSceneParts parts)
+    {
+        parts.World = new SceneObject(parts.Scene, "World");
+        var environmentComponent = parts.World.AddComponent<SceneEnvironment>();
+        var environment = environmentComponent.SkyBox;
+        environment.LightDirection = new Vector3(0.45f, -1f, -0.55f);
+        environment.LightColor = Color.FromHex("#ffe2c4");
+        environment.AmbientColor = Color.FromHex("#23222c");
+        environment.SkyTop = Color.FromHex("#2b2d5c");
+        environment.SkyHorizon = Color.FromHex("#f08a4b");
+        environment.SkyBottom = Color.FromHex("#3a3a40");
+        environment.ShadowExtent = 4f;
+        parts.Environment = environmentComponent;
+    }
+
+    // The shake stands in for the phone's vibrator: it moves the rig, the camera rides on it.
+    private static void CameraRig(GameSceneParts parts)
+    {
+        var rig = new SceneObject(parts.Scene, "CameraRig", parts.World);
+        rig.AddComponent<CameraShake>();
+        var camera = new SceneObject(parts.Scene, "MainCamera", rig).AddComponent<Camera>();
+        camera.FieldOfView = 34f;
+        camera.Node.Position = new Vector3(-0.9f, 1.7f, 3.4f);
+        camera.LookAt(new Vector3(0.1f, 1.05f, 0f));
+        parts.Camera = camera;
+    }
+
+    private static void Fighters(GameSceneParts parts)
+    {
+        var (player, mob, boss) = FightArea.Build(parts.World);
+        parts.PlayerPath = player;
+        parts.MobPath = mob;
+        parts.BossPath = boss;
+        parts.Player = FighterBuilder.Player(parts.World, parts.DataSO, parts.Sounds, player);
+        parts.Mob = FighterBuilder.Mob(parts.World, parts.DataSO, parts.Sounds, mob);
+        parts.Boss = FighterBuilder.Boss(parts.World, parts.DataSO, parts.Sounds, boss);
+        parts.Boss.SceneObject.SetActive(false);
+    }
+
+    private static void SoundPlayers(GameSceneParts parts)
+    {
+        var sounds = new SceneObject(parts.Scene, "Sounds");
+        parts.SfxCtrl = SoundPlayer(sounds, "MatchSfx", parts);
+        parts.UiSfxCtrl = SoundPlayer(sounds, "UiSfx", parts);
+        var music = new SceneObject(parts.Scene, "Music", sounds);
+        var bgm = music.AddComponent<BgmController>();
+        bgm.dataSO = parts.DataSO;
+        bgm.audioSource = music.AddComponent<AudioSource>();
+        bgm.bgmClip = MusicClip(parts.AssetsRoot);
+        parts.Bgm = bgm;
+    }
+
+    private static SfxController SoundPlayer(SceneObject parent, string name, GameSceneParts parts)
+    {
+        var o = new SceneObject(parts.Scene, name, parent);
+        var sfx = o.AddComponent<SfxController>();
+        sfx.dataSO = parts.DataSO;
+        sfx.audioSource = o.AddComponent<AudioSource>();
+        sfx.sounds = parts.Sounds.Units();
+        return sfx;
+    }
+
+    // The music streams from its file; only its length is read here, from the WAV header.
+    private static AudioClip MusicClip(string assetsRoot)
+    {
+        const string asset = "sounds/music/bgm_loop.wav";
+        return new AudioClip("bgm_loop", asset, WavLength(Path.Combine(assetsRoot, asset)));
+    }
+
+    private static float WavLength(string path)
+    {
+        using var reader = new BinaryReader(File.OpenRead(path));
+        reader.BaseStream.Position = 12;
+        int byteRate = 0;
+        while (reader.BaseStream.Position + 8 <= reader.BaseStream.Length)
+        {
+            var id = new string(reader.ReadChars(4));
+            var size = reader.ReadInt32();
+            if (id == "fmt ")
+            {
+                reader.BaseStream.Position += 8;
+                byteRate = reader.ReadInt32();
+                reader.BaseStream.Position += size - 12;
+            }
+            else if (id == "data") return byteRate > 0 ? size / (float)byteRate : 0f;
+            else reader.BaseStream.Position += size + (size & 1);
+        }
+        return 0f;
+    }
+
+    private static void Interface(GameSceneParts parts)
+    {
+        parts.Canvas = new SceneObject(parts.Scene, "Canvas");
+        parts.Canvas.AddComponent<Canvas>();
+        parts.UIController = parts.Canvas.AddComponent<UIController>();
+    }
+
+    private static void Director(GameSceneParts parts)
+    {
+        var gameManager = new SceneObject(parts.Scene, "GameManager").AddComponent<GameManager>();
+        gameManager.dataSO = parts.DataSO;
+        gameManager.sfxCtrl = parts.SfxCtrl;
+        parts.GameManager = gameManager;
+    }
+}
