@@ -17,14 +17,19 @@ public sealed class Scene
     private readonly ComponentList<IFrameTicker> animation = new();
     private readonly ComponentList<IFrameTicker> particles = new();
     private readonly List<SceneObject> destroyQueue = [];
+    private readonly List<Action> resets = [];
 
-    public Scene(IWallClock? wallClock = null) => WallClock = wallClock ?? SystemWallClock.Instance;
+    public Scene(IWallClock? wallClock = null)
+    {
+        WallClock = wallClock ?? SystemWallClock.Instance;
+        Tweens = new TweenRunner(Time);
+    }
 
     public GameClock Time { get; } = new();
 
     public IWallClock WallClock { get; }
 
-    public TweenRunner Tweens { get; } = new();
+    public TweenRunner Tweens { get; }
 
     /// <summary>Where audio sources play; the executable swaps in the real device.</summary>
     public IAudioOutput Audio { get; set; } = new RecordingAudioOutput();
@@ -41,10 +46,18 @@ public sealed class Scene
     /// <summary>Delivers the frame's input (pointer events, key bindings); set by the host.</summary>
     public Action? DeliverInput { get; set; }
 
-    /// <summary>Wakes and enables every object built so far, in hierarchy order.</summary>
+    /// <summary>
+    /// Adds a reset of class-wide state that must not outlive a scene (a static registry of panels, a
+    /// static gate): it runs when the scene begins, before any object wakes, and when it is torn down,
+    /// after every object is gone, so neither a rebuilt scene nor the next test reaches destroyed objects.
+    /// </summary>
+    public void AddReset(Action reset) => resets.Add(reset);
+
+    /// <summary>Runs the resets, then wakes and enables every object built so far, in hierarchy order.</summary>
     public void Begin()
     {
         if (IsRunning || IsTornDown) return;
+        RunResets();
         IsRunning = true;
         foreach (var root in roots.ToArray()) root.RefreshSubtree();
     }
@@ -61,7 +74,7 @@ public sealed class Scene
         DeliverInput?.Invoke();
         UpdateComponents();
         Routines.ResumeDue(Time);
-        Tweens.Advance(Time.DeltaTime);
+        Tweens.Advance();
         Tick(animation, Time.DeltaTime);
         Tick(particles, Time.DeltaTime);
         draw?.Invoke();
@@ -81,13 +94,14 @@ public sealed class Scene
         foreach (var c in EnabledComponents()) c.OnApplicationQuit();
     }
 
-    /// <summary>Destroys the whole scene: every component is disabled, then destroyed.</summary>
+    /// <summary>Destroys the whole scene: every component is disabled, then destroyed; then the resets run.</summary>
     public void Teardown()
     {
         if (IsTornDown) return;
         foreach (var root in roots.ToArray()) root.DestroyNow();
         IsRunning = false;
         IsTornDown = true;
+        RunResets();
     }
 
     /// <summary>Every object of the scene, depth first in hierarchy order.</summary>
@@ -101,6 +115,11 @@ public sealed class Scene
             yield return o;
             for (var i = o.Node.Children.Count - 1; i >= 0; i--) stack.Push(o.Node.Children[i].Owner);
         }
+    }
+
+    private void RunResets()
+    {
+        foreach (var reset in resets) reset();
     }
 
     internal void AddRoot(SceneObject o) => roots.Add(o);

@@ -1,7 +1,9 @@
 using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.Routines;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Game.Data;
 using BrawlTour.Game.Presentation;
+using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Core;
 
@@ -25,8 +27,12 @@ public sealed partial class GameManager : Component
     internal int roundCount;
     internal int playerRoundsLeft = 2;
     internal int enemyRoundsLeft = 2;
+    private bool counterClosed;
 
     private Data.Data Data => dataSO.Data;
+
+    /// <summary>The answer a routine of the flow is waiting for (a flag's name), or empty when none waits.</summary>
+    public string WaitingFor { get; private set; } = "";
 
     protected override void OnEnable()
     {
@@ -42,6 +48,7 @@ public sealed partial class GameManager : Component
         LevelStartAction += LevelStartReaction;
         RoundFinishAction += RoundFinishReaction;
         DataStorage.DataLoadedAction += DataLoadedReaction;
+        GamePanelController.HideCounterIconAction += HideCounterIconReaction;
     }
 
     protected override void OnDisable()
@@ -58,6 +65,7 @@ public sealed partial class GameManager : Component
         LevelStartAction -= LevelStartReaction;
         RoundFinishAction -= RoundFinishReaction;
         DataStorage.DataLoadedAction -= DataLoadedReaction;
+        GamePanelController.HideCounterIconAction -= HideCounterIconReaction;
         dataSO.SaveData();
     }
 
@@ -75,6 +83,17 @@ public sealed partial class GameManager : Component
     protected override void OnApplicationPause(bool paused)
     {
         if (paused) dataSO.SaveData();
+    }
+
+    private WaitWhile Awaiting(string _answer, Func<bool> _isMissing)
+    {
+        WaitingFor = _answer;
+        return new WaitWhile(() =>
+        {
+            if (_isMissing()) return true;
+            WaitingFor = "";
+            return false;
+        });
     }
 
     private void DataLoadedReaction() => StartRoutine(InitGame());
