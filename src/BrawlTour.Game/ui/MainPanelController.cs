@@ -47,9 +47,6 @@ public partial class MainPanelController : InterfacePanel
 
     internal static void RaiseUpdateProgressUIAction() => UpdateProgressUIAction?.Invoke();
 
-    /// <summary>Whether a press of play is waiting for the level's panels to replace this one.</summary>
-    public bool IsLevelRequested => levelRequested;
-
     public override void Show()
     {
         levelRequested = false;
