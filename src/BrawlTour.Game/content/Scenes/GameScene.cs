@@ -37,8 +37,8 @@ public static class GameScene
         Interface(parts);
         // The panels follow: the order they are made in is the order they register and draw in.
         HudPanel.Build(parts.Canvas);
-        // the roulette
-        // the result screen
+        RoulettePanel.Build(parts.Canvas, parts.DataSO, RoulettePortraits.Build(parts.Scene));
+        ResultPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         parts.Shops = ShopPanels.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl, parts.Player.SceneObject);
         parts.InfoBar = InfoBar.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
