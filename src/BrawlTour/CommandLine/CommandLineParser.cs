@@ -18,6 +18,9 @@ public static class CommandLineParser
           --screenshot-dir DIR      write numbered PNG screenshots of the window into DIR
           --screenshot-every SECS   seconds between screenshots (default 1)
           --bench                   print frame-time and allocation figures at exit
+          --autoplay                a bot plays through the on-screen buttons: menus, levels,
+                                    upgrades; one line per finished level on standard output
+          --levels N                with --autoplay: stop, saved, after N finished levels
           --scene NAME              build a development scene instead of the game: duel or showcase
         """;
 
@@ -46,6 +49,8 @@ public static class CommandLineParser
                     "--screenshot-dir" => options with { ScreenshotDirectory = NonEmpty(arg, Value()) },
                     "--screenshot-every" => options with { ScreenshotEvery = Seconds(arg, Value(), allowZero: false) },
                     "--bench" => options with { Bench = true },
+                    "--autoplay" => options with { Autoplay = true },
+                    "--levels" => options with { Levels = Positive(arg, Value()) },
                     "--scene" => options with { Scene = NonEmpty(arg, Value()) },
                     _ => throw new FormatException($"unknown option {arg}"),
                 };
@@ -57,6 +62,8 @@ public static class CommandLineParser
         }
         if (options.Headless && options.ScreenshotDirectory is not null)
             return ParseResult.Failure("--screenshot-dir needs a window; it cannot go with --headless");
+        if (options.Levels is not null && !options.Autoplay)
+            return ParseResult.Failure("--levels counts the bot's levels; it needs --autoplay");
         return ParseResult.Success(options);
     }
 
@@ -70,6 +77,11 @@ public static class CommandLineParser
             throw new FormatException($"{option} takes a number of seconds{(allowZero ? "" : " above 0")}, not '{value}'");
         return seconds;
     }
+
+    private static int Positive(string option, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new FormatException($"{option} takes a whole number above 0, not '{value}'");
 
     private static int Integer(string option, string value) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
