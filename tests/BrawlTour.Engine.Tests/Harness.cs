@@ -5,14 +5,14 @@ using EngineScene = BrawlTour.Engine.Scene.Scene;
 
 namespace BrawlTour.Engine.Tests;
 
-/// <summary>A running scene stepped at 60 frames per second with a fake wall clock.</summary>
+/// <summary>A running scene stepped at 60 frames per second (or another fixed step) with a fake wall clock.</summary>
 internal sealed class Harness
 {
-    public Harness()
+    public Harness(float delta = 1f / 60f)
     {
         Clock = new FakeWallClock();
         Scene = new EngineScene(Clock);
-        Driver = new HeadlessDriver(Scene, Clock);
+        Driver = new HeadlessDriver(Scene, Clock, delta);
     }
 
     public FakeWallClock Clock { get; }

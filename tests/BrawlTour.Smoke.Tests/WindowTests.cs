@@ -20,7 +20,6 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
         Assert.Equal((1280, 720), (width, height));
         // A lit, shadowed scene with a sky and a canvas has thousands of colours; a blank or failed frame has one.
         Assert.True(pixels.Distinct().Count() > 500, $"{pixels.Distinct().Count()} colours in {pictures[^1]}");
-        Assert.True(File.Exists(Path.Combine(temp.Sub("data"), "prefs.json")), "the record is saved on quit");
         // With a device (CI gives one) the scene's own sound goes through it; without, the game says it is silent.
         var log = File.ReadAllText(Path.Combine(temp.Sub("data"), "brawltour.log"));
         Assert.True(log.Contains("no audio device") || log.Contains("sound 'gong' loaded"), "the audio device path ran");

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 
+// "menus FOLDER" draws the main panel's pictures instead (see MenuIcons).
+if (args is ["menus", var menusFolder]) return IconForge.MenuIcons.Draw(menusFolder);
+
 // Draws the game's icon into assets/icon/brawltour.png (or the path given): an amber badge with two
 // crossed strokes on the interface's dark panel colour. Drawn four times larger, then scaled down, so
 // the edges come out smooth. Raylib's image functions need no window.

@@ -52,8 +52,7 @@ public sealed class Routine
             case WaitKind.NextFrame:
                 return true;
             case WaitKind.Seconds:
-                // A small tolerance absorbs single-precision frame steps that sum to just under the length.
-                return clock.Time - waitStart >= waitSeconds - 1e-6;
+                return clock.Time - waitStart >= waitSeconds - WaitForSeconds.Tolerance;
             case WaitKind.While:
                 return !waitCondition!();
             case WaitKind.Other:

@@ -18,13 +18,17 @@ public sealed class Scene
     private readonly ComponentList<IFrameTicker> particles = new();
     private readonly List<SceneObject> destroyQueue = [];
 
-    public Scene(IWallClock? wallClock = null) => WallClock = wallClock ?? SystemWallClock.Instance;
+    public Scene(IWallClock? wallClock = null)
+    {
+        WallClock = wallClock ?? SystemWallClock.Instance;
+        Tweens = new TweenRunner(Time);
+    }
 
     public GameClock Time { get; } = new();
 
     public IWallClock WallClock { get; }
 
-    public TweenRunner Tweens { get; } = new();
+    public TweenRunner Tweens { get; }
 
     /// <summary>Where audio sources play; the executable swaps in the real device.</summary>
     public IAudioOutput Audio { get; set; } = new RecordingAudioOutput();
@@ -61,7 +65,7 @@ public sealed class Scene
         DeliverInput?.Invoke();
         UpdateComponents();
         Routines.ResumeDue(Time);
-        Tweens.Advance(Time.DeltaTime);
+        Tweens.Advance();
         Tick(animation, Time.DeltaTime);
         Tick(particles, Time.DeltaTime);
         draw?.Invoke();

@@ -82,12 +82,14 @@ public sealed class SceneObject
 
     /// <summary>
     /// Copies a template with its subtree and components under a parent. The copy keeps the template's
-    /// local position, rotation and scale and is active if the template is.
+    /// local position, rotation and scale, and is shown: a template is kept hidden so that its own
+    /// components never run, while every copy placed from it plays. Objects below keep their flags.
     /// </summary>
     public static SceneObject Instantiate(SceneObject template, SceneObject? parent)
     {
         var map = new CloneMap();
         var copy = CopyTree(template, parent, map);
+        copy.activeSelf = true;
         foreach (var (original, clone) in EachPair(template, copy))
         {
             for (var i = 0; i < original.components.Count; i++)

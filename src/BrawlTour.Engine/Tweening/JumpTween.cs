@@ -22,7 +22,7 @@ public sealed class JumpTween : Tween
         this.power = power;
         this.jumps = Math.Max(1, jumps);
         Duration = duration;
-        SetTarget(node);
+        Aim(node);
     }
 
     protected override void Begin() => start = node.Position;

@@ -18,7 +18,7 @@ public sealed class RelativeRotationTween : Tween
         this.node = node;
         this.eulerDegrees = eulerDegrees;
         Duration = duration;
-        SetTarget(node);
+        Aim(node);
     }
 
     protected override void Begin() => start = node.LocalRotation;

@@ -1,14 +1,25 @@
+using BrawlTour.Engine.Routines;
+
 namespace BrawlTour.Engine.Tweening;
 
 /// <summary>
 /// Tweens one after another (<see cref="Append"/>), in parallel with the step they join
-/// (<see cref="Join"/>), with callbacks and pauses between them.
+/// (<see cref="Join"/>), with callbacks and pauses between them. A sequence's own ease is Linear unless
+/// set; set, it bends the whole timeline, while each step keeps its own ease.
 /// </summary>
 public sealed class Sequence : Tween
 {
     private readonly List<Entry> entries = [];
     private float lastStepStart;
-    private float time;
+
+    internal Sequence() => base.SetEase(Ease.Linear);
+
+    // The settings again, returning the sequence so that a chain can go on appending.
+    public new Sequence SetEase(Ease ease) => (Sequence)base.SetEase(ease);
+
+    public new Sequence SetTarget(object? target) => (Sequence)base.SetTarget(target);
+
+    public new Sequence OnComplete(Action action) => (Sequence)base.OnComplete(action);
 
     public Sequence Append(Tween tween)
     {
@@ -37,28 +48,26 @@ public sealed class Sequence : Tween
 
     protected override void Apply(float t)
     {
-        var finishing = t >= 1f;
-        var target = finishing ? Duration : t * Duration;
-        foreach (var e in entries)
+        var at = t >= 1f ? Duration : Ease == Ease.Linear ? Elapsed : Math.Clamp(Eased(t), 0f, 1f) * Duration;
+        for (var i = 0; i < entries.Count; i++)
         {
-            if (e.Done || target < e.Start) continue;
+            var e = entries[i];
+            if (e.Done || at < e.Start - WaitForSeconds.Tolerance) continue;
             if (e.Callback is not null)
             {
                 e.Done = true;
                 e.Callback();
                 continue;
             }
-            var from = Math.Max(time, e.Start);
-            e.Tween!.Advance(finishing ? float.MaxValue : target - from);
+            e.Tween!.GoTo(at - e.Start);
             e.Done = !e.Tween.IsActive;
         }
-        time = target;
     }
 
     private Sequence Place(Tween tween, float start)
     {
         tween.IsNested = true;
-        if (Target is null && tween.Target is not null) SetTarget(tween.Target);
+        if (Target is null && tween.Target is not null) Aim(tween.Target);
         entries.Add(new Entry(tween, null, start));
         Duration = Math.Max(Duration, start + tween.Duration);
         return this;

@@ -1,17 +1,18 @@
+using BrawlTour.Engine.Routines;
+
 namespace BrawlTour.Engine.Tweening;
 
 /// <summary>
-/// A change over time, advanced in game time by the scene's <see cref="TweenRunner"/>. Start values are
-/// read when the tween first advances, so a tween inside a sequence starts from where the previous
-/// step left off.
+/// A change over time, played in game time by the scene's <see cref="TweenRunner"/>. Start values are
+/// read when the tween first plays, so a tween inside a sequence starts from where the previous step
+/// left off.
 /// </summary>
 public abstract class Tween
 {
     private Action? onComplete;
-    private float elapsed;
     private bool started;
 
-    /// <summary>What the tween animates; <see cref="TweenRunner.Kill"/> finds tweens by it.</summary>
+    /// <summary>What the tween animates; <see cref="TweenRunner.Kill"/> finds tweens by the scene object it belongs to.</summary>
     public object? Target { get; private set; }
 
     public float Duration { get; protected set; }
@@ -24,8 +25,25 @@ public abstract class Tween
 
     public bool IsActive => !IsComplete && !IsKilled;
 
+    /// <summary>The scene object of the target (or the target itself when it is no scene handle).</summary>
+    internal object? Owner { get; private set; }
+
     /// <summary>Played by a sequence rather than by the runner on its own.</summary>
     internal bool IsNested { get; set; }
+
+    /// <summary>Game time at which the runner took the tween on.</summary>
+    internal double StartTime { get; set; }
+
+    /// <summary>Seconds played so far, as last set.</summary>
+    protected double Elapsed { get; private set; }
+
+    /// <summary>Stops the tween; with <paramref name="complete"/> it jumps to its end and runs its completion.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsActive) return;
+        if (complete) GoTo(Duration);
+        IsKilled = true;
+    }
 
     public Tween SetEase(Ease ease)
     {
@@ -35,7 +53,7 @@ public abstract class Tween
 
     public Tween SetTarget(object? target)
     {
-        Target = target;
+        Aim(target);
         return this;
     }
 
@@ -45,33 +63,30 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Stops the tween; with <paramref name="complete"/> it jumps to its end and runs its completion.</summary>
-    public void Kill(bool complete = false)
+    internal void Aim(object? target)
     {
-        if (!IsActive) return;
-        if (complete) Advance(float.MaxValue);
-        IsKilled = true;
+        Target = target;
+        Owner = TweenRunner.OwnerOf(target);
     }
 
-    /// <summary>Moves the tween on by dt; returns the time left over past its end.</summary>
-    internal float Advance(float dt)
+    /// <summary>
+    /// Plays the tween at a time since its start. It ends, with its completion, at its length: within the
+    /// same margin as a timed wait, so a tween and a wait of one length started together end in one frame.
+    /// </summary>
+    internal void GoTo(double time)
     {
-        if (!IsActive) return dt;
+        if (!IsActive) return;
         if (!started)
         {
             started = true;
             Begin();
         }
-        var remaining = Duration - elapsed;
-        var step = Math.Min(dt, Math.Max(remaining, 0f));
-        elapsed += step;
-        var done = dt >= remaining;
-        var t = done || Duration <= 0f ? 1f : elapsed / Duration;
-        Apply(t);
-        if (!done) return 0f;
+        var done = time >= Duration - WaitForSeconds.Tolerance;
+        Elapsed = done ? Duration : Math.Max(0.0, time);
+        Apply(done || Duration <= 0f ? 1f : (float)(Elapsed / Duration));
+        if (!done) return;
         IsComplete = true;
         onComplete?.Invoke();
-        return dt - step;
     }
 
     /// <summary>Reads the start values.</summary>

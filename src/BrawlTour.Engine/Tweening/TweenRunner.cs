@@ -1,10 +1,16 @@
 using System.Numerics;
 using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.Timing;
 
 namespace BrawlTour.Engine.Tweening;
 
-/// <summary>Creates tweens and advances them in game time; their callbacks run inside <see cref="Advance"/>.</summary>
-public sealed class TweenRunner
+/// <summary>
+/// Creates tweens and plays them in game time, timed from the moment each is made exactly as a timed
+/// wait is; their callbacks run in the frame's tween phase. <see cref="Kill"/> and <see cref="IsTweening"/>
+/// take any handle of a scene object (the object, its node, its interface node or a component on it)
+/// and reach every tween of that object.
+/// </summary>
+public sealed class TweenRunner(GameClock clock)
 {
     private static readonly Func<Vector3, Vector3, float, Vector3> LerpVector = Vector3.Lerp;
     private static readonly Func<Quaternion, Quaternion, float, Quaternion> SlerpRotation = Quaternion.Slerp;
@@ -47,49 +53,65 @@ public sealed class TweenRunner
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float duration, object? target = null) =>
         Add(new ValueTween<Vector3>(getter, setter, to, duration, LerpVector).Init(), target);
 
-    public Sequence Sequence()
-    {
-        var s = new Sequence();
-        active.Add(s);
-        return s;
-    }
+    /// <summary>An empty sequence, targeting the object of the first step put in it.</summary>
+    public Sequence Sequence() => Add(new Sequence(), null);
 
-    /// <summary>Stops every tween and sequence of the target; without <paramref name="complete"/> no completion runs.</summary>
-    public int Kill(object target, bool complete = false)
+    /// <summary>
+    /// Stops every running tween and sequence of the object behind the handle; without
+    /// <paramref name="complete"/> they stay where they are and no completion runs.
+    /// </summary>
+    public int Kill(object handle, bool complete = false)
     {
+        var owner = OwnerOf(handle);
         var killed = 0;
         for (var i = 0; i < active.Count; i++)
         {
             var t = active[i];
-            if (t.IsNested || !t.IsActive || !ReferenceEquals(t.Target, target)) continue;
+            if (t.IsNested || !t.IsActive || !ReferenceEquals(t.Owner, owner)) continue;
             t.Kill(complete);
             killed++;
         }
         return killed;
     }
 
-    public bool IsTweening(object target)
+    /// <summary>Whether a tween or sequence of the object behind the handle is running.</summary>
+    public bool IsTweening(object handle)
     {
-        foreach (var t in active)
-            if (!t.IsNested && t.IsActive && ReferenceEquals(t.Target, target)) return true;
+        var owner = OwnerOf(handle);
+        for (var i = 0; i < active.Count; i++)
+        {
+            var t = active[i];
+            if (!t.IsNested && t.IsActive && ReferenceEquals(t.Owner, owner)) return true;
+        }
         return false;
     }
 
-    public void Advance(float dt)
+    /// <summary>Plays every tween at the game time of the frame; the scene calls it once per frame.</summary>
+    internal void Advance()
     {
+        var now = clock.Time;
         // Tweens made by callbacks during this walk start on the next frame.
         var count = active.Count;
         for (var i = 0; i < count; i++)
         {
             var t = active[i];
-            if (!t.IsNested && t.IsActive) t.Advance(dt);
+            if (!t.IsNested && t.IsActive) t.GoTo(now - t.StartTime);
         }
         active.RemoveAll(static t => t.IsNested || !t.IsActive);
     }
 
-    private Tween Add(Tween tween, object? target)
+    /// <summary>The scene object a handle belongs to; anything else stands for itself.</summary>
+    internal static object? OwnerOf(object? handle) => handle switch
     {
-        if (target is not null) tween.SetTarget(target);
+        Node node => node.Owner,
+        Component { SceneObject: { } o } => o,
+        _ => handle,
+    };
+
+    private T Add<T>(T tween, object? target) where T : Tween
+    {
+        if (target is not null) tween.Aim(target);
+        tween.StartTime = clock.Time;
         active.Add(tween);
         return tween;
     }

@@ -5,7 +5,8 @@ namespace BrawlTour.Engine.Ui;
 /// <summary>
 /// Names for on-screen buttons ("attack", "block") that keys and gamepad buttons hold down. Holding a
 /// name presses its widget through the same pointer-down and pointer-up path as the mouse, with a pointer
-/// of its own; the widget cannot tell the two apart. A hidden widget is not pressed.
+/// of its own; the widget cannot tell the two apart. A hidden widget is not pressed, nor one that a
+/// pointer at its centre would not reach (another panel or the loading screen lies over it).
 /// </summary>
 public sealed class ButtonBindings
 {

@@ -22,4 +22,10 @@ public abstract class PointerHandler : Component
 
     /// <summary>The pointer moved while held down on this object.</summary>
     protected internal virtual void OnDrag(in PointerEvent e) { }
+
+    /// <summary>
+    /// A widget hidden or disabled while held lets go as if the pointer came up, with no click: a fight
+    /// button hidden with the HUD releases its guard or charge instead of holding it into the next level.
+    /// </summary>
+    protected internal override void OnDisable() => UiSystem.Of(Scene).LetGo(SceneObject, this);
 }

@@ -43,6 +43,9 @@ public abstract class Selectable : PointerHandler
         }
     }
 
+    /// <summary>Whether the disabled look is shown while not interactable; a display bar is never dimmed.</summary>
+    protected virtual bool DimsWhenDisabled => true;
+
     public SelectionState State =>
         !interactable ? SelectionState.Disabled :
         presses > 0 ? SelectionState.Pressed :
@@ -52,6 +55,7 @@ public abstract class Selectable : PointerHandler
 
     protected internal override void OnDisable()
     {
+        base.OnDisable();
         presses = 0;
         hovered = false;
         ApplyLook();
@@ -94,6 +98,7 @@ public abstract class Selectable : PointerHandler
         var graphic = TargetGraphic;
         if (graphic is null) return;
         var state = State;
+        if (state == SelectionState.Disabled && !DimsWhenDisabled) state = SelectionState.Normal;
         graphic.StateTint = state switch
         {
             SelectionState.Disabled => Look.Disabled,

@@ -22,6 +22,9 @@ public sealed class Slider : Selectable
         Look = SelectableLook.Default with { PressedScale = 1f };
     }
 
+    /// <summary>A bar that only shows a value (health, charge, loading) looks as bright as its colours say.</summary>
+    protected override bool DimsWhenDisabled => false;
+
     public float Value
     {
         get => value;

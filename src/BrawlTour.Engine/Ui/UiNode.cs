@@ -76,13 +76,22 @@ public sealed class UiNode : Component
         return this;
     }
 
-    /// <summary>This node placed in its parent's placement.</summary>
+    /// <summary>This node placed in its parent's placement, or in its slot when the parent has a <see cref="UiLayout"/>.</summary>
     public UiPlacement PlaceIn(in UiPlacement parent)
     {
-        var anchorMin = parent.RectMin + AnchorMin * parent.Size;
-        var anchorMax = parent.RectMin + AnchorMax * parent.Size;
-        var size = anchorMax - anchorMin + Size;
-        var pivot = anchorMin + (anchorMax - anchorMin) * Pivot + LocalPosition;
+        Vector2 size, pivot;
+        if (SceneObject.Parent?.GetComponent<UiLayout>() is { Enabled: true } layout && layout.TrySlot(this, parent, out var slotMin))
+        {
+            size = Size;
+            pivot = slotMin + Pivot * size + LocalPosition;
+        }
+        else
+        {
+            var anchorMin = parent.RectMin + AnchorMin * parent.Size;
+            var anchorMax = parent.RectMin + AnchorMax * parent.Size;
+            size = anchorMax - anchorMin + Size;
+            pivot = anchorMin + (anchorMax - anchorMin) * Pivot + LocalPosition;
+        }
         var local = Matrix3x2.CreateScale(Scale * EffectScale) *
                     Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f)) *
                     Matrix3x2.CreateTranslation(pivot);

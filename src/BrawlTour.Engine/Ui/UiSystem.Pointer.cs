@@ -58,15 +58,18 @@ public sealed partial class UiSystem
     public SceneObject? PressedBy(int pointerId) => pointers.TryGetValue(pointerId, out var s) ? s.Pressed : null;
 
     /// <summary>
-    /// Presses a widget directly, as a pointer going down at its centre would: the path key bindings
-    /// take. Nothing happens when the object is hidden.
+    /// Presses a widget as a pointer going down at its centre would: the path key bindings take. Nothing
+    /// happens when the object is hidden, or when something else there would take that pointer (another
+    /// panel over it, the loading screen), so a key never reaches a button the mouse could not.
     /// </summary>
     internal void PressObject(int pointerId, SceneObject target)
     {
         if (!target.ActiveInHierarchy) return;
         var handler = HandlerOf(target);
         if (handler is null) return;
-        Press(pointerId, handler, UiNode.PlacementOf(handler).Center);
+        var center = UiNode.PlacementOf(handler).Center;
+        if (!ReferenceEquals(HandlerAt(center), handler)) return;
+        Press(pointerId, handler, center);
     }
 
     /// <summary>Lets go of what the pointer holds, as if it came up over it.</summary>
@@ -77,6 +80,16 @@ public sealed partial class UiSystem
         Release(pointerId, UiNode.PlacementOf(state.Pressed).Center, clicked: true);
     }
 
+    /// <summary>Every pointer holding the object lets go of it, telling its handlers and the one leaving.</summary>
+    internal void LetGo(SceneObject o, PointerHandler leaving)
+    {
+        foreach (var (pointerId, state) in pointers)
+        {
+            if (ReferenceEquals(state.Hovered, o)) state.Hovered = null;
+            if (ReferenceEquals(state.Pressed, o)) Release(pointerId, UiNode.PlacementOf(o).Center, clicked: false, leaving);
+        }
+    }
+
     private void Press(int pointerId, SceneObject? handler, Vector2 at)
     {
         var state = State(pointerId);
@@ -85,14 +98,14 @@ public sealed partial class UiSystem
         Send(handler, new PointerEvent(pointerId, at), static (h, in ev) => h.OnPointerDown(ev));
     }
 
-    private void Release(int pointerId, Vector2 at, bool clicked)
+    private void Release(int pointerId, Vector2 at, bool clicked, PointerHandler? leaving = null)
     {
         var state = State(pointerId);
         var pressed = state.Pressed;
         if (pressed is null) return;
         state.Pressed = null;
         var e = new PointerEvent(pointerId, at);
-        Send(pressed, e, static (h, in ev) => h.OnPointerUp(ev));
+        Send(pressed, e, static (h, in ev) => h.OnPointerUp(ev), leaving);
         if (clicked) Send(pressed, e, static (h, in ev) => h.OnPointerClick(ev));
     }
 
@@ -126,13 +139,14 @@ public sealed partial class UiSystem
 
     private delegate void HandlerCall(PointerHandler handler, in PointerEvent e);
 
-    // Handlers that are disabled, or whose object was hidden meanwhile, hear nothing.
-    private static void Send(SceneObject? target, in PointerEvent e, HandlerCall call)
+    // Handlers that are disabled, or whose object was hidden meanwhile, hear nothing, except the one
+    // being disabled right now, which hears the release it causes.
+    private static void Send(SceneObject? target, in PointerEvent e, HandlerCall call, PointerHandler? leaving = null)
     {
         if (target is null) return;
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is PointerHandler { IsActiveAndEnabled: true } h) call(h, e);
+            if (components[i] is PointerHandler h && (h.IsActiveAndEnabled || ReferenceEquals(h, leaving))) call(h, e);
     }
 
     private sealed class PointerState

@@ -4,8 +4,8 @@ using BrawlTour.Engine.Tweening;
 namespace BrawlTour.Engine.Ui;
 
 /// <summary>
-/// Tweens of widgets in one line. A colour tween's target is its graphic and a value tween's its slider,
-/// so killing them leaves the node's own tweens (move, scale, rotation, which target the node) running.
+/// Tweens of widgets in one line. Like every tween, they belong to the widget's scene object: killing
+/// through the node, the graphic, the slider or the object stops them all together.
 /// </summary>
 public static class UiTweens
 {

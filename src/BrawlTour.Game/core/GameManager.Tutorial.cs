@@ -26,11 +26,21 @@ public sealed partial class GameManager
         yield return tutorialPause;
 
         TutTaskNum = TutorialMsg.TapBlock;
-        PlayerController.RaisePlayerSetCounterAction(true);
-        GamePanelController.RaiseShowCounterIconAction();
+        OpenCounterWindow();
         GamePanelController.RaiseSetTutorialMsgAction((int)TutorialMsg.TapBlock, true);
         tutTaskCompleted = false;
-        yield return new WaitWhile(() => !tutTaskCompleted);
+        counterClosed = false;
+        // A tap from the pause that lands or is released, or a block press, closes the window for good;
+        // without it no press could complete the task, so it opens again until the counter is taken.
+        while (!tutTaskCompleted)
+        {
+            if (counterClosed)
+            {
+                counterClosed = false;
+                OpenCounterWindow();
+            }
+            yield return null;
+        }
 
         EnemyController.RaiseTutorialEnemyDoNormalHitAction();
         yield return tutorialPause;
@@ -47,6 +57,18 @@ public sealed partial class GameManager
         PlayerController.RaiseTutorialPlayerSetControllableAction(true);
         PlayerController.RaiseTutorialPlayerSetTutorialModeAction(false);
         EnemyController.RaiseTutorialEnemySetTutorialModeAction(false);
+    }
+
+    private static void OpenCounterWindow()
+    {
+        PlayerController.RaisePlayerSetCounterAction(true);
+        GamePanelController.RaiseShowCounterIconAction();
+    }
+
+    // Only the counter task listens: the window closed without a counter (a blow landed, a press was too early).
+    private void HideCounterIconReaction(bool _result)
+    {
+        if (!_result && TutTaskNum == TutorialMsg.TapBlock) counterClosed = true;
     }
 
     /// <summary>Shows the task's hint and waits until the player has done it; a completion from before the hint does not count.</summary>

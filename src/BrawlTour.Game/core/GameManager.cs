@@ -2,6 +2,7 @@ using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Game.Data;
 using BrawlTour.Game.Presentation;
+using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Core;
 
@@ -25,6 +26,7 @@ public sealed partial class GameManager : Component
     internal int roundCount;
     internal int playerRoundsLeft = 2;
     internal int enemyRoundsLeft = 2;
+    private bool counterClosed;
 
     private Data.Data Data => dataSO.Data;
 
@@ -42,6 +44,7 @@ public sealed partial class GameManager : Component
         LevelStartAction += LevelStartReaction;
         RoundFinishAction += RoundFinishReaction;
         DataStorage.DataLoadedAction += DataLoadedReaction;
+        GamePanelController.HideCounterIconAction += HideCounterIconReaction;
     }
 
     protected override void OnDisable()
@@ -58,6 +61,7 @@ public sealed partial class GameManager : Component
         LevelStartAction -= LevelStartReaction;
         RoundFinishAction -= RoundFinishReaction;
         DataStorage.DataLoadedAction -= DataLoadedReaction;
+        GamePanelController.HideCounterIconAction -= HideCounterIconReaction;
         dataSO.SaveData();
     }
 

@@ -6,7 +6,7 @@ using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Fighters;
 
-// The decision routine: every tenth of a second a free enemy may attack, normally or charged.
+// The decision routine (every tenth of a second a free enemy may attack, normally or charged) and the guard.
 public sealed partial class EnemyController
 {
     private IEnumerator FightRoutine()
@@ -43,11 +43,7 @@ public sealed partial class EnemyController
             else yield return wait_0p1_sec;
         }
         // Broken off by a stun: isCharging stays set, so the enemy refuses to guard until a later charge launches.
-        if (isCharging)
-        {
-            StopChargeEffects();
-            GamePanelController.RaiseEnemyHideChargeBarAction(false);
-        }
+        if (isCharging) DropCharge();
     }
 
     // window opens 0.0 ─ pre-attack delay: the attack starts, even if a blow stunned the enemy meanwhile
@@ -59,13 +55,12 @@ public sealed partial class EnemyController
         PerformAttack();
     }
 
-    /// <summary>Starts one attack clip; a normal attack's counter window stays open until its blow arrives.</summary>
-    private void PerformAttack()
+    /// <summary>A normal attack's counter window stays open until its blow arrives.</summary>
+    protected override void BeginAttack()
     {
         isStunned = false;
         isNextAttackAllowed = false;
         if (!isPerformingCharged) isPerformingAttack = true;
-        attackId = StartAttackClip(isArmed, WeaponTypeInHand, isPerformingFatality, fatalityId, ref memoId);
     }
 
     /// <summary>A draw from 0 to 100 that passes at or under the rate: 100 always passes, a negative rate never.</summary>
@@ -88,16 +83,36 @@ public sealed partial class EnemyController
         }
         if (currHp <= 0 || isStunned || isBlocking) return;
         PlayerController.RaisePlayerHurtAction(currDmg, attackId, isPerformingCharged, isPerformingFatality, fatalityId, isArmed);
-        PlayerController.RaisePlayerSetCounterAction(false);
-        GamePanelController.RaiseHideCounterIconAction(false);
+        CloseCounterWindow();
     }
 
-    public override void Anim_AllowNextAttackFrame()
+    protected override void EndAttackKind() => isPerformingAttack = false;
+
+    // The guard: raised by chance when the player's attack invites it, for one second.
+
+    private void EnemyTryToBlockReaction()
     {
-        StopChargeEffects();
+        if (currHp < 1 || isStunned || isBlocking || isPerformingAttack || isPerformingCharged || isCharging) return;
+        if (Chance(blockRate)) blockRoutine = StartRoutine(BlockRoutine());
+    }
+
+    private IEnumerator BlockRoutine()
+    {
+        isBlocking = true;
+        isNextAttackAllowed = false;
+        anim.SetBool(FighterAnim.IsBlocking, true);
+        yield return wait_1_sec;
+        InterruptBlock();
+    }
+
+    /// <summary>Drops a guard that is up, at once, and frees the enemy; nothing happens without one.</summary>
+    private void InterruptBlock()
+    {
+        if (blockRoutine is null) return;
+        StopRoutine(blockRoutine);
+        blockRoutine = null;
+        isBlocking = false;
+        anim.SetBool(FighterAnim.IsBlocking, false);
         isNextAttackAllowed = true;
-        isPerformingCharged = false;
-        isPerformingFatality = false;
-        isPerformingAttack = false;
     }
 }

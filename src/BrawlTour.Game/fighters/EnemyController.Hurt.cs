@@ -1,103 +1,58 @@
-using System.Collections;
 using BrawlTour.Engine;
-using BrawlTour.Game.Core;
 using BrawlTour.Game.Data;
-using BrawlTour.Game.Presentation;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Fighters;
 
-// The player's blow arrives: block, damage, hurt, knock-out and death.
+// The player's blow arrives: the enemy's side of the shared steps (an attacking enemy takes the damage and goes on,
+// every blow closes the counter window, its own bars and texts), and the finishing move once the player is down.
 public sealed partial class EnemyController
 {
-    private void EnemyHurtReaction(int _damage, int _incomingAttackId, bool _isChargedAttack, bool _isFatality, int _incomingFatalityId, bool _playerIsArmed)
+    protected override bool MeetsNormalBlow => isBlocking;
+
+    private void EnemyHurtReaction(int _damage, int _incomingAttackId, bool _isChargedAttack, bool _isFatality, int _incomingFatalityId, bool _playerIsArmed) =>
+        ReceiveBlow(_damage, _incomingAttackId, _isChargedAttack, _isFatality, _incomingFatalityId, _playerIsArmed);
+
+    // The guard drops at once.
+    protected override void BreakGuard() => InterruptBlock();
+
+    protected override bool IsHurtBy(bool _lands) => !isPerformingCharged && !isPerformingAttack && !isBlocking;
+
+    protected override bool BlowClosesCounterWindow(bool _lands) => true;
+
+    protected override void Stagger()
     {
-        var lands = _isChargedAttack || !isBlocking;
-        if (!isBlocking) VibrationController.Vibrate(VibrationController.shortPattern, -1);
-        blinkRoutine ??= StartRoutine(BlinkRoutine(lands));
-        if (_isFatality)
-        {
-            GetRekt(_incomingFatalityId, _playerIsArmed);
-            return;
-        }
-        var damage = _damage;
-        if (_isChargedAttack)
-        {
-            InterruptBlock();
-            damage = FighterRules.ChargedDamage(dataSO.ChargedAttackDmgMod, _damage);
-        }
-        if (lands && !tutMode) currHp -= damage;
-        // An attacking enemy takes the damage and goes on with its attack.
-        if (!isPerformingCharged && !isPerformingAttack && !isBlocking) GetHurt(_playerIsArmed, _incomingAttackId);
-        CloseCounterWindow();
-        if (currHp <= 0) KnockOut();
-        GamePanelController.RaiseEnemyUpdateHpBarAction(currHp, maxHp);
-        if (lands)
-        {
-            GamePanelController.RaiseEnemyOnHitWritingAction(damage);
-            sfxCtrl.PlaySfx(FighterRules.HurtSfx(_playerIsArmed, _incomingAttackId));
-        }
-        else
-        {
-            GamePanelController.RaiseEnemyOnHitWritingAction(0);
-            sfxCtrl.PlaySfx(FighterRules.BlockSfx(_playerIsArmed));
-        }
+        InterruptBlock();
+        vfxCtrl.Anim_VFX_SlashTrail_Stop();
     }
 
-    private void KnockOut()
+    protected override void StopFighting()
     {
-        currHp = 0;
         InterruptFightRoutine();
         InterruptBlock();
-        StopChargeEffects();
-        GamePanelController.RaiseEnemyHideChargeBarAction(false);
-        CloseCounterWindow();
-        anim.SetTrigger(FighterAnim.Stun);
-        PlayerController.RaisePlayerSetFatalityAction();
     }
 
-    private static void CloseCounterWindow()
+    protected override void CloseCounterWindow()
     {
         PlayerController.RaisePlayerSetCounterAction(false);
         GamePanelController.RaiseHideCounterIconAction(false);
     }
 
-    private void GetHurt(bool _playerIsArmed, int _incomingAttackId)
-    {
-        isStunned = true;
-        isNextAttackAllowed = false;
-        InterruptBlock();
-        vfxCtrl.Anim_VFX_SlashTrail_Stop();
-        StopChargeEffects();
-        GamePanelController.RaiseEnemyHideChargeBarAction(false);
-        hurtId = PlayHurtClip(isArmed, _playerIsArmed, _incomingAttackId, currHp == 0, deathId);
-    }
+    protected override void HideChargeBar(bool _success) => GamePanelController.RaiseEnemyHideChargeBarAction(_success);
 
-    private void GetRekt(int _incomingFatalityId, bool _playerIsArmed)
-    {
-        deathId = PlayDeathClip(_incomingFatalityId, _playerIsArmed, hurtId, currHp == 0, deathId);
-        isOutOfScene = true;
-        roundsLeft -= 1;
-        GameManager.RaiseRoundFinishAction(RoundResult.Victory);
-    }
+    protected override void UpdateHpBar() => GamePanelController.RaiseEnemyUpdateHpBarAction(currHp, maxHp);
 
-    public override void Anim_UnstunFrame()
-    {
-        isStunned = false;
-        isNextAttackAllowed = true;
-    }
+    protected override void WriteOnHit(int _value) => GamePanelController.RaiseEnemyOnHitWritingAction(_value);
 
-    private IEnumerator BlinkRoutine(bool _blinkRed)
+    protected override void Tint(Color _color)
     {
-        Tint(_blinkRed ? FighterRules.HitBlink : FighterRules.BlockBlink);
-        yield return wait_0p1_sec;
-        Tint(FighterRules.NoBlink);
-        blinkRoutine = null;
-    }
-
-    private void Tint(Color _color)
-    {
-        if (mainRndr is not null) mainRndr.Color = _color;
+        base.Tint(_color);
         if (!isBoss && subRndr is not null) subRndr.Color = _color;
     }
+
+    private void EnemySetFatalityReaction() => StartRoutine(PerformFatalityRoutine());
+
+    protected override RoundResult ResultOfOwnDeath => RoundResult.Victory;
+
+    protected override void CallForFinishingMove() => PlayerController.RaisePlayerSetFatalityAction();
 }

@@ -1,60 +1,28 @@
-using BrawlTour.Engine.Randomness;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Tweening;
 using BrawlTour.Game.Data;
-using BrawlTour.Game.Presentation;
 
 namespace BrawlTour.Game.Fighters;
 
-// The moves both fighters make the same way; each passes in the state they depend on.
+// The moves both fighters make the same way: the attack clip, the body and weapon shown, the charge glow and the entry.
 public abstract partial class Fighter
 {
     private const float RunDuration = 1f;
 
-    /// <summary>Sets the attack clip going: the id, the trigger, the trails and, armed, the swing's sound. Returns the id.</summary>
-    protected int StartAttackClip(bool _isArmed, WeaponType _weaponType, bool _isFatality, int _fatalityId, ref int memoId)
+    /// <summary>Starts one attack clip (normal, charged or counter) after the side's own first steps; the blow goes out at the hit frame.</summary>
+    protected void PerformAttack()
     {
-        var id = FighterRules.GetNonRepeatingId(_isArmed ? FighterRules.ArmedAttackClipCount : attackClipCount, ref memoId);
-        anim.SetInteger(FighterAnim.AttackId, id);
+        BeginAttack();
+        AttackId = FighterRules.GetNonRepeatingId(IsArmed ? FighterRules.ArmedAttackClipCount : attackClipCount, ref MemoId);
+        anim.SetInteger(FighterAnim.AttackId, AttackId);
         anim.SetTrigger(FighterAnim.Attack);
-        vfxCtrl.SetVfxTrail(_weaponType, id, _isFatality, _fatalityId);
+        vfxCtrl.SetVfxTrail(WeaponTypeInHand, AttackId, IsPerformingFatality, FatalityId);
         // A bare-handed swing makes no sound of its own: the receiver's hurt or block sound marks the impact.
-        if (_isArmed) sfxCtrl.PlaySfx(SfxType.Hit_with_weapon);
-        return id;
+        if (IsArmed) sfxCtrl.PlaySfx(SfxType.Hit_with_weapon);
     }
 
-    /// <summary>Sets the finishing move going (the armed one, or a random bare-handed one). Returns its id.</summary>
-    protected int StartFatalityClip(bool _isArmed, WeaponType _weaponType, int _attackId)
-    {
-        var id = _isArmed ? FighterRules.ArmedFatalityId : GameRandom.Range(0, fatalityClipCount);
-        anim.SetInteger(FighterAnim.FatalityId, id);
-        anim.SetTrigger(FighterAnim.Fatality);
-        vfxCtrl.SetVfxTrail(_weaponType, _attackId, true, id);
-        return id;
-    }
-
-    /// <summary>Plays the hurt clip and selects its blood. Returns the hurt id.</summary>
-    protected int PlayHurtClip(bool _isArmed, bool _attackerIsArmed, int _incomingAttackId, bool _isDead, int _deathId)
-    {
-        var id = FighterRules.HurtId(_isArmed, _attackerIsArmed, _incomingAttackId);
-        anim.SetInteger(FighterAnim.HurtId, id);
-        anim.SetTrigger(FighterAnim.Hurt);
-        vfxCtrl.SetVfxBlood(id, _isDead, _deathId);
-        return id;
-    }
-
-    /// <summary>The finishing blow: the long buzz, the cry, the death clip and its blood. Returns the death id.</summary>
-    protected int PlayDeathClip(int _incomingFatalityId, bool _killerIsArmed, int _hurtId, bool _isDead, int _deathId)
-    {
-        VibrationController.Vibrate(VibrationController.longPattern, -1);
-        sfxCtrl.PlaySfx(FighterRules.DeathSfx(_killerIsArmed));
-        var r = GameRandom.Range(0, 101);
-        var id = FighterRules.DeathId(_incomingFatalityId, r, _deathId);
-        anim.SetInteger(FighterAnim.DeathId, id);
-        anim.SetTrigger(FighterAnim.Death);
-        vfxCtrl.SetVfxBlood(_hurtId, _isDead, id);
-        return id;
-    }
+    /// <summary>The side's own first steps of an attack.</summary>
+    protected abstract void BeginAttack();
 
     /// <summary>Shows only <c>skins[_index]</c> and returns it.</summary>
     protected SceneObject ShowBody(int _index)

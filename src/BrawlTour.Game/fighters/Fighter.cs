@@ -1,5 +1,6 @@
 using BrawlTour.Engine.Animation;
 using BrawlTour.Engine.Effects;
+using BrawlTour.Engine.Routines;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Game.Data;
 using BrawlTour.Game.Presentation;
@@ -8,8 +9,9 @@ namespace BrawlTour.Game.Fighters;
 
 /// <summary>
 /// What the player fighter and the enemy fighters are built from, in the same order on both: the shared
-/// services, the animator, the bodies and weapons, the way onto the stage and the charge glow. The fight's state
-/// is each fighter's own.
+/// services, the animator, the bodies and weapons, the way onto the stage and the charge glow. Each fighter
+/// declares its fight state in its own field order; the steps both take the same way are written once here and
+/// reach that state through the accessors below, with each side's variant in a small override.
 /// </summary>
 public abstract partial class Fighter : Component
 {
@@ -37,20 +39,69 @@ public abstract partial class Fighter : Component
     public ParticleEffect L_fist_charge_PS = null!;
     public ParticleEffect R_fist_charge_PS = null!;
 
+    protected abstract ref BodyRenderer? MainRndr { get; }
+    protected abstract ref Routine? BlinkHandle { get; }
+    protected abstract WaitForSeconds Wait0p1Sec { get; }
+    protected abstract ref int RoundsLeft { get; }
+    protected abstract ref int CurrHp { get; }
+    protected abstract ref int AttackId { get; }
+    protected abstract ref int MemoId { get; }
+    protected abstract ref int FatalityId { get; }
+    protected abstract ref int HurtId { get; }
+    protected abstract ref int DeathId { get; }
+    protected abstract ref bool IsArmed { get; }
+    protected abstract ref WeaponUnit? CurrWeapon { get; }
+    protected abstract ref bool IsOutOfScene { get; }
+    protected abstract ref bool IsStunned { get; }
+    protected abstract ref bool IsNextAttackAllowed { get; }
+    protected abstract ref bool IsPerformingCharged { get; }
+    protected abstract ref bool IsPerformingFatality { get; }
+    protected abstract ref bool IsBlocking { get; }
+    protected abstract ref bool IsCharging { get; }
+    protected abstract ref bool TutMode { get; }
+
+    protected WeaponType WeaponTypeInHand => CurrWeapon?.WeaponType ?? WeaponType.Fists;
+
     /// <summary>The moment of impact of an attack or finishing clip: the blow goes to the other fighter.</summary>
     public abstract void Anim_HitFrame();
-
-    /// <summary>The hurt clip ends the stun.</summary>
-    public abstract void Anim_UnstunFrame();
-
-    /// <summary>The attack clip frees the fighter to act again.</summary>
-    public abstract void Anim_AllowNextAttackFrame();
 
     /// <summary>Before the hit frame of an attack; only the player's attacks invite the enemy to guard.</summary>
     public virtual void Anim_ReactionCheckFrame() { }
 
     /// <summary>The jump clip's take-off.</summary>
     public void Anim_JumpSoundFrame() => sfxCtrl.PlaySfx(SfxType.Jump);
+
+    /// <summary>The hurt clip ends the stun.</summary>
+    public void Anim_UnstunFrame()
+    {
+        IsNextAttackAllowed = true;
+        IsStunned = false;
+    }
+
+    /// <summary>The attack clip frees the fighter to act again.</summary>
+    public void Anim_AllowNextAttackFrame()
+    {
+        StopChargeEffects();
+        IsNextAttackAllowed = true;
+        IsPerformingCharged = false;
+        IsPerformingFatality = false;
+        EndAttackKind();
+    }
+
+    /// <summary>Clears the side's own kind of attack (the player's counter, the enemy's normal attack).</summary>
+    protected abstract void EndAttackKind();
+
+    /// <summary>Ready to act: not stunned, free, no attack, guard or charge under way.</summary>
+    protected void ResetFightFlags()
+    {
+        IsStunned = false;
+        IsNextAttackAllowed = true;
+        IsPerformingCharged = false;
+        IsPerformingFatality = false;
+        EndAttackKind();
+        IsBlocking = false;
+        IsCharging = false;
+    }
 
     /// <summary>
     /// Binds every animation event of the fighter's clips, by its own name, to this fighter and its effects;

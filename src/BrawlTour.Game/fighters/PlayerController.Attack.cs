@@ -60,8 +60,7 @@ public sealed partial class PlayerController
                 yield return WaitForEndOfFrame.Instance;
             }
             // Let go early, hurt or the round is over: the charge is lost, and isCharging makes the decision end it.
-            StopChargeEffects();
-            GamePanelController.RaisePlayerHideChargeBarAction(false);
+            DropCharge();
             yield return WaitForEndOfFrame.Instance;
         }
     }
@@ -70,32 +69,25 @@ public sealed partial class PlayerController
     {
         isCharging = false;
         GamePanelController.RaisePlayerHideChargeBarAction(true);
-        isCounterAvailable = false;
         isPerformingCharged = true;
-        GamePanelController.RaiseHideCounterIconAction(false);
+        CloseCounterWindow();
         CompleteTutorialTask(TutorialMsg.HoldAttack);
         PerformAttack();
     }
 
     private void TapAttack()
     {
-        isCounterAvailable = false;
-        GamePanelController.RaiseHideCounterIconAction(false);
+        CloseCounterWindow();
         CompleteTutorialTask(TutorialMsg.TapAttack);
         PerformAttack();
     }
 
-    /// <summary>Starts one attack clip: normal, charged or counter; the blow itself goes out at the hit frame.</summary>
-    private void PerformAttack()
+    protected override void BeginAttack()
     {
-        isCounterAvailable = false;
         isNextAttackAllowed = false;
         // A counter has already closed the window with its success mark.
-        if (!isPerformingCounter) GamePanelController.RaiseHideCounterIconAction(false);
-        attackId = StartAttackClip(isArmed, WeaponTypeInHand, isPerformingFatality, fatalityId, ref memoId);
+        if (!isPerformingCounter) CloseCounterWindow();
     }
-
-    private WeaponType WeaponTypeInHand => currWeapon?.WeaponType ?? WeaponType.Fists;
 
     /// <summary>The attack clip invites the enemy to raise its guard before the blow arrives.</summary>
     public override void Anim_ReactionCheckFrame()
@@ -111,12 +103,5 @@ public sealed partial class PlayerController
             EnemyController.RaiseEnemyHurtAction(currDmg, attackId, isPerformingCharged, isPerformingFatality, fatalityId, isArmed);
     }
 
-    public override void Anim_AllowNextAttackFrame()
-    {
-        StopChargeEffects();
-        isNextAttackAllowed = true;
-        isPerformingCharged = false;
-        isPerformingFatality = false;
-        isPerformingCounter = false;
-    }
+    protected override void EndAttackKind() => isPerformingCounter = false;
 }

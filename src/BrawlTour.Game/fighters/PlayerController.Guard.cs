@@ -27,8 +27,7 @@ public sealed partial class PlayerController
         }
         if (isAttackBtnPressed) return;
         // A press in the window while busy forfeits the counter and asks for a guard instead.
-        isCounterAvailable = false;
-        GamePanelController.RaiseHideCounterIconAction(false);
+        CloseCounterWindow();
         isBlockBtnPressed = true;
         StartRoutine(TryToBlockRoutine());
     }

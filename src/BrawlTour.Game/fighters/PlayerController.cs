@@ -43,6 +43,27 @@ public sealed partial class PlayerController : Fighter
     internal bool fakeMode;
     internal bool tutMode;
 
+    protected override ref BodyRenderer? MainRndr => ref mainRndr;
+    protected override ref Routine? BlinkHandle => ref blinkRoutine;
+    protected override WaitForSeconds Wait0p1Sec => wait_0p1_sec;
+    protected override ref int RoundsLeft => ref roundsLeft;
+    protected override ref int CurrHp => ref currHp;
+    protected override ref int AttackId => ref attackId;
+    protected override ref int MemoId => ref memoId;
+    protected override ref int FatalityId => ref fatalityId;
+    protected override ref int HurtId => ref hurtId;
+    protected override ref int DeathId => ref deathId;
+    protected override ref bool IsArmed => ref isArmed;
+    protected override ref WeaponUnit? CurrWeapon => ref currWeapon;
+    protected override ref bool IsOutOfScene => ref isOutOfScene;
+    protected override ref bool IsStunned => ref isStunned;
+    protected override ref bool IsNextAttackAllowed => ref isNextAttackAllowed;
+    protected override ref bool IsPerformingCharged => ref isPerformingCharged;
+    protected override ref bool IsPerformingFatality => ref isPerformingFatality;
+    protected override ref bool IsBlocking => ref isBlocking;
+    protected override ref bool IsCharging => ref isCharging;
+    protected override ref bool TutMode => ref tutMode;
+
     protected override void OnEnable()
     {
         SetForFakeHitAction += SetForFakeHitReaction;
@@ -87,5 +108,6 @@ public sealed partial class PlayerController : Fighter
         GameManager.RoundFinishAction -= RoundFinishReaction;
         TutorialPlayerSetControllableAction -= TutorialPlayerSetControllableReaction;
         TutorialPlayerSetTutorialModeAction -= TutorialPlayerSetTutorialModeReaction;
+        base.OnDisable();
     }
 }

@@ -16,6 +16,7 @@ public sealed class InputRouter(KeyQueue keys)
     [
         new(ButtonBindings.Attack, [KeyboardKey.J, KeyboardKey.Space], [GamepadButton.RightFaceLeft, GamepadButton.RightFaceDown]),
         new(ButtonBindings.Block, [KeyboardKey.K, KeyboardKey.LeftShift], [GamepadButton.RightFaceRight, GamepadButton.RightTrigger1]),
+        new(Game.Content.Ui.MainPanel.PlayBinding, [KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Space], [GamepadButton.MiddleRight, GamepadButton.RightFaceDown]),
     ];
 
     private bool mouseDown;

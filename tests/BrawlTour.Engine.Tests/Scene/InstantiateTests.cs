@@ -46,17 +46,20 @@ public class InstantiateTests
     }
 
     [Fact]
-    public void A_copy_of_a_hidden_template_is_hidden_too()
+    public void A_copy_of_a_hidden_template_is_shown_and_runs_while_the_template_never_does()
     {
         var h = new Harness().Running();
         var template = h.Object("template");
-        var probe = template.AddComponent<Probe>();
         template.SetActive(false);
+        var probe = template.AddComponent<Probe>();
+        h.Object("dead mark", template).SetActive(false);
 
         var copy = SceneObject.Instantiate(template, null);
+        h.Driver.Step();
 
-        Assert.False(copy.ActiveSelf);
-        Assert.False(copy.GetComponent<Probe>()!.IsAwake);
-        Assert.NotSame(probe.Calls, copy.GetComponent<Probe>()!.Calls);
+        Assert.True(copy.ActiveSelf);
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update"], copy.GetComponent<Probe>()!.Calls);
+        Assert.Empty(probe.Calls);
+        Assert.False(copy.Children.Single().ActiveSelf);
     }
 }

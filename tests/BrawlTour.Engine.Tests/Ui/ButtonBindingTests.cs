@@ -67,6 +67,57 @@ public class ButtonBindingTests
         Assert.Empty(events);
     }
 
+    public enum Cover { None, LoadingScreen, PanelOverCentre, PanelOverEdgeOnly, PanelThatLetsThrough, HiddenPanel, PanelBelow }
+
+    [Theory]
+    [InlineData(Cover.None, true)]
+    [InlineData(Cover.LoadingScreen, false)]
+    [InlineData(Cover.PanelOverCentre, false)]
+    [InlineData(Cover.PanelOverEdgeOnly, true)]
+    [InlineData(Cover.PanelThatLetsThrough, true)]
+    [InlineData(Cover.HiddenPanel, true)]
+    [InlineData(Cover.PanelBelow, true)]
+    public void A_key_presses_its_button_only_where_a_pointer_at_the_button_centre_would_reach_it(Cover cover, bool pressed)
+    {
+        var (ui, events) = FightButton();
+        var button = ui.Ui.Bindings.Target(ButtonBindings.Attack)!;
+        switch (cover)
+        {
+            case Cover.LoadingScreen:
+                var top = ui.H.Object("loading canvas");
+                top.AddComponent<Canvas>().SortOrder = 100;
+                var backdrop = ui.H.Object("backdrop", top);
+                backdrop.AddComponent<UiNode>().Bleed();
+                backdrop.AddComponent<Image>();
+                break;
+            case Cover.PanelOverCentre:
+                ui.Node("shop", At, new Vector2(60, 60)).AddComponent<Image>();
+                break;
+            case Cover.PanelOverEdgeOnly:
+                ui.Node("badge", At + new Vector2(90, 0), new Vector2(40, 40)).AddComponent<Image>();
+                break;
+            case Cover.PanelThatLetsThrough:
+                ui.Node("glow", At, new Vector2(400, 400)).AddComponent<Image>().RaycastTarget = false;
+                break;
+            case Cover.HiddenPanel:
+                ui.Node("result", At, new Vector2(400, 400)).AddComponent<Image>().SceneObject.SetActive(false);
+                break;
+            case Cover.PanelBelow:
+                var below = ui.Node("backdrop", At, new Vector2(400, 400));
+                below.AddComponent<Image>();
+                button.SetParent(null);
+                button.SetParent(ui.CanvasObject);
+                break;
+        }
+
+        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, false);
+        var mouseReaches = ui.Ui.HandlerAt(At) == button;
+
+        Assert.Equal(pressed ? ["down", "up", "click"] : [], events);
+        Assert.Equal(pressed, mouseReaches);
+    }
+
     [Fact]
     public void A_key_and_the_mouse_holding_the_same_button_each_release_their_own_press()
     {

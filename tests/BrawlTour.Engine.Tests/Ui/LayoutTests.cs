@@ -97,26 +97,6 @@ public class LayoutTests
     }
 
     [Fact]
-    public void Killing_a_slider_tweens_leaves_its_node_scaling()
-    {
-        var ui = new UiFixture();
-        var bar = ui.Node("charge", new Vector2(300, 300), new Vector2(400, 40));
-        var slider = bar.AddComponent<Slider>();
-        var node = bar.GetComponent<UiNode>()!;
-        node.Scale = Vector2.Zero;
-        ui.H.Scene.Tweens.Scale(node, 1f, 0.1f);
-        ui.H.Scene.Tweens.Value(slider, 1f, 2f);
-        ui.H.Driver.RunFrames(3);
-
-        Assert.Equal(1, ui.H.Scene.Tweens.Kill(slider));
-        var stopped = slider.Value;
-        ui.H.Driver.RunFrames(30);
-
-        Assert.Equal(stopped, slider.Value);
-        AssertNear(Vector2.One, node.Scale);
-    }
-
-    [Fact]
     public void A_text_counts_its_changes_and_not_a_setting_to_the_same_words()
     {
         var ui = new UiFixture();

@@ -83,23 +83,40 @@ public class PointerRoutingTests
         Assert.Equal(SelectionState.Normal, button.State);
     }
 
-    [Fact]
-    public void A_widget_hidden_while_held_hears_no_pointer_up_and_is_not_pressed_when_shown_again()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_button_hidden_while_held_lets_go_as_if_the_pointer_came_up_and_is_not_pressed_when_shown_again(bool byKey, bool triggerFirst)
     {
         var ui = new UiFixture();
         var panel = ui.Node("hud", At, new Vector2(600, 400));
-        var button = ui.Button("block", Vector2.Zero, panel);
-        var trigger = button.SceneObject.AddComponent<PointerTrigger>();
+        var o = ui.Node("block", Vector2.Zero, new Vector2(200, 100), panel);
+        o.AddComponent<Image>();
+        // The order of the handlers on the object decides which one is disabled first.
+        var trigger = triggerFirst ? o.AddComponent<PointerTrigger>() : null;
+        var button = o.AddComponent<Button>();
+        trigger ??= o.AddComponent<PointerTrigger>();
         var events = new List<string>();
         trigger.PointerDown.AddListener(() => events.Add("down"));
         trigger.PointerUp.AddListener(() => events.Add("up"));
+        button.Click.AddListener(() => events.Add("click"));
+        ui.Ui.Bindings.Register(ButtonBindings.Block, o);
+        void Hold(bool down)
+        {
+            if (byKey) ui.Ui.Bindings.SetHeld(ButtonBindings.Block, down);
+            else if (down) ui.Ui.PointerDown(UiSystem.MousePointer, At);
+            else ui.Ui.PointerUp(UiSystem.MousePointer, At);
+        }
 
-        ui.Ui.PointerDown(UiSystem.MousePointer, At);
+        Hold(true);
         panel.SetActive(false);
-        ui.Ui.PointerUp(UiSystem.MousePointer, At);
+        Assert.Equal(["down", "up"], events);
         panel.SetActive(true);
+        Hold(false);
 
-        Assert.Equal(["down"], events);
+        Assert.Equal(["down", "up"], events);
         Assert.Equal(SelectionState.Normal, button.State);
         Assert.Null(ui.Ui.PressedBy(UiSystem.MousePointer));
     }

@@ -50,4 +50,16 @@ public class UiFactoryTests
         Assert.Equal(fillMax, p.ToCanvas(p.RectMax).X, 3);
         Assert.False(bar.Interactable);
     }
+
+    [Fact]
+    public void A_display_bar_keeps_its_own_colours_while_a_button_that_is_not_interactable_is_dimmed()
+    {
+        var ui = new UiFixture();
+        var bar = UiFactory.Bar(ui.CanvasObject, "hp", Vector2.Zero, new Vector2(600, 40), Vector2.Zero, Color.Black, Color.White);
+        var button = UiFactory.Button(ui.CanvasObject, "upgrade", "UPGRADE", UiFactory.Center, new Vector2(300, 100), Vector2.Zero, Color.White, Color.Black);
+        button.Interactable = false;
+
+        Assert.Equal(Color.White, bar.SceneObject.GetComponent<Image>()!.StateTint);
+        Assert.Equal(button.Look.Disabled, button.SceneObject.GetComponent<Image>()!.StateTint);
+    }
 }

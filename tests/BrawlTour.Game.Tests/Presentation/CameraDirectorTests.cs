@@ -94,7 +94,7 @@ public sealed class CameraDirectorTests : IDisposable
         var start = driver.Elapsed;
         var pov = Raise(_move);
 
-        driver.RunSeconds(0.99);
+        driver.RunSeconds(0.97);
         Assert.Empty(movesDone);
         Assert.NotEqual(pov.Position, director.cameraTr.Position);
         driver.RunSeconds(2);

@@ -5,6 +5,7 @@ using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Fighters;
+using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Data;
 using BrawlTour.Game.Presentation;
@@ -36,13 +37,14 @@ public static class GameScene
         SoundPlayers(parts);
         Interface(parts);
         // The panels follow: the order they are made in is the order they register and draw in.
-        // the fight HUD
+        HudPanel.Build(parts.Canvas);
         // the roulette
         // the result screen
-        // the main panel with its skill cards
+        parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         // the menu buttons and the skins and weapons shops
         // the info bar
         // the loading screen: last, so it covers everything shown behind it during the warm-up
+        parts.Promo = LoadingScreen.Build(parts.Scene);
         Director(parts);
         return parts;
     }

@@ -56,5 +56,9 @@ public sealed class GameSceneParts(Scene scene, DataStorage dataSO, string asset
 
     public UIController UIController { get; internal set; } = null!;
 
+    public MainPanelController MainPanel { get; internal set; } = null!;
+
+    public PromoPanelController Promo { get; internal set; } = null!;
+
     public GameManager GameManager { get; internal set; } = null!;
 }

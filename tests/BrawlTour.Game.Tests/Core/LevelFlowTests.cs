@@ -1,0 +1,162 @@
+using BrawlTour.Game.Core;
+
+namespace BrawlTour.Game.Tests.Core;
+
+using BrawlTour.Game.Data;
+
+/// <summary>A level from the play button to the result screen: the roulette, the rounds, the banners and the end.</summary>
+public sealed class LevelFlowTests
+{
+    private const double Frame = FlowScene.Frame;
+
+    private static void TutorialDone(Data d) => d.IsTutorialDone = true;
+
+    [Fact]
+    public void A_first_level_opens_with_the_roulette_landing_on_the_enemy_that_is_set()
+    {
+        using var flow = new FlowScene();
+        flow.StartUp();
+        flow.Log.Clear();
+
+        flow.Play();
+
+        var enemy = flow.Data.currentEnemyType;
+        Assert.Equal(["ChangeStage Street", "CallForMob", $"EnemySetSelf {enemy}", "ShowUIPanels Roulette", $"StartRoulette {enemy}"],
+            flow.Log.Entries.Select(e => e.Text));
+        var fight = flow.RunUntil("ShowUIPanels Game", 10);
+        Assert.InRange(fight - flow.Log.Entries[0].Time, 4 - 1e-6, 4 + Frame + 1e-6);
+    }
+
+    [Fact]
+    public void A_level_after_a_lost_one_skips_the_roulette_and_its_first_round_begins_inside_the_press()
+    {
+        using var flow = new FlowScene(d =>
+        {
+            TutorialDone(d);
+            d.LastLevelResult = LevelResult.Defeat;
+        });
+        flow.StartUp();
+        flow.Log.Clear();
+
+        flow.Play();
+
+        var enemy = flow.Data.currentEnemyType;
+        Assert.Equal(["ChangeStage Street", "CallForMob", $"EnemySetSelf {enemy}", "ShowUIPanels Game", "PlayerResetRounds", "EnemyResetRounds",
+            "CamLookAtArena", "RoundPrepare", "ShowMessage Round_1"], flow.Log.Entries.Select(e => e.Text));
+        Assert.Equal(0, flow.Log.Count("StartRoulette"));
+    }
+
+    [Fact]
+    public void The_boss_level_calls_the_boss_before_the_draw_and_announces_every_round_as_the_boss()
+    {
+        using var flow = new FlowScene(d =>
+        {
+            TutorialDone(d);
+            d.fakeCurrentLevel = 4;
+            d.currentLevel = 4;
+            d.GetStageByType(StageType.Street)!.stageEnemies = [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Boss];
+        });
+        flow.StartUp();
+        flow.Log.Clear();
+
+        flow.Play();
+        flow.FightRound(RoundResult.Victory);
+        flow.FightRound(RoundResult.Defeat);
+        flow.FightRound(RoundResult.Victory);
+        flow.RunUntil("ShowUIPanels Result", 30);
+
+        Assert.Equal(["ChangeStage Street", "CallForBoss", "EnemySetSelf Boss"], flow.Log.Entries.Take(3).Select(e => e.Text));
+        Assert.Equal(0, flow.Log.Count("CallForMob"));
+        Assert.Equal(["Round_1", "Boss", "KO", "Round_2", "Boss", "KO", "Final_Round", "Boss", "KO"], Banners(flow));
+    }
+
+    // Round results in order → banners, the rounds-left marks each side was told, the level's result, the
+    // last camera move and the sounds of the level.
+    public static TheoryData<RoundResult[], string, string, LevelResult, string, string> Levels => new()
+    {
+        { [RoundResult.Victory, RoundResult.Victory], "Round_1 Fight KO Round_2 Fight KO", "EnemyUpdateRounds 1,EnemyUpdateRounds 0",
+            LevelResult.Victory, "CamLookAtPlayer", "One Fight Two Fight Victory" },
+        { [RoundResult.Defeat, RoundResult.Defeat], "Round_1 Fight KO Round_2 Fight KO", "PlayerUpdateRounds 1,PlayerUpdateRounds 0",
+            LevelResult.Defeat, "CamLookAtEnemy", "One Fight Two Fight" },
+        { [RoundResult.Victory, RoundResult.Defeat, RoundResult.Victory], "Round_1 Fight KO Round_2 Fight KO Final_Round Fight KO",
+            "EnemyUpdateRounds 1,PlayerUpdateRounds 1,EnemyUpdateRounds 0", LevelResult.Victory, "CamLookAtPlayer", "One Fight Two Fight Fight Victory" },
+        { [RoundResult.Defeat, RoundResult.Victory, RoundResult.Defeat], "Round_1 Fight KO Round_2 Fight KO Final_Round Fight KO",
+            "PlayerUpdateRounds 1,EnemyUpdateRounds 1,PlayerUpdateRounds 0", LevelResult.Defeat, "CamLookAtEnemy", "One Fight Two Fight Fight" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_level_is_a_best_of_three(RoundResult[] _rounds, string _banners, string _marks, LevelResult _result, string _camera, string _sounds)
+    {
+        using var flow = new FlowScene(TutorialDone);
+        flow.StartUp();
+        flow.Log.Clear();
+
+        flow.Play();
+        foreach (var round in _rounds) flow.FightRound(round);
+        var result = flow.RunUntil("ShowUIPanels Result", 30);
+
+        Assert.Equal(_banners, string.Join(" ", Banners(flow)));
+        Assert.Equal(_marks, string.Join(",", flow.Log.Entries.Select(e => e.Text).Where(t => t.Contains("UpdateRounds", StringComparison.Ordinal))));
+        Assert.Equal(_result, flow.Data.LastLevelResult);
+        Assert.Equal(_sounds, string.Join(" ", flow.Sounds));
+        // The result screen comes when the camera has reached the winner's view.
+        var last = flow.Log.Entries.Last(e => e.Text.StartsWith("CamLookAt", StringComparison.Ordinal));
+        Assert.Equal(_camera, last.Text);
+        Assert.InRange(result - last.Time, flow.StandIns.CameraSeconds - 1e-6, flow.StandIns.CameraSeconds + Frame + 1e-6);
+        Assert.Equal(_rounds.Length, flow.Manager.roundCount);
+    }
+
+    // arena move 1.0 ─ banner 1.5 ─ both ready 0.5 (already) ─ Fight banner 1.5 ─ fight; each flag wait may cost a frame
+    // knock-out: fatality view 2.0 ─ KO banner 1.5 (already) ─ next round
+    [Fact]
+    public void A_round_waits_for_the_camera_the_banner_and_both_fighters_in_turn()
+    {
+        using var flow = new FlowScene(d =>
+        {
+            TutorialDone(d);
+            d.LastLevelResult = LevelResult.Defeat;
+        });
+        flow.StandIns.CameraSeconds = 1;
+        flow.StandIns.MessageSeconds = 1.5;
+        flow.StandIns.ReadySeconds = 0.5;
+        flow.StartUp();
+
+        flow.Play();
+        var start = flow.Log.TimeOf("RoundPrepare")!.Value;
+        var fightBanner = flow.RunUntil("ShowMessage Fight", 10);
+        var fight = flow.RunUntil("RoundStart", 10);
+        Assert.InRange(fightBanner - start, 1.5 - 1e-6, 1.5 + 3 * Frame + 1e-6);
+        Assert.InRange(fight - fightBanner, 1.5 - 1e-6, 1.5 + Frame + 1e-6);
+
+        flow.StandIns.CameraSeconds = 2;
+        GameManager.RaiseRoundFinishAction(RoundResult.Victory);
+        var knockOut = flow.Now;
+        var next = flow.RunUntil("ShowMessage Round_2", 10);
+        Assert.InRange(next - knockOut, 2 - 1e-6, 2 + 2 * Frame + 1e-6);
+    }
+
+    [Fact]
+    public void A_camera_report_nobody_waits_for_does_not_shorten_the_next_round_start()
+    {
+        using var flow = new FlowScene(d =>
+        {
+            TutorialDone(d);
+            d.LastLevelResult = LevelResult.Defeat;
+        });
+        flow.StandIns.MessageSeconds = 0.2;
+        flow.StandIns.ReadySeconds = 0;
+        flow.StandIns.CameraSeconds = 1;
+        flow.StartUp();
+
+        GameManager.RaiseCamMoveDoneAction(); // the walk-back's move, reported while the menu shows
+        flow.Play();
+        var start = flow.Log.TimeOf("RoundPrepare")!.Value;
+        var fightBanner = flow.RunUntil("ShowMessage Fight", 10);
+
+        Assert.InRange(fightBanner - start, 1 - 1e-6, 1 + 3 * Frame + 1e-6);
+    }
+
+    private static List<string> Banners(FlowScene _flow) =>
+        [.. _flow.Log.Of("ShowMessage").Select(m => m["ShowMessage ".Length..])];
+}

@@ -1,0 +1,320 @@
+using System.Numerics;
+using BrawlTour.Engine;
+using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Content.Ui;
+using BrawlTour.Game.Core;
+using BrawlTour.Game.Data;
+using BrawlTour.Game.Ui;
+
+namespace BrawlTour.Game.Tests.Ui;
+
+/// <summary>The fight HUD as built for the game, driven through its channels and its buttons' key bindings.</summary>
+public sealed class HudTests : IDisposable
+{
+    private const double Frame = 1.0 / 60.0;
+    private readonly PanelScene scene = new();
+    private readonly GamePanelController hud;
+
+    public HudTests()
+    {
+        hud = HudPanel.Build(scene.Canvas);
+        scene.Running();
+        hud.Show();
+    }
+
+    public void Dispose() => scene.Dispose();
+
+    public static TheoryData<MsgType> Banners() => [MsgType.Round_1, MsgType.Round_2, MsgType.Final_Round, MsgType.Fight, MsgType.KO, MsgType.Boss];
+
+    [Theory]
+    [MemberData(nameof(Banners))]
+    public void A_banner_turns_once_while_it_grows_and_reports_done_once_two_seconds_later(MsgType type)
+    {
+        var done = new List<double>();
+        using var _ = Hearing.Of(() => GameManager.MsgDoneAction += Done, () => GameManager.MsgDoneAction -= Done);
+        GamePanelController.RaiseShowMessageAction(type);
+
+        Assert.Same(hud.msgSpriteList[(int)type], hud.messageImg.Sprite);
+        Assert.True(hud.msgGo.ActiveSelf);
+        Assert.Equal(Vector3.Zero, hud.msgTr.LocalScale);
+        // 0 ─ grown and turned 1.0 ─ swollen 1.7 ─ gone 2.0
+        scene.RunSeconds(0.5);
+        Assert.NotEqual(0f, new UiNodeAngle(hud.msgTr).Degrees, 1);
+        scene.RunSeconds(0.5);
+        Assert.Equal(1f, hud.msgTr.LocalScale.X, 3);
+        Assert.Equal(0f, new UiNodeAngle(hud.msgTr).Degrees, 1);
+        scene.RunSeconds(0.7);
+        Assert.Equal(1.1f, hud.msgTr.LocalScale.X, 3);
+        scene.RunSeconds(0.3 - Frame);
+        Assert.Empty(done);
+        // Within a frame of 2 s: frame steps summed in single precision may land just short of it.
+        scene.RunSeconds(2 * Frame);
+        Assert.InRange(Assert.Single(done), 2.0 - 1e-6, 2.0 + Frame + 1e-6);
+        Assert.False(hud.msgGo.ActiveSelf);
+        scene.RunSeconds(1);
+        Assert.Single(done);
+
+        void Done() => done.Add(scene.Now);
+    }
+
+    public static TheoryData<bool> Sides() => [true, false];
+
+    [Theory]
+    [MemberData(nameof(Sides))]
+    public void A_charge_bar_opens_fills_and_restarts_from_empty(bool player)
+    {
+        var (bar, fill) = ChargeBar(player);
+        ShowCharge(player, 1f);
+        Assert.True(bar.SceneObject.ActiveSelf);
+        Assert.Equal(hud.chargeColor, fill.Color);
+        scene.RunSeconds(0.1);
+        Assert.Equal(1f, bar.Node.LocalScale.X, 3);
+        scene.RunSeconds(0.4);
+        Assert.InRange(bar.Value, 0.5f, 0.95f);
+
+        HideCharge(player, false);
+        ShowCharge(player, 2f);
+        Assert.Equal(0f, bar.Value);
+        Assert.Equal(Vector3.Zero, bar.Node.LocalScale);
+        Assert.Equal(hud.chargeColor, fill.Color);
+        scene.RunSeconds(0.5);
+        Assert.True(bar.SceneObject.ActiveSelf, "the closing bar's shrink must not hide the new one");
+        scene.RunSeconds(1.5);
+        Assert.Equal(1f, bar.Value, 3);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_charge_bar_closes_full_and_good_on_success_and_where_it_stood_on_failure(bool player, bool success)
+    {
+        var (bar, fill) = ChargeBar(player);
+        ShowCharge(player, 1f);
+        scene.RunSeconds(0.4);
+        var partial = bar.Value;
+
+        HideCharge(player, success);
+        Assert.Equal(success ? hud.goodColor : hud.failColor, fill.Color);
+        Assert.Equal(success ? 1f : partial, bar.Value);
+        scene.RunSeconds(0.1 - Frame);
+        Assert.True(bar.SceneObject.ActiveSelf);
+        Assert.Equal(success ? 1f : partial, bar.Value);
+        scene.RunSeconds(Frame);
+        Assert.False(bar.SceneObject.ActiveSelf);
+
+        HideCharge(player, !success);
+        Assert.Equal(success ? hud.goodColor : hud.failColor, fill.Color);
+    }
+
+    [Theory]
+    [InlineData(true, 0, 100, "0")]
+    [InlineData(false, 0, 100, "0")]
+    [InlineData(true, 60, 120, "60")]
+    [InlineData(false, 145, 145, "145")]
+    public void A_health_bar_drops_in_a_third_of_a_second_and_its_lag_bar_in_one(bool player, int hp, int maxHp, string number)
+    {
+        var (health, lag, text) = player
+            ? (hud.playerHpSlider, hud.playerWhiteSlider, hud.playerHpText)
+            : (hud.enemyHpSlider, hud.enemyWhiteSlider, hud.enemyHpText);
+        health.Value = lag.Value = 0.9f;
+        if (player) GamePanelController.RaisePlayerUpdateHpBarAction(hp, maxHp);
+        else GamePanelController.RaiseEnemyUpdateHpBarAction(hp, maxHp);
+        var ratio = (float)hp / maxHp;
+
+        Assert.Equal(number, text.Value);
+        scene.RunSeconds(0.3);
+        Assert.Equal(ratio, health.Value, 3);
+        Assert.NotEqual(ratio, lag.Value, 3);
+        scene.RunSeconds(0.7);
+        Assert.Equal(ratio, lag.Value, 3);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sides))]
+    public void Round_marks_grow_for_two_rounds_left_fall_one_by_one_and_clear_when_the_hud_is_shown(bool player)
+    {
+        var marks = player ? hud.playerRoundImgs : hud.enemyRoundImgs;
+        Rounds(player, 2);
+        scene.RunSeconds(0.5);
+        Assert.All(marks, m => Assert.Equal(0.8f, m.Node.LocalScale.X, 3));
+
+        Rounds(player, 1);
+        scene.RunSeconds(0.5);
+        Assert.Equal([0.8f, 0f], marks.Select(m => MathF.Round(m.Node.LocalScale.X, 3)));
+        Rounds(player, 0);
+        scene.RunSeconds(0.5);
+        Assert.All(marks, m => Assert.Equal(0f, m.Node.LocalScale.X, 3));
+
+        Rounds(player, 2);
+        scene.RunSeconds(0.25);
+        hud.Show();
+        Assert.All(marks, m => Assert.Equal(Vector3.Zero, m.Node.LocalScale));
+        scene.RunSeconds(0.5);
+        Assert.All(marks, m => Assert.Equal(Vector3.Zero, m.Node.LocalScale));
+        Rounds(player, 2);
+        scene.RunSeconds(0.5);
+        Assert.All(marks, m => Assert.Equal(0.8f, m.Node.LocalScale.X, 3));
+    }
+
+    [Fact]
+    public void Showing_the_hud_empties_bars_and_numbers_at_once_and_leaves_the_rest()
+    {
+        GamePanelController.RaisePlayerUpdateHpBarAction(50, 100);
+        GamePanelController.RaiseEnemyUpdateHpBarAction(70, 100);
+        GamePanelController.RaiseShowCounterIconAction();
+        scene.RunSeconds(0.15);
+
+        hud.Show();
+        Assert.All([hud.playerHpSlider, hud.playerWhiteSlider, hud.enemyHpSlider, hud.enemyWhiteSlider], s => Assert.Equal(0f, s.Value));
+        Assert.Equal(["", ""], new[] { hud.playerHpText.Value, hud.enemyHpText.Value });
+        scene.RunSeconds(1);
+        Assert.All([hud.playerHpSlider, hud.playerWhiteSlider, hud.enemyHpSlider, hud.enemyWhiteSlider], s => Assert.Equal(0f, s.Value));
+        Assert.True(hud.counterIcon.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, 0, "BLOCKED")]
+    [InlineData(true, -1, "COUNTER")]
+    [InlineData(false, 25, "25")]
+    [InlineData(false, 0, "BLOCKED")]
+    public void A_floating_text_rises_over_its_fighter_fades_and_goes_after_three_seconds(bool player, int value, string words)
+    {
+        var anchor = (player ? hud.playerFloatingTextPos : hud.enemyFloatingTextPos).Owner;
+        if (player) GamePanelController.RaisePlayerOnHitWritingAction(value);
+        else GamePanelController.RaiseEnemyOnHitWritingAction(value);
+
+        var copy = Assert.Single(anchor.Children);
+        var floating = copy.GetComponent<FloatingTxt>()!;
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.Equal(Vector3.Zero, copy.Node.LocalPosition);
+        Assert.Equal(words, floating.f_txt.Value);
+        var face = value switch { 0 => floating.blockedColor, -1 => floating.counterColor, _ => floating.hitColor };
+        Assert.Equal(face.R, floating.f_txt.Color.R, 2);
+        Assert.Equal(face.G, floating.f_txt.Color.G, 2);
+
+        scene.RunSeconds(1.5);
+        Assert.InRange(copy.Node.LocalPosition.Y, 100f, 499f);
+        Assert.InRange(copy.Node.LocalPosition.X, -100f, 100f);
+        Assert.InRange(floating.f_txt.Color.A, 0.01f, 0.99f);
+        scene.RunSeconds(1.5 + Frame);
+        Assert.Empty(anchor.Children);
+        Assert.True(copy.IsDestroyed);
+    }
+
+    [Fact]
+    public void Many_floating_texts_fly_at_once()
+    {
+        var anchor = hud.enemyFloatingTextPos.Owner;
+        foreach (var dmg in new[] { 10, 0, 15 })
+        {
+            GamePanelController.RaiseEnemyOnHitWritingAction(dmg);
+            scene.RunSeconds(0.5);
+        }
+        Assert.Equal(["10", "BLOCKED", "15"], anchor.Children.Select(c => c.GetComponent<FloatingTxt>()!.f_txt.Value));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_counter_icon_opens_white_and_closes_tinted_by_the_outcome(bool taken)
+    {
+        var icon = hud.counterIcon;
+        GamePanelController.RaiseHideCounterIconAction(true);
+        Assert.False(icon.SceneObject.ActiveSelf);
+
+        GamePanelController.RaiseShowCounterIconAction();
+        Assert.Equal(Color.White, icon.Color);
+        scene.RunSeconds(0.1);
+        Assert.Equal(1f, icon.Node.LocalScale.X, 3);
+        GamePanelController.RaiseShowCounterIconAction();
+        Assert.Equal(1f, icon.Node.LocalScale.X, 3);
+
+        GamePanelController.RaiseHideCounterIconAction(taken);
+        Assert.Equal(taken ? hud.goodColor : hud.failColor, icon.Color);
+        scene.RunSeconds(0.1 - Frame);
+        Assert.True(icon.SceneObject.ActiveSelf);
+        scene.RunSeconds(Frame);
+        Assert.False(icon.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_fight_keys_press_and_release_the_buttons_as_the_pointer_does()
+    {
+        var heard = new List<string>();
+        Action blockDown = () => heard.Add("block down"), blockUp = () => heard.Add("block up");
+        Action attackDown = () => heard.Add("attack down"), attackUp = () => heard.Add("attack up");
+        GamePanelController.BlockBtnPressedAction += blockDown;
+        GamePanelController.BlockBtnReleasedAction += blockUp;
+        GamePanelController.AttackBtnPressedAction += attackDown;
+        GamePanelController.AttackBtnReleasedAction += attackUp;
+        try
+        {
+            scene.Bindings.SetHeld(ButtonBindings.Attack, true);
+            scene.Bindings.SetHeld(ButtonBindings.Block, true);
+            scene.Bindings.SetHeld(ButtonBindings.Attack, false);
+            scene.Bindings.SetHeld(ButtonBindings.Block, false);
+            var ui = UiSystem.Of(scene.Scene);
+            var center = hud.blockBtn.SceneObject.GetComponent<UiNode>()!.Placement.Center;
+            ui.PointerDown(UiSystem.MousePointer, center);
+            ui.PointerUp(UiSystem.MousePointer, center + new Vector2(600f, 600f));
+        }
+        finally
+        {
+            GamePanelController.BlockBtnPressedAction -= blockDown;
+            GamePanelController.BlockBtnReleasedAction -= blockUp;
+            GamePanelController.AttackBtnPressedAction -= attackDown;
+            GamePanelController.AttackBtnReleasedAction -= attackUp;
+        }
+        Assert.Equal(["attack down", "block down", "attack up", "block up", "block down", "block up"], heard);
+    }
+
+    [Fact]
+    public void Tutorial_hints_show_one_by_one_inside_their_overlay()
+    {
+        GamePanelController.RaiseSetTutorialPanelAction(true);
+        GamePanelController.RaiseSetTutorialMsgAction((int)TutorialMsg.HoldAttack, true);
+        Assert.True(hud.tutContainer.ActiveSelf);
+        Assert.Equal([false, false, true, false], hud.tutPanels.Select(p => p.ActiveInHierarchy));
+        GamePanelController.RaiseSetTutorialMsgAction((int)TutorialMsg.HoldAttack, false);
+        GamePanelController.RaiseSetTutorialPanelAction(false);
+        Assert.False(hud.tutContainer.ActiveSelf);
+        Assert.All(hud.tutPanels, p => Assert.False(p.ActiveSelf));
+    }
+
+    private (Slider Bar, Image Fill) ChargeBar(bool player) =>
+        player ? (hud.playerChargeSlider, hud.playerChargeSliderImage) : (hud.enemyChargeSlider, hud.enemyChargeSliderImage);
+
+    private static void ShowCharge(bool player, float seconds)
+    {
+        if (player) GamePanelController.RaisePlayerShowChargeBarAction(seconds);
+        else GamePanelController.RaiseEnemyShowChargeBarAction(seconds);
+    }
+
+    private static void HideCharge(bool player, bool success)
+    {
+        if (player) GamePanelController.RaisePlayerHideChargeBarAction(success);
+        else GamePanelController.RaiseEnemyHideChargeBarAction(success);
+    }
+
+    private static void Rounds(bool player, int left)
+    {
+        if (player) GamePanelController.RaisePlayerUpdateRoundsAction(left);
+        else GamePanelController.RaiseEnemyUpdateRoundsAction(left);
+    }
+
+    /// <summary>A node's turn about z in degrees, from -180 to 180.</summary>
+    private readonly record struct UiNodeAngle(Node Node)
+    {
+        public float Degrees
+        {
+            get
+            {
+                var x = Vector3.Transform(Vector3.UnitX, Node.LocalRotation);
+                return MathF.Atan2(x.Y, x.X) * 180f / MathF.PI;
+            }
+        }
+    }
+}
