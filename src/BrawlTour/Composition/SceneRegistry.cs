@@ -12,6 +12,7 @@ public static class SceneRegistry
         ["game"] = c => Game.Content.Scenes.GameScene.Build(c.Scene, c.Storage, c.Resources.AssetsRoot),
         ["showcase"] = ShowcaseScene.Build,
         ["duel"] = c => Game.Content.Scenes.DuelScene.Build(c.Scene, c.Storage, c.Resources.AssetsRoot),
+        ["stages"] = c => Game.Content.Stages.StageTourScene.Build(c.Scene, c.Resources),
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);

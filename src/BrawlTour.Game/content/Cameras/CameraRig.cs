@@ -13,7 +13,7 @@ namespace BrawlTour.Game.Content.Cameras;
 /// </summary>
 public static class CameraRig
 {
-    public const float FieldOfView = 45f;
+    public const float FieldOfView = 50f;
 
     private static readonly Vector3 Player = new(-FightArea.StandOffset, 0f, 0f);
     private static readonly Vector3 Enemy = new(FightArea.StandOffset, 0f, 0f);
@@ -47,17 +47,17 @@ public static class CameraRig
         // Three-quarter on the player's front, the player on the left third: the main panel fills the right half.
         director.playerPov = Pov(points, "playerPov", Player + new Vector3(1.85f, 1.45f, 2.05f), Player + new Vector3(0f, 0.95f, 0f), -1f / 3f);
         director.enemyPov = Pov(points, "enemyPov", Enemy + new Vector3(-1.7f, 1.4f, 2.1f), Enemy + new Vector3(0f, 1.0f, 0f), 0f);
-        director.arenaPov = Pov(points, "arenaPov", new Vector3(0f, 1.5f, 2.85f), new Vector3(0f, 0.95f, 0f), 0f);
+        director.arenaPov = Pov(points, "arenaPov", new Vector3(0f, 1.6f, 2.95f), new Vector3(0f, 0.88f, 0f), 0f);
         // The player finishes the enemy: low in front of the blow, then over the player's shoulder onto the enemy.
         director.playerFatalityPovSet =
         [
             Pov(points, "playerFatalityPov0", new Vector3(0.35f, 0.75f, 1.7f), new Vector3(0.15f, 1.1f, 0f), 0f),
-            Pov(points, "playerFatalityPov1", new Vector3(-1.95f, 1.55f, 1.05f), new Vector3(0.55f, 0.9f, 0f), 0f),
+            Pov(points, "playerFatalityPov1", new Vector3(-2.45f, 1.6f, 1.45f), new Vector3(0.6f, 0.95f, 0f), 0f),
         ];
         director.enemyFatalityPovSet =
         [
             Pov(points, "enemyFatalityPov0", new Vector3(-0.35f, 0.75f, 1.7f), new Vector3(-0.15f, 1.1f, 0f), 0f),
-            Pov(points, "enemyFatalityPov1", new Vector3(1.95f, 1.55f, 1.05f), new Vector3(-0.55f, 0.9f, 0f), 0f),
+            Pov(points, "enemyFatalityPov1", new Vector3(2.45f, 1.6f, 1.45f), new Vector3(-0.6f, 0.95f, 0f), 0f),
         ];
         body.Node.Position = director.initPov.Position;
         body.Node.Rotation = director.initPov.Rotation;

@@ -91,14 +91,15 @@ internal static class ArenaPieces
                 set.Add(SetLook.Glow, LampFace, lamp - Vector3.UnitY * 0.16f, lampLight);
             }
         }
-        // Four beams meeting on the fight, from lamps over the corners of the middle.
-        var cone = MeshFactory.Cone(1.5f, height, 16);
-        foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        // Beams from the rig onto the edge of the platform, behind and beside the fight, never through the
+        // fighters or the cameras.
+        var cone = MeshFactory.Cone(1.1f, height, 16);
+        foreach (var (x, z) in new[] { (-0.45f, -1f), (0.45f, -1f), (-1f, -0.15f), (1f, -0.15f) })
         {
-            var top = new Vector3(x * 1.2f, height, z * 1.6f - 0.6f);
-            var bottom = new Vector3(x * 0.5f, 0f, z * 0.4f - 0.3f);
+            var top = new Vector3(x * halfSize * 0.45f, height - 0.4f, z * halfSize);
+            var bottom = new Vector3(x * (halfSize - 1.1f), 0f, z * (halfSize - 1.1f));
             set.Add(SetLook.Haze, cone, SetBuilder.Place((top + bottom) / 2f, new Vector3(1f, (top - bottom).Length() / height, 1f),
-                SetBuilder.RotationFromY(top - bottom)), beam);
+                SetBuilder.RotationFromY(top - bottom)), beam.WithAlpha(0.5f));
         }
     }
 }

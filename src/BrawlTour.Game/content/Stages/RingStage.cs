@@ -29,13 +29,13 @@ internal static class RingStage
         SunSize = 0f,
         LightDirection = new Vector3(0.15f, -1f, -0.35f),
         LightColor = Color.FromHex("#fff1dc"),
-        LightIntensity = 1.15f,
+        LightIntensity = 0.95f,
         AmbientColor = Color.FromHex("#16141f"),
         SkyFillColor = Color.FromHex("#3a3550"),
         GroundFillColor = Color.FromHex("#2c2620"),
         FogColor = Color.FromHex("#101018"),
-        FogStart = 9f,
-        FogEnd = 26f,
+        FogStart = 6f,
+        FogEnd = 22f,
         ShadowExtent = 4f,
         ShadowStrength = 0.7f,
     };
@@ -48,8 +48,8 @@ internal static class RingStage
         Ropes(set);
         ArenaPieces.Walkways(set, PlatformDepth, PlatformHalf, Color.FromHex("#22222c"), Color.FromHex("#8c1c24"));
         ArenaPieces.Stands(set, rng, 6.5f, -PlatformDepth, Color.FromHex("#1a1a24"),
-            [Color.FromHex("#3a3f58"), Color.FromHex("#5a2f30"), Color.FromHex("#2f4a46"), Color.FromHex("#4a4a4a"),
-             Color.FromHex("#6b5a3a"), Color.FromHex("#2a2a36"), Color.FromHex("#7a3a2a")]);
+            [Color.FromHex("#23263a"), Color.FromHex("#3a2022"), Color.FromHex("#1f302e"), Color.FromHex("#2e2e30"),
+             Color.FromHex("#443a26"), Color.FromHex("#1c1c26"), Color.FromHex("#4a2419")]);
         ArenaPieces.LightingRig(set, 3.6f, 5.2f, Color.FromHex("#2a2c34"), Color.FromHex("#fff4d8"), Color.FromHex("#fff0cc"));
         Screen(set);
     }
@@ -58,7 +58,7 @@ internal static class RingStage
     {
         var size = PlatformHalf * 2f;
         set.Box(SetLook.Backdrop, new Vector3(0f, -PlatformDepth / 2f - 0.02f, 0f), new Vector3(size, PlatformDepth - 0.04f, size), Color.FromHex("#1d2b63"));
-        set.Box(SetLook.Backdrop, new Vector3(0f, -0.02f, 0f), new Vector3(size + 0.1f, 0.04f, size + 0.1f), Color.FromHex("#d9d4c7"));
+        set.Box(SetLook.Backdrop, new Vector3(0f, -0.02f, 0f), new Vector3(size + 0.1f, 0.04f, size + 0.1f), Color.FromHex("#c9c2b2"));
         // The skirt's white band and the canvas's painted circle.
         set.Box(SetLook.Backdrop, new Vector3(0f, -0.16f, 0f), new Vector3(size + 0.04f, 0.1f, size + 0.04f), Color.FromHex("#e8e6e0"));
         set.Add(SetLook.Backdrop, MeshFactory.Cylinder(1.7f, 0.004f, 40), new Vector3(0f, 0.002f, 0f), Color.FromHex("#b3262e"));

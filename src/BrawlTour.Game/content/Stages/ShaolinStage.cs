@@ -30,10 +30,10 @@ internal static class ShaolinStage
         SunSize = 0.05f,
         LightDirection = new Vector3(-0.5f, -0.75f, -0.55f),
         LightColor = Color.FromHex("#fff0d8"),
-        LightIntensity = 1.05f,
-        AmbientColor = Color.FromHex("#3a3a40"),
-        SkyFillColor = Color.FromHex("#8fb4d8"),
-        GroundFillColor = Color.FromHex("#7a6a52"),
+        LightIntensity = 0.85f,
+        AmbientColor = Color.FromHex("#26262c"),
+        SkyFillColor = Color.FromHex("#58708e"),
+        GroundFillColor = Color.FromHex("#4a4034"),
         FogColor = Color.FromHex("#e6e2d6"),
         FogStart = 22f,
         FogEnd = 140f,
@@ -49,8 +49,8 @@ internal static class ShaolinStage
         Hall(set, new Vector3(0f, 0f, -11f), 16f, 0f, 2);
         Hall(set, new Vector3(-13f, 0f, -2f), 9f, MathF.PI / 2f, 1);
         Hall(set, new Vector3(13f, 0f, -2f), 9f, -MathF.PI / 2f, 1);
-        Censer(set, new Vector3(0f, 0f, -6.2f));
-        foreach (var (x, z) in new[] { (-5.5f, -5f), (5.5f, -5f), (-8f, 3f), (8f, 3f) }) StoneLantern(set, new Vector3(x, 0f, z));
+        Censer(set, new Vector3(3.6f, 0f, -6.6f));
+        foreach (var (x, z) in new[] { (-5.5f, -5f), (6.2f, -4.4f), (-8f, 3f), (8f, 3f) }) StoneLantern(set, new Vector3(x, 0f, z));
         foreach (var (x, z) in new[] { (-9.5f, -7.5f), (9.5f, -7.5f), (-17f, -9f), (17f, -9f), (-18f, 5f), (18f, 5f) }) Pine(set, rng, new Vector3(x, 0f, z));
         Mountains(set, rng);
     }
