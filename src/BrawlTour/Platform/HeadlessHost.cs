@@ -31,6 +31,6 @@ public static class HeadlessHost
         app.Stop();
         if (autoplay is not null) Console.WriteLine(autoplay.Summary());
         if (stats is not null) Console.WriteLine(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
-        return autoplay?.ExitCode ?? 0;
+        return app.ExitCode(autoplay?.ExitCode ?? 0);
     }
 }
