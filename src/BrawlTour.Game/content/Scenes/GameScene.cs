@@ -38,7 +38,7 @@ public static class GameScene
         // The panels follow: the order they are made in is the order they register and draw in.
         HudPanel.Build(parts.Canvas);
         RoulettePanel.Build(parts.Canvas, parts.DataSO, RoulettePortraits.Build(parts.Scene));
-        // the result screen
+        ResultPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         parts.Shops = ShopPanels.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl, parts.Player.SceneObject);
         parts.InfoBar = InfoBar.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
