@@ -10,10 +10,11 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var result = CommandLineParser.Parse(["--data-dir", "d", "--headless", "--quit-after", "2.5", "--seed", "-7",
-            "--bench", "--scene", "duel"]);
+            "--bench", "--scene", "duel", "--autoplay", "--levels", "25"]);
 
         Assert.Null(result.Error);
-        Assert.Equal(new Options { DataDirectory = "d", Headless = true, QuitAfter = 2.5, Seed = -7, Bench = true, Scene = "duel" }, result.Options);
+        Assert.Equal(new Options { DataDirectory = "d", Headless = true, QuitAfter = 2.5, Seed = -7, Bench = true, Scene = "duel", Autoplay = true, Levels = 25 },
+            result.Options);
         Assert.Equal(0.5, CommandLineParser.Parse(["--screenshot-dir", "s", "--screenshot-every", "0.5"]).Options!.ScreenshotEvery);
     }
 
@@ -28,6 +29,10 @@ public class CommandLineTests
     [InlineData("--screenshot-every", "0")]
     [InlineData("--headless", "--screenshot-dir", "s")]
     [InlineData("headless")]
+    [InlineData("--levels", "3")]
+    [InlineData("--autoplay", "--levels", "0")]
+    [InlineData("--autoplay", "--levels", "-2")]
+    [InlineData("--autoplay", "--levels", "many")]
     public void A_bad_command_line_is_refused_with_a_reason(params string[] args)
     {
         var result = CommandLineParser.Parse(args);

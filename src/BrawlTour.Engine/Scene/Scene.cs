@@ -16,7 +16,9 @@ public sealed class Scene
     private readonly ComponentList<Component> updating = new();
     private readonly ComponentList<IFrameTicker> animation = new();
     private readonly ComponentList<IFrameTicker> particles = new();
+    private readonly ComponentList<IFrameTicker> late = new();
     private readonly List<SceneObject> destroyQueue = [];
+    private readonly List<Action> resets = [];
 
     public Scene(IWallClock? wallClock = null)
     {
@@ -45,17 +47,25 @@ public sealed class Scene
     /// <summary>Delivers the frame's input (pointer events, key bindings); set by the host.</summary>
     public Action? DeliverInput { get; set; }
 
-    /// <summary>Wakes and enables every object built so far, in hierarchy order.</summary>
+    /// <summary>
+    /// Adds a reset of class-wide state that must not outlive a scene (a static registry of panels, a
+    /// static gate): it runs when the scene begins, before any object wakes, and when it is torn down,
+    /// after every object is gone, so neither a rebuilt scene nor the next test reaches destroyed objects.
+    /// </summary>
+    public void AddReset(Action reset) => resets.Add(reset);
+
+    /// <summary>Runs the resets, then wakes and enables every object built so far, in hierarchy order.</summary>
     public void Begin()
     {
         if (IsRunning || IsTornDown) return;
+        RunResets();
         IsRunning = true;
         foreach (var root in roots.ToArray()) root.RefreshSubtree();
     }
 
     /// <summary>
-    /// One frame: clocks, input, updates, routines, tweens, animators, particles, drawing, end-of-frame
-    /// routines, then the objects destroyed during the frame go.
+    /// One frame: clocks, input, updates, routines, tweens, animators, particles, followers (the late
+    /// phase), drawing, end-of-frame routines, then the objects destroyed during the frame go.
     /// </summary>
     public void Step(float realDelta, Action? draw = null)
     {
@@ -68,6 +78,7 @@ public sealed class Scene
         Tweens.Advance();
         Tick(animation, Time.DeltaTime);
         Tick(particles, Time.DeltaTime);
+        Tick(late, Time.DeltaTime);
         draw?.Invoke();
         Routines.ResumeEndOfFrame(Time);
         DestroyQueued();
@@ -85,13 +96,14 @@ public sealed class Scene
         foreach (var c in EnabledComponents()) c.OnApplicationQuit();
     }
 
-    /// <summary>Destroys the whole scene: every component is disabled, then destroyed.</summary>
+    /// <summary>Destroys the whole scene: every component is disabled, then destroyed; then the resets run.</summary>
     public void Teardown()
     {
         if (IsTornDown) return;
         foreach (var root in roots.ToArray()) root.DestroyNow();
         IsRunning = false;
         IsTornDown = true;
+        RunResets();
     }
 
     /// <summary>Every object of the scene, depth first in hierarchy order.</summary>
@@ -105,6 +117,11 @@ public sealed class Scene
             yield return o;
             for (var i = o.Node.Children.Count - 1; i >= 0; i--) stack.Push(o.Node.Children[i].Owner);
         }
+    }
+
+    private void RunResets()
+    {
+        foreach (var reset in resets) reset();
     }
 
     internal void AddRoot(SceneObject o) => roots.Add(o);
@@ -125,7 +142,12 @@ public sealed class Scene
         if (c is IFrameTicker t) ListFor(t).Remove(t);
     }
 
-    private ComponentList<IFrameTicker> ListFor(IFrameTicker t) => t.Phase == FramePhase.Animation ? animation : particles;
+    private ComponentList<IFrameTicker> ListFor(IFrameTicker t) => t.Phase switch
+    {
+        FramePhase.Animation => animation,
+        FramePhase.Particles => particles,
+        _ => late,
+    };
 
     private void UpdateComponents()
     {

@@ -4,6 +4,7 @@ using BrawlTour.Engine.Platform;
 
 namespace BrawlTour.Engine.Storage;
 
+// The files on disk: reading the main file or its backup, keeping damaged ones aside, and the atomic commit.
 public sealed partial class PreferenceStore
 {
     private static readonly JsonWriterOptions writerOptions = new()
@@ -13,22 +14,73 @@ public sealed partial class PreferenceStore
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <summary>Contents found damaged while the store is open: a file holding one of them is never kept as the backup.</summary>
+    private readonly List<byte[]> damagedContents = [];
+
+    /// <summary>The file the values were read from, when there was one.</summary>
+    private StoreFile? opened;
+
+    /// <summary>The backup as read after a clean open of the main file, when someone asked for it.</summary>
+    private StoreFile? backup;
+
     private Dictionary<string, string> Open()
     {
-        if (TryRead(FilePath) is { } main) return main;
-        SetAsideIfDamaged(FilePath);
-        if (TryRead(BackupPath) is { } backup)
+        var main = StoreFile.Read(FilePath);
+        if (main.IsUsable) return Opened(main, FilePath);
+        SetAside(FilePath, main);
+        var fallback = StoreFile.Read(BackupPath);
+        if (fallback.IsUsable)
         {
             Log.Warning($"preferences restored from {BackupPath}");
-            return backup;
+            backup = fallback;
+            return Opened(fallback, BackupPath);
         }
-        SetAsideIfDamaged(BackupPath);
+        SetAside(BackupPath, fallback);
         return [];
     }
+
+    private Dictionary<string, string> Opened(StoreFile file, string path)
+    {
+        opened = file;
+        if (file.State == StoreFileState.Duplicates)
+        {
+            var kept = KeepAside(file, path);
+            Log.Warning($"{path} holds a key twice; the last of each is used" + (kept is null ? "" : $", the file is kept as {kept}"));
+        }
+        return file.Values!;
+    }
+
+    /// <summary>
+    /// The value under <paramref name="key"/> in the backup file, when the values were read from the main file and
+    /// the backup reads; otherwise null. A damaged backup is kept aside.
+    /// </summary>
+    public string? GetBackupString(string key)
+    {
+        if (inMemory || opened is null || backup is not null && ReferenceEquals(opened, backup)) return null;
+        if (backup is null)
+        {
+            backup = StoreFile.Read(BackupPath);
+            if (backup.State == StoreFileState.Duplicates) KeepAside(backup, BackupPath);
+            else if (!backup.IsUsable) SetAside(BackupPath, backup);
+        }
+        return backup.Values?.GetValueOrDefault(key);
+    }
+
+    /// <summary>
+    /// Keeps the file the values were read from aside, byte for byte as it was read, when something in it turns
+    /// out to be damaged; it is not kept as the backup. Returns the copy's path, or null when there is none.
+    /// </summary>
+    public string? KeepOpenedFileAside() =>
+        opened is null || inMemory ? null : KeepAside(opened, ReferenceEquals(opened, backup) ? BackupPath : FilePath);
+
+    /// <summary>As <see cref="KeepOpenedFileAside"/>, for the backup read by <see cref="GetBackupString"/>.</summary>
+    public string? KeepBackupFileAside() =>
+        backup is { Bytes: not null } && !inMemory ? KeepAside(backup, BackupPath) : null;
 
     internal void WriteTemporaryFile()
     {
         Directory.CreateDirectory(DataDirectory);
+        ClearTemporaryPath();
         var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, writerOptions))
         {
@@ -36,76 +88,120 @@ public sealed partial class PreferenceStore
             foreach (var (key, value) in values) writer.WriteString(key, value);
             writer.WriteEndObject();
         }
-        using var file = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None);
+        // CreateNew: never through a link planted at the path, never into a pipe.
+        using var file = new FileStream(TemporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
         // On disk before the rename, or a power cut could leave an empty file in place of the old one.
         file.Flush(flushToDisk: true);
     }
 
-    internal void CommitTemporaryFile()
+    /// <summary>A temporary file left by a crash is ours to remove; a folder in its place is not.</summary>
+    private void ClearTemporaryPath()
     {
-        // The backup is refreshed only from a main file that still reads, so it is always a good version.
-        if (!SetAsideIfDamaged(BackupPath) || !SetAsideIfDamaged(FilePath))
-            throw new IOException("a damaged preferences file could not be kept aside");
-        if (File.Exists(FilePath)) File.Replace(TemporaryPath, FilePath, BackupPath);
-        else File.Move(TemporaryPath, FilePath);
+        if (!StoreFile.Exists(TemporaryPath)) return;
+        if (Directory.Exists(TemporaryPath) && new FileInfo(TemporaryPath).LinkTarget is null)
+            throw new IOException($"{TemporaryPath} is a folder in the way of the save");
+        File.Delete(TemporaryPath);
     }
 
-    /// <summary>Moves a damaged file out of the way; false when it is damaged and still there.</summary>
-    private bool SetAsideIfDamaged(string path)
+    internal void CommitTemporaryFile()
     {
-        if (!File.Exists(path) || TryRead(path) is not null) return true;
-        var aside = DamagedPath(path);
+        // The backup is refreshed only from a main file that still reads cleanly, so it is always a good version.
+        var oldBackup = StoreFile.Read(BackupPath);
+        if (oldBackup.State != StoreFileState.Missing && !IsGoodVersion(oldBackup) && !SetAside(BackupPath, oldBackup))
+            throw new IOException($"{BackupPath} is damaged and could not be kept aside");
+        var main = StoreFile.Read(FilePath);
+        if (main.State != StoreFileState.Missing && IsGoodVersion(main))
+        {
+            File.Replace(TemporaryPath, FilePath, BackupPath);
+        }
+        else
+        {
+            if (!SetAside(FilePath, main)) throw new IOException($"{FilePath} is damaged and could not be kept aside");
+            File.Move(TemporaryPath, FilePath);
+        }
+        backup = null;
+        opened = null;
+    }
+
+    private bool IsGoodVersion(StoreFile file) =>
+        file.State == StoreFileState.Clean && !damagedContents.Exists(content => content.AsSpan().SequenceEqual(file.Bytes));
+
+    /// <summary>
+    /// Moves a file that is no good version out of the way; a regular one whose bytes are kept already is removed.
+    /// False when it is still there.
+    /// </summary>
+    private bool SetAside(string path, StoreFile file)
+    {
+        if (file.State == StoreFileState.Missing) return true;
         try
         {
-            File.Move(path, aside);
-            Log.Warning($"damaged preferences file kept aside as {aside}");
+            if (file.Bytes is { } bytes && FindKeptCopy(bytes) is not null)
+            {
+                File.Delete(path);
+                return true;
+            }
+            var aside = DamagedPath(path);
+            // A folder, or a link to one, moves as a folder; anything else (a pipe, a link to nowhere) as a file.
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
+            Log.Warning($"preferences file {path} is {Describe(file)}; kept aside as {aside}");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"cannot move damaged preferences file {path} aside: {e.Message}");
+            Log.Error($"cannot move preferences file {path} aside: {e.Message}");
             return false;
         }
+    }
+
+    private static string Describe(StoreFile file) => file.State == StoreFileState.Damaged ? $"damaged ({file.Problem})" : file.Problem;
+
+    /// <summary>Copies the bytes of a file found damaged aside, unless a copy of them is kept already.</summary>
+    private string? KeepAside(StoreFile file, string path)
+    {
+        var bytes = file.Bytes!;
+        if (!damagedContents.Exists(content => content.AsSpan().SequenceEqual(bytes))) damagedContents.Add(bytes);
+        try
+        {
+            if (FindKeptCopy(bytes) is { } kept) return kept;
+            var aside = DamagedPath(path);
+            using var copy = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            copy.Write(bytes);
+            copy.Flush(flushToDisk: true);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"cannot keep a copy of damaged preferences file {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A file kept aside earlier with exactly these bytes, so the same damage is kept once.</summary>
+    private string? FindKeptCopy(byte[] bytes)
+    {
+        if (bytes.Length == 0 || !Directory.Exists(DataDirectory)) return null;
+        foreach (var candidate in Directory.EnumerateFiles(DataDirectory, FileName + "*.damaged-*"))
+        {
+            if (StoreFile.WhyNotReadable(candidate) is not null || new FileInfo(candidate).Length != bytes.Length) continue;
+            try
+            {
+                if (File.ReadAllBytes(candidate).AsSpan().SequenceEqual(bytes)) return candidate;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Unreadable: not a copy we can count on.
+            }
+        }
+        return null;
     }
 
     private string DamagedPath(string path)
     {
         var stem = $"{path}.damaged-{clock.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
         var candidate = stem;
-        for (var n = 1; File.Exists(candidate); n++) candidate = $"{stem}-{n}";
+        for (var n = 1; StoreFile.Exists(candidate); n++) candidate = $"{stem}-{n}";
         return candidate;
-    }
-
-    /// <summary>The values of a store file, or null when it is missing, unreadable or not an object of texts.</summary>
-    private static Dictionary<string, string>? TryRead(string path)
-    {
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(path)) return null;
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"cannot read preferences file {path}: {e.Message}");
-            return null;
-        }
-        try
-        {
-            using var document = JsonDocument.Parse(bytes);
-            if (document.RootElement.ValueKind != JsonValueKind.Object) return null;
-            var read = new Dictionary<string, string>();
-            foreach (var entry in document.RootElement.EnumerateObject())
-            {
-                if (entry.Value.ValueKind != JsonValueKind.String) return null;
-                read[entry.Name] = entry.Value.GetString()!;
-            }
-            return read;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
     }
 }

@@ -6,8 +6,8 @@ namespace BrawlTour.Engine.Storage;
 /// <summary>
 /// Text values by key, kept in one JSON object file, <c>prefs.json</c>, in the data directory. Values live in
 /// memory; <see cref="Save"/> writes the whole file atomically and keeps the previous good one as
-/// <c>prefs.json.bak</c>. A damaged file is moved aside as <c>prefs.json.damaged-&lt;UTC stamp&gt;</c>, never
-/// overwritten.
+/// <c>prefs.json.bak</c>. Whatever is found damaged is kept aside byte for byte as
+/// <c>&lt;name&gt;.damaged-&lt;UTC stamp&gt;</c>, once, and never becomes the backup.
 /// </summary>
 public sealed partial class PreferenceStore
 {
@@ -15,6 +15,9 @@ public sealed partial class PreferenceStore
 
     private readonly Dictionary<string, string> values;
     private readonly IWallClock clock;
+    private readonly bool inMemory;
+    private string? writeProblem;
+    private bool writeChecked;
 
     /// <summary>Opens the store of <paramref name="dataDirectory"/>, reading <c>prefs.json</c> (or its backup).</summary>
     /// <param name="clock">Stamps the names of files kept aside; the system clock when null.</param>
@@ -24,6 +27,17 @@ public sealed partial class PreferenceStore
         this.clock = clock ?? SystemWallClock.Instance;
         values = Open();
     }
+
+    private PreferenceStore(Dictionary<string, string> _values)
+    {
+        DataDirectory = "";
+        clock = SystemWallClock.Instance;
+        values = _values;
+        inMemory = true;
+    }
+
+    /// <summary>A store that lives in memory only: it starts with <paramref name="initial"/> and its saves write nothing.</summary>
+    public static PreferenceStore InMemory(IReadOnlyDictionary<string, string> initial) => new(new Dictionary<string, string>(initial));
 
     public string DataDirectory { get; }
 
@@ -40,41 +54,55 @@ public sealed partial class PreferenceStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>True when the values were read from a file, so that a value missing from them may have been lost.</summary>
+    public bool IsFromFile => opened is not null;
+
     /// <summary>Writes every value to disk. Returns false (and logs why) when the file could not be written.</summary>
     public bool Save()
     {
+        if (inMemory) return true;
         try
         {
             WriteTemporaryFile();
             CommitTemporaryFile();
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Error($"preferences not saved to {FilePath}: {e.Message}");
             return false;
         }
     }
 
-    /// <summary>
-    /// Writes <paramref name="text"/> to a new file <c>&lt;name&gt;.damaged-&lt;UTC stamp&gt;</c> in the data
-    /// directory, so that a value found damaged survives its repair. Returns the file's path, or null (logged)
-    /// when it could not be written.
-    /// </summary>
-    public string? KeepAside(string name, string text)
+    /// <summary>Why the data directory cannot be written (see <see cref="FindWriteProblem"/>), checked once; null when it can.</summary>
+    public string? WriteProblem
     {
-        var safeName = string.Concat(name.Select(c => Path.GetInvalidFileNameChars().Contains(c) ? '_' : c));
-        var path = DamagedPath(Path.Combine(DataDirectory, safeName));
+        get
+        {
+            if (!writeChecked && !inMemory) writeProblem = FindWriteProblem(DataDirectory);
+            writeChecked = true;
+            return writeProblem;
+        }
+    }
+
+    /// <summary>
+    /// Null when <paramref name="directory"/> can be created and a file written in it; otherwise why not (its path
+    /// runs through a file, it is read-only, the disk is full).
+    /// </summary>
+    public static string? FindWriteProblem(string directory)
+    {
         try
         {
-            Directory.CreateDirectory(DataDirectory);
-            File.WriteAllText(path, text);
-            return path;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"cannot keep a damaged copy at {path}: {e.Message}");
+            Directory.CreateDirectory(directory);
+            var probe = Path.Combine(directory, $".write-check-{Guid.NewGuid():N}");
+            using var file = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            file.WriteByte(0);
+            file.Flush(flushToDisk: true);
             return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return e.Message;
         }
     }
 }

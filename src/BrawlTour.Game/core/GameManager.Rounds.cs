@@ -34,7 +34,7 @@ public sealed partial class GameManager
         {
             UIController.RaiseShowUIPanelsAction(UIPanelType.Roulette);
             RouletteController.RaiseStartRouletteAction(enemy);
-            yield return new WaitWhile(() => !rouletteEnded);
+            yield return Awaiting(nameof(rouletteEnded), () => !rouletteEnded);
             rouletteEnded = false;
         }
         UIController.RaiseShowUIPanelsAction(UIPanelType.Game);
@@ -51,13 +51,13 @@ public sealed partial class GameManager
         GamePanelController.RaiseShowMessageAction((MsgType)roundCount);
         if (roundCount == 0) sfxCtrl.PlaySfx(SfxType.One);
         else if (roundCount == 1) sfxCtrl.PlaySfx(SfxType.Two);
-        yield return new WaitWhile(() => !camMoveDone);
+        yield return Awaiting(nameof(camMoveDone), () => !camMoveDone);
         camMoveDone = false;
 
-        yield return new WaitWhile(() => !msgDone);
+        yield return Awaiting(nameof(msgDone), () => !msgDone);
         msgDone = false;
 
-        yield return new WaitWhile(() => !playerReady || !enemyReady);
+        yield return Awaiting("playerReady and enemyReady", () => !playerReady || !enemyReady);
         playerReady = false;
         enemyReady = false;
 
@@ -65,7 +65,7 @@ public sealed partial class GameManager
         {
             GamePanelController.RaiseShowMessageAction(IsBossLevel ? MsgType.Boss : MsgType.Fight);
             sfxCtrl.PlaySfx(SfxType.Fight);
-            yield return new WaitWhile(() => !msgDone);
+            yield return Awaiting(nameof(msgDone), () => !msgDone);
             msgDone = false;
         }
 
@@ -93,10 +93,10 @@ public sealed partial class GameManager
             MainCameraController.RaiseCamLookAtPlayerDoingFatalityAction();
         }
         GamePanelController.RaiseShowMessageAction(MsgType.KO);
-        yield return new WaitWhile(() => !camMoveDone);
+        yield return Awaiting(nameof(camMoveDone), () => !camMoveDone);
         camMoveDone = false;
 
-        yield return new WaitWhile(() => !msgDone);
+        yield return Awaiting(nameof(msgDone), () => !msgDone);
         msgDone = false;
 
         if (playerRoundsLeft != 0 && enemyRoundsLeft != 0)
@@ -113,7 +113,7 @@ public sealed partial class GameManager
             sfxCtrl.PlaySfx(SfxType.Victory);
         }
         else MainCameraController.RaiseCamLookAtEnemyAction();
-        yield return new WaitWhile(() => !camMoveDone);
+        yield return Awaiting(nameof(camMoveDone), () => !camMoveDone);
         camMoveDone = false;
 
         UIController.RaiseShowUIPanelsAction(UIPanelType.Result);

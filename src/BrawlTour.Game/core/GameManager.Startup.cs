@@ -15,20 +15,20 @@ public sealed partial class GameManager
         yield return LagHandleRoutine();
 
         StageController.RaiseChangeStageAction(Data.CurrentStageType);
-        yield return new WaitWhile(() => !stageSet);
+        yield return Awaiting(nameof(stageSet), () => !stageSet);
         stageSet = false;
 
         PlayerController.RaisePlayerLoadAction(Data.CurrentSkinType, Data.CurrentWeaponType);
-        yield return new WaitWhile(() => !playerSet);
+        yield return Awaiting(nameof(playerSet), () => !playerSet);
         playerSet = false;
 
-        yield return new WaitWhile(() => !promoEnded);
+        yield return Awaiting(nameof(promoEnded), () => !promoEnded);
 
         UIController.RaiseHideAllUIPanelsAction();
         if (Data.IsBgmOn) InfoBarController.RaiseSetBgmAction(true);
         camMoveDone = false;
         MainCameraController.RaiseCamLookAtPlayerAction();
-        yield return new WaitWhile(() => !camMoveDone);
+        yield return Awaiting(nameof(camMoveDone), () => !camMoveDone);
         camMoveDone = false;
 
         UIController.RaiseShowUIPanelsAction(UIPanelType.Main, UIPanelType.MenuBtns, UIPanelType.Info);

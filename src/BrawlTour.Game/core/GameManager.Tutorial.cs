@@ -30,6 +30,7 @@ public sealed partial class GameManager
         GamePanelController.RaiseSetTutorialMsgAction((int)TutorialMsg.TapBlock, true);
         tutTaskCompleted = false;
         counterClosed = false;
+        WaitingFor = nameof(tutTaskCompleted);
         // A tap from the pause that lands or is released, or a block press, closes the window for good;
         // without it no press could complete the task, so it opens again until the counter is taken.
         while (!tutTaskCompleted)
@@ -41,6 +42,7 @@ public sealed partial class GameManager
             }
             yield return null;
         }
+        WaitingFor = "";
 
         EnemyController.RaiseTutorialEnemyDoNormalHitAction();
         yield return tutorialPause;
@@ -51,7 +53,7 @@ public sealed partial class GameManager
         TutTaskNum = TutorialMsg.None;
         GamePanelController.RaiseShowMessageAction(IsBossLevel ? MsgType.Boss : MsgType.Fight);
         sfxCtrl.PlaySfx(SfxType.Fight);
-        yield return new WaitWhile(() => !msgDone);
+        yield return Awaiting(nameof(msgDone), () => !msgDone);
         msgDone = false;
 
         PlayerController.RaiseTutorialPlayerSetControllableAction(true);
@@ -77,6 +79,6 @@ public sealed partial class GameManager
         TutTaskNum = _task;
         GamePanelController.RaiseSetTutorialMsgAction((int)_task, true);
         tutTaskCompleted = false;
-        yield return new WaitWhile(() => !tutTaskCompleted);
+        yield return Awaiting(nameof(tutTaskCompleted), () => !tutTaskCompleted);
     }
 }

@@ -1,4 +1,5 @@
 using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.Routines;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Game.Data;
 using BrawlTour.Game.Presentation;
@@ -29,6 +30,9 @@ public sealed partial class GameManager : Component
     private bool counterClosed;
 
     private Data.Data Data => dataSO.Data;
+
+    /// <summary>The answer a routine of the flow is waiting for (a flag's name), or empty when none waits.</summary>
+    public string WaitingFor { get; private set; } = "";
 
     protected override void OnEnable()
     {
@@ -79,6 +83,17 @@ public sealed partial class GameManager : Component
     protected override void OnApplicationPause(bool paused)
     {
         if (paused) dataSO.SaveData();
+    }
+
+    private WaitWhile Awaiting(string _answer, Func<bool> _isMissing)
+    {
+        WaitingFor = _answer;
+        return new WaitWhile(() =>
+        {
+            if (_isMissing()) return true;
+            WaitingFor = "";
+            return false;
+        });
     }
 
     private void DataLoadedReaction() => StartRoutine(InitGame());

@@ -7,6 +7,12 @@ namespace BrawlTour.Game.Data;
 // The record as one compact JSON text in the preference store, under playerPrefsSaveString.
 public sealed partial class DataStorage
 {
+    /// <summary>True when the last <see cref="SaveData"/> could not write the record: this run's progress is not on disk.</summary>
+    public bool LastSaveFailed { get; private set; }
+
+    /// <summary>Why the data directory cannot be written, found once; null when saves can be made.</summary>
+    public string? SaveProblem => prefs.WriteProblem;
+
     /// <summary>Stamps the record with the current moment and writes it to the preference store's file.</summary>
     public void SaveData()
     {
@@ -18,7 +24,7 @@ public sealed partial class DataStorage
         }
         data.timeLastSession = clock.UtcNow;
         prefs.SetString(playerPrefsSaveString, JsonSerializer.Serialize(data, GameDataJsonContext.Default.Data));
-        prefs.Save();
+        LastSaveFailed = !prefs.Save();
     }
 
     /// <summary>
@@ -27,8 +33,7 @@ public sealed partial class DataStorage
     /// </summary>
     public void LoadData()
     {
-        var text = prefs.GetString(playerPrefsSaveString, "");
-        data = text.Length == 0 ? CreateFreshData() : ReadStoredData(text);
+        data = ReadStoredData();
         isLoaded = true;
         CountingOfflineMoney();
         VibrationController.CanVibration = data.isVibrationOn;
@@ -36,29 +41,37 @@ public sealed partial class DataStorage
     }
 
     /// <summary>
-    /// The stored record, every field that reads correctly kept and the rest taken from a fresh record. A
-    /// damaged text is kept aside in the data directory, with one line in the log.
+    /// The stored record, every field that reads correctly kept. A field that does not is taken from the
+    /// backup's record when the store has one, else from a fresh record. A damaged file is kept aside, and one
+    /// line in the log says what was repaired from what.
     /// </summary>
-    private Data ReadStoredData(string _text)
+    private Data ReadStoredData()
     {
+        var text = prefs.GetString(playerPrefsSaveString, "");
+        // Nothing stored, not even a file: a first run.
+        if (text.Length == 0 && !prefs.IsFromFile) return CreateFreshData();
+
         var record = CreateFreshData();
-        List<string> problems;
-        try
-        {
-            problems = SaveReader.Read(_text, record);
-        }
-        catch (Exception e)
-        {
-            // The reader is built never to throw; should it all the same, the game still starts.
-            record = CreateFreshData();
-            problems = [$"reader failed: {e.GetType().Name}: {e.Message}"];
-        }
+        var problems = text.Length == 0 ? ["no saved record"] : SaveReader.Read(text, record);
         if (problems.Count == 0) return record;
 
-        var aside = prefs.KeepAside(playerPrefsSaveString, _text);
+        // Kept before anything is written, so the next save can never rotate it over the good backup.
+        var kept = new List<string?> { prefs.KeepOpenedFileAside() };
+        var source = "a fresh record";
+        if (prefs.GetBackupString(playerPrefsSaveString) is { Length: > 0 } backupText)
+        {
+            record = CreateFreshData();
+            var backupProblems = SaveReader.Read(backupText, record);
+            if (backupProblems.Count > 0) kept.Add(prefs.KeepBackupFileAside());
+            source = backupProblems.Count == 0 ? "the backup's record" : "the backup's record (damaged too) and a fresh one";
+            // The newer text wins wherever it reads.
+            if (text.Length > 0) SaveReader.Read(text, record);
+        }
+
         const int shown = 8;
         var listed = string.Join(", ", problems.Take(shown)) + (problems.Count > shown ? $" and {problems.Count - shown} more" : "");
-        Log.Warning($"saved record damaged ({listed}); repaired from a fresh record" + (aside is null ? "" : $", damaged text kept as {aside}"));
+        var keptNames = string.Join(" and ", kept.OfType<string>());
+        Log.Warning($"saved record damaged ({listed}); repaired from {source}" + (keptNames.Length == 0 ? "" : $", damaged file kept as {keptNames}"));
         return record;
     }
 }

@@ -1,11 +1,13 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Fields = System.Collections.Generic.Dictionary<string, System.Text.Json.JsonElement>;
 
 namespace BrawlTour.Game.Data;
 
 /// <summary>
-/// Reads a save text into a fresh record field by field, so that one damaged field costs only itself: every
-/// value of the right type and range replaces the fresh one, every other is named in the problems.
+/// Reads a save text into a record field by field, so that one damaged field costs only itself: every value of
+/// the right type and range replaces the record's own, every other is named in the problems and leaves the
+/// record's value as it was. The record read into is a fresh one, or one already read from an older save.
 /// </summary>
 internal sealed partial class SaveReader
 {
@@ -14,24 +16,30 @@ internal sealed partial class SaveReader
 
     private SaveReader(Data _data) => data = _data;
 
-    /// <summary>Writes what reads correctly from <paramref name="_text"/> into <paramref name="_fresh"/>; returns what did not.</summary>
-    public static List<string> Read(string _text, Data _fresh)
+    /// <summary>Writes what reads correctly from <paramref name="_text"/> into <paramref name="_data"/>; returns what did not.</summary>
+    public static List<string> Read(string _text, Data _data)
     {
-        var reader = new SaveReader(_fresh);
+        var reader = new SaveReader(_data);
         try
         {
             using var document = JsonDocument.Parse(_text);
-            if (document.RootElement.ValueKind == JsonValueKind.Object) reader.ReadRecord(document.RootElement);
+            if (document.RootElement.ValueKind == JsonValueKind.Object) reader.ReadRecord(reader.FieldsOf(document.RootElement, ""));
             else reader.problems.Add("not a JSON object");
         }
         catch (JsonException)
         {
             reader.problems.Add("not JSON");
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            // System.Text.Json's answer to a text that is not valid Unicode, such as a lone surrogate.
+            reader.problems.Add("not valid Unicode");
+        }
+        reader.MakeConsistent();
         return reader.problems;
     }
 
-    private void ReadRecord(JsonElement _root)
+    private void ReadRecord(Fields _root)
     {
         ReadSkins(_root);
         ReadWeapons(_root);
@@ -51,11 +59,7 @@ internal sealed partial class SaveReader
         }
         if (Enum<StageType>(_root, nameof(Data.currentStageType)) is { } stage) data.currentStageType = stage;
         if (Int(_root, nameof(Data.currentLevel)) is { } level) data.currentLevel = level;
-        // The level within the stage moves with the levels won; a stored one that disagrees is taken from them.
-        if (Int(_root, nameof(Data.fakeCurrentLevel), _max: Data.LEVEL_MAX_COUNT - 1) is { } position
-            && position != data.currentLevel % Data.LEVEL_MAX_COUNT)
-            problems.Add($"{nameof(Data.fakeCurrentLevel)} (not {nameof(Data.currentLevel)} mod {Data.LEVEL_MAX_COUNT})");
-        data.fakeCurrentLevel = data.currentLevel % Data.LEVEL_MAX_COUNT;
+        if (Int(_root, nameof(Data.fakeCurrentLevel), _max: Data.LEVEL_MAX_COUNT - 1) is { } position) data.fakeCurrentLevel = position;
         // The current enemy may be missing from its stage's list: after a won level it is marked Deceased there.
         if (Enum<EnemyType>(_root, nameof(Data.currentEnemyType)) is { } enemy) data.currentEnemyType = enemy;
         if (Enum<LevelResult>(_root, nameof(Data.lastLevelResult)) is { } result) data.lastLevelResult = result;
@@ -67,7 +71,7 @@ internal sealed partial class SaveReader
         ReadTimeLastSession(_root);
     }
 
-    private void ReadTimeLastSession(JsonElement _root)
+    private void ReadTimeLastSession(Fields _root)
     {
         const string key = nameof(Data.timeLastSession);
         if (Object(_root, key, "") is not { } stamp) return;
@@ -79,20 +83,48 @@ internal sealed partial class SaveReader
         else problems.Add(path);
     }
 
-    private JsonElement? Field(JsonElement _object, string _key, string _path)
+    /// <summary>
+    /// The keys of an object. A key that is not valid Unicode is left out; of a key written twice the last is
+    /// taken, as the store does. Both are named in the problems.
+    /// </summary>
+    private Fields FieldsOf(JsonElement _object, string _prefix)
     {
-        if (_object.TryGetProperty(_key, out var value)) return value;
+        var fields = new Fields();
+        foreach (var property in _object.EnumerateObject())
+        {
+            string name;
+            try
+            {
+                name = property.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                problems.Add($"{_prefix}(a key that is not valid Unicode)");
+                continue;
+            }
+            if (!fields.TryAdd(name, property.Value))
+            {
+                problems.Add($"{_prefix}{name} (twice)");
+                fields[name] = property.Value;
+            }
+        }
+        return fields;
+    }
+
+    private JsonElement? Field(Fields _object, string _key, string _path)
+    {
+        if (_object.TryGetValue(_key, out var value)) return value;
         problems.Add($"{_path} (missing)");
         return null;
     }
 
-    private JsonElement? Object(JsonElement _object, string _key, string _prefix) =>
-        Kind(_object, _key, _prefix, JsonValueKind.Object);
+    private Fields? Object(Fields _object, string _key, string _prefix) =>
+        Kind(_object, _key, _prefix, JsonValueKind.Object) is { } value ? FieldsOf(value, $"{_prefix}{_key}.") : null;
 
-    private JsonElement? Array(JsonElement _object, string _key, string _prefix) =>
+    private JsonElement? Array(Fields _object, string _key, string _prefix) =>
         Kind(_object, _key, _prefix, JsonValueKind.Array);
 
-    private JsonElement? Kind(JsonElement _object, string _key, string _prefix, JsonValueKind _kind)
+    private JsonElement? Kind(Fields _object, string _key, string _prefix, JsonValueKind _kind)
     {
         var path = _prefix + _key;
         if (Field(_object, _key, path) is not { } value) return null;
@@ -101,7 +133,7 @@ internal sealed partial class SaveReader
         return null;
     }
 
-    private int? Int(JsonElement _object, string _key, string _prefix = "", int _min = 0, int _max = int.MaxValue) =>
+    private int? Int(Fields _object, string _key, string _prefix = "", int _min = 0, int _max = int.MaxValue) =>
         Field(_object, _key, _prefix + _key) is { } value ? IntValue(value, _prefix + _key, _min, _max) : null;
 
     private int? IntValue(JsonElement _value, string _path, int _min, int _max)
@@ -112,7 +144,7 @@ internal sealed partial class SaveReader
         return null;
     }
 
-    private bool? Bool(JsonElement _object, string _key, string _prefix = "")
+    private bool? Bool(Fields _object, string _key, string _prefix = "")
     {
         var path = _prefix + _key;
         if (Field(_object, _key, path) is not { } value) return null;
@@ -121,7 +153,7 @@ internal sealed partial class SaveReader
         return null;
     }
 
-    private T? Enum<T>(JsonElement _object, string _key, string _prefix = "") where T : struct, Enum =>
+    private T? Enum<T>(Fields _object, string _key, string _prefix = "") where T : struct, Enum =>
         Field(_object, _key, _prefix + _key) is { } value ? EnumValue<T>(value, _prefix + _key) : null;
 
     private T? EnumValue<T>(JsonElement _value, string _path) where T : struct, Enum

@@ -32,10 +32,13 @@ public sealed class BgmController : Component
         else StopBgm();
     }
 
-    /// <summary>Starts a new pass from silence; a loop already running is replaced, so only one ever runs.</summary>
+    /// <summary>
+    /// Starts a pass from silence. A loop already running is left alone: showing the settings sets the music
+    /// switch from the record, which asks for the music again while it plays, and must not restart it.
+    /// </summary>
     public void PlayBgm()
     {
-        StopRoutine(bgmRoutine);
+        if (bgmRoutine is { IsRunning: true }) return;
         audioSource.Clip = bgmClip;
         bgmRoutine = StartRoutine(PlayBgmRoutine());
     }

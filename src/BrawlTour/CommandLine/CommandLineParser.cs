@@ -18,7 +18,19 @@ public static class CommandLineParser
           --screenshot-dir DIR      write numbered PNG screenshots of the window into DIR
           --screenshot-every SECS   seconds between screenshots (default 1)
           --bench                   print frame-time and allocation figures at exit
+          --autoplay                a bot plays through the on-screen buttons: menus, levels,
+                                    upgrades; one line per finished level on standard output
+          --levels N                with --autoplay: stop, saved, after N finished levels
           --scene NAME              build a development scene instead of the game: duel or showcase
+                                    (it plays on a record of its own in memory, never on yours)
+
+        Exit codes:
+          0  ended normally, the progress saved
+          1  stopped on an unexpected error (details in the log)
+          2  bad command line
+          3  no display for the window (run with --headless)
+          4  --autoplay found the game stuck
+          5  the last save failed: this run's progress is not on disk (see the log, or use --data-dir)
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -46,6 +58,8 @@ public static class CommandLineParser
                     "--screenshot-dir" => options with { ScreenshotDirectory = NonEmpty(arg, Value()) },
                     "--screenshot-every" => options with { ScreenshotEvery = Seconds(arg, Value(), allowZero: false) },
                     "--bench" => options with { Bench = true },
+                    "--autoplay" => options with { Autoplay = true },
+                    "--levels" => options with { Levels = Positive(arg, Value()) },
                     "--scene" => options with { Scene = NonEmpty(arg, Value()) },
                     _ => throw new FormatException($"unknown option {arg}"),
                 };
@@ -57,6 +71,8 @@ public static class CommandLineParser
         }
         if (options.Headless && options.ScreenshotDirectory is not null)
             return ParseResult.Failure("--screenshot-dir needs a window; it cannot go with --headless");
+        if (options.Levels is not null && !options.Autoplay)
+            return ParseResult.Failure("--levels counts the bot's levels; it needs --autoplay");
         return ParseResult.Success(options);
     }
 
@@ -70,6 +86,11 @@ public static class CommandLineParser
             throw new FormatException($"{option} takes a number of seconds{(allowZero ? "" : " above 0")}, not '{value}'");
         return seconds;
     }
+
+    private static int Positive(string option, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new FormatException($"{option} takes a whole number above 0, not '{value}'");
 
     private static int Integer(string option, string value) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)

@@ -23,6 +23,12 @@ public sealed record Options
 
     public bool Bench { get; init; }
 
+    /// <summary>A bot plays the game through its on-screen buttons.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>With the bot: the run ends, saved, after this many finished levels; null plays on.</summary>
+    public int? Levels { get; init; }
+
     /// <summary>Which scene to build; null for the default.</summary>
     public string? Scene { get; init; }
 }

@@ -19,5 +19,8 @@ public static class SceneRegistry
 
     public static bool Contains(string name) => Builders.ContainsKey(name);
 
+    /// <summary>Every scene but the game is for looking at a part of it, and never plays on the player's record.</summary>
+    public static bool IsDevelopment(string name) => !name.Equals(Default, StringComparison.OrdinalIgnoreCase);
+
     public static void Build(string name, SceneContext context) => Builders[name](context);
 }

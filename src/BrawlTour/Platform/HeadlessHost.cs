@@ -1,32 +1,64 @@
 using System.Diagnostics;
+using BrawlTour.Autoplay;
 using BrawlTour.CommandLine;
 using BrawlTour.Composition;
 using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.Timing;
 
 namespace BrawlTour.Platform;
 
-/// <summary>No window: fixed 1/60 s steps as fast as they go, silent, until --quit-after or a stop signal.</summary>
-public static class HeadlessHost
+/// <summary>
+/// No window: fixed 1/60 s steps as fast as they go, silent, until --quit-after or a stop signal. The wall clock
+/// starts at the launch and moves by exactly one step per frame, so holds and charges time out in frames as they
+/// would in real time, and a seed repeats the run.
+/// </summary>
+public sealed class HeadlessHost
 {
     public const float Step = 1f / 60f;
+
+    private HeadlessHost(GameApp app, SteppedWallClock wallClock)
+    {
+        App = app;
+        WallClock = wallClock;
+    }
+
+    public GameApp App { get; }
+
+    public SteppedWallClock WallClock { get; }
+
+    /// <summary>Builds the scene for a headless run, its wall clock at the real time of launch.</summary>
+    public static HeadlessHost Start(string sceneName, string dataDirectory)
+    {
+        var clock = new SteppedWallClock(SystemWallClock.Instance.UtcNow, Step);
+        return new HeadlessHost(GameApp.Start(sceneName, dataDirectory, new RecordingAudioOutput(), headless: true, clock), clock);
+    }
+
+    /// <summary>One frame: the wall clock first, as a real frame's time would have passed, then the scene.</summary>
+    public void StepFrame()
+    {
+        WallClock.Step();
+        App.Scene.Step(Step);
+    }
 
     public static int Run(Options options, string dataDirectory, string sceneName)
     {
         using var quit = new QuitSignal();
-        var app = GameApp.Start(sceneName, dataDirectory, new RecordingAudioOutput(), headless: true);
+        var host = Start(sceneName, dataDirectory);
+        var app = host.App;
         var stats = options.Bench ? new FrameStats() : null;
-        var frames = 0L;
-        while (!quit.Requested && (options.QuitAfter is not { } limit || frames * (double)Step < limit - 1e-9))
+        using var autoplay = options.Autoplay ? new AutoplayRun(app, options.Levels, options.Seed ?? 0) : null;
+        if (autoplay is not null) app.Scene.DeliverInput = autoplay.Deliver;
+        while (!quit.Requested && autoplay?.ExitCode is null && (options.QuitAfter is not { } limit || host.WallClock.Frames * (double)Step < limit - 1e-9))
         {
             stats?.BeginFrame();
-            app.Scene.Step(Step);
-            frames++;
+            host.StepFrame();
             stats?.EndFrame();
         }
-        Log.Info(quit.Requested ? "stop signal received" : "quit-after reached");
+        Log.Info(quit.Requested ? "stop signal received" : autoplay?.ExitCode is not null ? "autoplay over" : "quit-after reached");
         app.Stop();
+        if (autoplay is not null) Console.WriteLine(autoplay.Summary());
         if (stats is not null) Console.WriteLine(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
-        return 0;
+        return app.ExitCode(autoplay?.ExitCode ?? 0);
     }
 }

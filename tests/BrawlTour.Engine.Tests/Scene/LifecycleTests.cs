@@ -17,6 +17,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Resets_run_before_any_object_wakes_at_begin_and_after_every_object_is_destroyed_at_teardown()
+    {
+        var h = new Harness();
+        var probe = h.With<Probe>();
+        h.Scene.AddReset(() => probe.Calls.Add("reset"));
+
+        h.Scene.Begin();
+        h.Scene.Begin();
+        h.Scene.Teardown();
+        h.Scene.Teardown();
+
+        Assert.Equal(["reset", "Awake", "OnEnable", "OnDisable", "OnDestroy", "reset"], probe.Calls);
+    }
+
+    [Fact]
     public void Hiding_a_parent_disables_the_components_below_it_and_showing_it_enables_them_again()
     {
         var h = new Harness();

@@ -5,7 +5,6 @@ namespace BrawlTour.Engine.Tests.Storage;
 
 public sealed class PreferenceStoreTests : IDisposable
 {
-    private const string Stamp = "20260101T120000Z";
     private readonly TempDirectory dir = new();
     private readonly FakeWallClock clock = new(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
 
@@ -26,6 +25,7 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         var store = Open();
         Assert.False(store.HasKey("a"));
+        Assert.False(store.IsFromFile);
         Assert.Equal("fallback", store.GetString("a", "fallback"));
         Assert.Equal("", store.GetString("a"));
 
@@ -34,6 +34,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(store.Save());
 
         var reopened = Open();
+        Assert.True(reopened.IsFromFile);
         Assert.True(reopened.HasKey("a"));
         Assert.True(reopened.HasKey("b"));
         Assert.Equal("{\"quoted\":\"ünïcode ✓\"}", reopened.GetString("a", "fallback"));
@@ -53,6 +54,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(["prefs.json", "prefs.json.bak"], dir.FileNames());
         Assert.Contains("v3", File.ReadAllText(dir.File("prefs.json")));
         Assert.Contains("v2", File.ReadAllText(dir.File("prefs.json.bak")));
+        Assert.Equal("v2", Open().GetBackupString("k"));
     }
 
     [Theory]
@@ -76,91 +78,60 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.DoesNotContain("prefs.json.tmp", dir.FileNames());
     }
 
-    public static TheoryData<string> DamagedFiles => new()
-    {
-        "",
-        "{\"k\": \"v2\"",
-        "not json at all",
-        "[\"k\", \"v2\"]",
-        "{\"k\": 2}",
-        "{\"k\": null}",
-        new string('[', 100) + new string(']', 100),
-    };
-
-    [Theory]
-    [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_is_kept_aside_and_the_backup_takes_its_place(string damaged)
-    {
-        SavedWith("k", "v1").Save(); // the backup now holds v1 too
-        File.WriteAllText(dir.File("prefs.json"), damaged);
-
-        var store = Open();
-
-        Assert.Equal("v1", store.GetString("k"));
-        Assert.Equal(damaged, File.ReadAllText(dir.File($"prefs.json.damaged-{Stamp}")));
-
-        store.SetString("k", "v2");
-        Assert.True(store.Save());
-        Assert.Equal("v2", Open().GetString("k"));
-        Assert.Contains("v1", File.ReadAllText(dir.File("prefs.json.bak")));
-    }
-
-    [Fact]
-    public void A_damaged_file_without_a_good_backup_gives_an_empty_store_and_both_files_are_kept()
-    {
-        File.WriteAllText(dir.File("prefs.json"), "{broken");
-        File.WriteAllText(dir.File("prefs.json.bak"), "{broken too");
-
-        var store = Open();
-
-        Assert.False(store.HasKey("k"));
-        Assert.Equal(["prefs.json.bak.damaged-" + Stamp, "prefs.json.damaged-" + Stamp], dir.FileNames());
-        store.SetString("k", "v1");
-        Assert.True(store.Save());
-        Assert.Equal("v1", Open().GetString("k"));
-    }
-
-    [Fact]
-    public void A_file_damaged_while_the_store_is_open_is_kept_aside_by_the_save_and_never_becomes_the_backup()
-    {
-        var store = SavedWith("k", "v1");
-        store.SetString("k", "v2");
-        store.Save();
-        File.WriteAllText(dir.File("prefs.json"), "{broken");
-
-        store.SetString("k", "v3");
-        Assert.True(store.Save());
-
-        Assert.Equal("{broken", File.ReadAllText(dir.File($"prefs.json.damaged-{Stamp}")));
-        Assert.Contains("v1", File.ReadAllText(dir.File("prefs.json.bak")));
-        Assert.Equal("v3", Open().GetString("k"));
-    }
-
-    [Fact]
-    public void Texts_kept_aside_get_their_own_stamped_files()
-    {
-        var store = Open();
-
-        var first = store.KeepAside("_playerSave", "first");
-        var second = store.KeepAside("_playerSave", "second");
-        clock.Advance(TimeSpan.FromSeconds(1));
-        var third = store.KeepAside("a/b", "third");
-
-        Assert.Equal(dir.File($"_playerSave.damaged-{Stamp}"), first);
-        Assert.Equal(dir.File($"_playerSave.damaged-{Stamp}-1"), second);
-        Assert.Equal(dir.File("a_b.damaged-20260101T120001Z"), third);
-        Assert.Equal(["first", "second", "third"], new[] { first!, second!, third! }.Select(File.ReadAllText));
-    }
-
     [Fact]
     public void A_save_that_cannot_write_reports_false_and_keeps_the_values()
     {
         var blocked = dir.File("not-a-folder");
         File.WriteAllText(blocked, "");
-        var store = new PreferenceStore(blocked, clock);
+        var store = new PreferenceStore(Path.Combine(blocked, "data"), clock);
         store.SetString("k", "v");
 
         Assert.False(store.Save());
         Assert.Equal("v", store.GetString("k"));
+        Assert.NotNull(PreferenceStore.FindWriteProblem(Path.Combine(blocked, "data")));
+        Assert.Null(PreferenceStore.FindWriteProblem(dir.File("fresh")));
+        Assert.Empty(Directory.GetFileSystemEntries(dir.File("fresh")));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_temporary_file_fails_the_save_and_loses_nothing()
+    {
+        SavedWith("k", "v1");
+        Directory.CreateDirectory(dir.File("prefs.json.tmp"));
+        var store = Open();
+        store.SetString("k", "v2");
+
+        Assert.False(store.Save());
+
+        Assert.Equal("v1", Open().GetString("k"));
+        Directory.Delete(dir.File("prefs.json.tmp"));
+        Assert.True(store.Save());
+        Assert.Equal("v2", Open().GetString("k"));
+    }
+
+    [Fact]
+    public void A_link_in_place_of_the_temporary_file_is_removed_and_never_written_through()
+    {
+        var outside = dir.File("outside.txt");
+        File.WriteAllText(outside, "not ours");
+        File.CreateSymbolicLink(dir.File("prefs.json.tmp"), outside);
+
+        Assert.True(SavedWith("k", "v1").Save());
+
+        Assert.Equal("not ours", File.ReadAllText(outside));
+        Assert.Equal("v1", Open().GetString("k"));
+        Assert.Equal(["outside.txt", "prefs.json", "prefs.json.bak"], dir.FileNames());
+    }
+
+    [Fact]
+    public void A_store_in_memory_keeps_its_values_and_writes_nothing()
+    {
+        var store = PreferenceStore.InMemory(new Dictionary<string, string> { ["k"] = "v1" });
+        store.SetString("k", "v2");
+
+        Assert.True(store.Save());
+        Assert.Equal("v2", store.GetString("k"));
+        Assert.Null(store.GetBackupString("k"));
+        Assert.Null(store.KeepOpenedFileAside());
     }
 }

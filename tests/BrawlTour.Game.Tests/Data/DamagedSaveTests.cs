@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using BrawlTour.Engine.Storage;
 
 namespace BrawlTour.Game.Tests.Data;
 
@@ -6,11 +7,12 @@ using BrawlTour.Game.Data;
 
 /// <summary>
 /// Damaged save texts, each made from a played record's save: loading keeps what reads correctly, takes the
-/// rest from a fresh record, keeps the damaged text aside, logs one line and starts the game once.
+/// rest from the backup's record when there is one and from a fresh record otherwise, keeps the damaged file
+/// aside byte for byte, logs one line and starts the game once.
 /// </summary>
 public sealed class DamagedSaveTests : IDisposable
 {
-    private const string AsideName = "_playerSave.damaged-20260101T120100Z";
+    private const string AsideName = "prefs.json.damaged-20260101T120100Z";
     private static readonly long LoadMoment = StorageHarness.StartValue + TimeSpan.FromMinutes(1).Ticks;
 
     private readonly StorageHarness harness = new();
@@ -50,17 +52,27 @@ public sealed class DamagedSaveTests : IDisposable
         ["locked skin chosen"] = (r => r["currentSkinType"] = 3, r => r["currentSkinType"] = 0),
         ["weapon as a flag"] = (r => r["currentWeaponType"] = true, r => r["currentWeaponType"] = 0),
         ["locked weapon chosen"] = (r => r["currentWeaponType"] = 2, r => r["currentWeaponType"] = 0),
-        ["unknown stage"] = (r => r["currentStageType"] = -1, r => r["currentStageType"] = 0),
+        ["unknown stage"] = (r => r["currentStageType"] = -1, _ => { }),          // the level tells the stage
+        ["stage not the level's"] = (r => r["currentStageType"] = 3, _ => { }),
         ["unknown level result"] = (r => r["lastLevelResult"] = 7, r => r["lastLevelResult"] = 0),
         ["unknown enemy"] = (r => r["currentEnemyType"] = 6, r => r["currentEnemyType"] = 5),
         ["flag as a text"] = (r => r["isBgmOn"] = "no", r => r["isBgmOn"] = true),
         ["flag missing"] = (r => r.Remove("isTutorialDone"), r => r["isTutorialDone"] = false),
-        ["negative level"] = (r => r["currentLevel"] = -1, r => { r["currentLevel"] = 0; r["fakeCurrentLevel"] = 0; }),
+        ["negative level"] = (r => r["currentLevel"] = -1, r =>
+        {
+            r["currentLevel"] = 0;
+            r["fakeCurrentLevel"] = 0;
+            r["currentStageType"] = 0;
+            Entry(r, "stages", 0)["stageEnemies"] = new JsonArray(0, 1, 2, 3, 4);
+        }),
         ["position disagreeing with the level"] = (r => r["fakeCurrentLevel"] = 4, _ => { }),
         ["position out of range"] = (r => r["fakeCurrentLevel"] = 9, _ => { }),
         ["skins reversed"] = (r => r["skins"] = Cloned(ArrayOf(r, "skins").Reverse()), _ => { }),
         ["bought skin missing"] = (r => ArrayOf(r, "skins").RemoveAt(2), r => { Entry(r, "skins", 2)["isUnlocked"] = false; r["currentSkinType"] = 0; }),
-        ["skin repeated"] = (r => ArrayOf(r, "skins").Add(Entry(Fresh, "skins", 2).DeepClone()), _ => { }),
+        // Which of the two entries is the damaged one cannot be told: neither is used.
+        ["skin repeated"] = (r => ArrayOf(r, "skins").Add(Entry(Fresh, "skins", 2).DeepClone()), r => { Entry(r, "skins", 2)["isUnlocked"] = false; r["currentSkinType"] = 0; }),
+        ["fists relabelled as the sai"] = (r => Entry(r, "weapons", 0)["weaponType"] = 3, _ => { }),
+        ["bought skin relabelled"] = (r => Entry(r, "skins", 2)["skinType"] = 3, r => { Entry(r, "skins", 2)["isUnlocked"] = false; r["currentSkinType"] = 0; }),
         ["skin cost as a text"] = (r => Entry(r, "skins", 2)["cost"] = "cheap", _ => { }),
         ["skin entry not an object"] = (r => ArrayOf(r, "skins")[1] = 7, _ => { }),
         ["unknown weapon in the list"] = (r => Entry(r, "weapons", 2)["weaponType"] = 9, r => Entry(r, "weapons", 2)["currentExp"] = 0),
@@ -68,10 +80,11 @@ public sealed class DamagedSaveTests : IDisposable
         ["weapons not a list"] = (r => r["weapons"] = new JsonObject(), r => { r["weapons"] = Fresh["weapons"]!.DeepClone(); r["currentWeaponType"] = 0; }),
         ["enemy list too long"] = (r => Entry(r, "stages", 1)["stageEnemies"] = new JsonArray(5, 1, 5, 3, 4, 4), _ => { }),
         ["enemy list too short"] = (r => Entry(r, "stages", 0)["stageEnemies"] = new JsonArray(5, 5), r => Entry(r, "stages", 0)["stageEnemies"] = new JsonArray(5, 5, 2, 3, 4)),
-        ["unknown enemy in a list"] = (r => Entry(r, "stages", 1)["stageEnemies"]![0] = 9, r => Entry(r, "stages", 1)["stageEnemies"]![0] = 0),
+        ["unknown enemy in the current stage"] = (r => Entry(r, "stages", 1)["stageEnemies"]![0] = 9, _ => { }),  // two beaten, as the level says
+        ["unknown enemy in another stage"] = (r => Entry(r, "stages", 2)["stageEnemies"]![1] = 9, _ => { }),
         ["enemy out of place"] = (r => Entry(r, "stages", 0)["stageEnemies"]![3] = 1, r => Entry(r, "stages", 0)["stageEnemies"]![3] = 3),
         ["stages swapped"] = (r => r["stages"] = Cloned([ArrayOf(r, "stages")[1], ArrayOf(r, "stages")[0], ArrayOf(r, "stages")[2], ArrayOf(r, "stages")[3]]), _ => { }),
-        ["stage missing"] = (r => ArrayOf(r, "stages").RemoveAt(1), r => Entry(r, "stages", 1)["stageEnemies"] = new JsonArray(0, 1, 2, 3, 4)),
+        ["current stage missing"] = (r => ArrayOf(r, "stages").RemoveAt(1), r => Entry(r, "stages", 1)["stageEnemies"] = new JsonArray(5, 5, 2, 3, 4)),
         ["enemy list missing"] = (r => Entry(r, "stages", 0).Remove("stageEnemies"), r => Entry(r, "stages", 0)["stageEnemies"] = new JsonArray(0, 1, 2, 3, 4)),
         ["skill level zero"] = (r => Entry(r, "skills", 1)["skillLevel"] = 0, r => Entry(r, "skills", 1)["skillLevel"] = 1),
         ["skill missing"] = (r => ArrayOf(r, "skills").RemoveAt(1), r => Entry(r, "skills", 1)["skillLevel"] = 1),
@@ -97,32 +110,43 @@ public sealed class DamagedSaveTests : IDisposable
 
     public static TheoryData<string> WholeTextCaseNames => [.. WholeTextCases.Keys];
 
+    private string Damaged(string name)
+    {
+        var damaged = JsonNode.Parse(playedText)!.AsObject();
+        FieldCases[name].Damage(damaged);
+        return damaged.ToJsonString();
+    }
+
     [Theory]
     [MemberData(nameof(FieldCaseNames))]
-    public void A_damaged_field_is_taken_from_a_fresh_record_and_the_rest_is_kept(string name)
+    public void Without_a_backup_a_damaged_field_is_taken_from_a_fresh_record_and_the_rest_is_kept(string name)
     {
-        var (damage, repair) = FieldCases[name];
-        var damaged = JsonNode.Parse(playedText)!.AsObject();
-        damage(damaged);
         var expected = JsonNode.Parse(playedText)!.AsObject();
-        repair(expected);
+        FieldCases[name].Repair(expected);
 
-        AssertRepaired(damaged.ToJsonString(), expected.ToJsonString());
+        AssertRepaired(Damaged(name), null, expected.ToJsonString());
     }
+
+    [Theory]
+    [MemberData(nameof(FieldCaseNames))]
+    public void Beside_a_good_backup_a_damaged_field_is_taken_from_the_backups_record(string name) =>
+        AssertRepaired(Damaged(name), playedText, playedText);
 
     [Theory]
     [MemberData(nameof(WholeTextCaseNames))]
-    public void A_text_that_is_no_record_gives_a_fresh_one(string name)
+    public void A_text_that_is_no_record_gives_a_fresh_one_or_the_backups(string name)
     {
-        var expected = Fresh;
-        Now(expected);
+        var fresh = Fresh;
+        Now(fresh);
 
-        AssertRepaired(WholeTextCases[name], expected.ToJsonString());
+        AssertRepaired(WholeTextCases[name], null, fresh.ToJsonString());
+        AssertRepaired(WholeTextCases[name], playedText, playedText);
     }
 
-    private void AssertRepaired(string damagedText, string expectedText)
+    private void AssertRepaired(string damagedText, string? backupText, string expectedText)
     {
-        harness.Store(damagedText);
+        harness.Store(damagedText, backupText);
+        var damagedFile = File.ReadAllBytes(harness.FilePath("prefs.json"));
         using var log = new LogCapture();
         using var channels = new ChannelRecorder();
 
@@ -132,12 +156,16 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(expectedText, StorageHarness.TextOf(storage.Data));
         Assert.Equal(["DataLoaded"], channels.Raised);
         Assert.Contains("damaged", Assert.Single(log.Lines));
-        Assert.Equal(damagedText, File.ReadAllText(Path.Combine(harness.DataDirectory, AsideName)));
+        Assert.Equal(damagedFile, File.ReadAllBytes(harness.FilePath(AsideName)));
 
-        // The repaired record saves and loads back cleanly.
+        // The repaired record saves and loads back cleanly, and the damaged file never became the backup.
         storage.SaveData();
+        Assert.False(storage.LastSaveFailed);
         harness.Restart().LoadData();
         Assert.Single(log.Lines);
+        var backupNow = new PreferenceStore(harness.DataDirectory).GetBackupString(StorageHarness.SaveKey);
+        if (backupText is not null) Assert.Equal(backupText, backupNow);
+        else Assert.Null(backupNow);
     }
 
     [Fact]
@@ -154,7 +182,7 @@ public sealed class DamagedSaveTests : IDisposable
         data.LoadData();
 
         Assert.Empty(log.Lines);
-        Assert.Equal(["prefs.json", "prefs.json.bak"], harness.FileNames());
+        Assert.Equal(["prefs.json"], harness.FileNames());
         Assert.True(data.Data.GetSkinByType(SkinType.Default)!.IsUnlocked);
         Assert.Equal((true, 110), (data.Data.Weapons[2].IsUnlocked, data.Data.Weapons[2].CurrentExp));
     }

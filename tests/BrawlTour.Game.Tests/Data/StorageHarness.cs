@@ -47,13 +47,22 @@ internal sealed class StorageHarness : IDisposable
         return Storage;
     }
 
-    /// <summary>Puts <paramref name="text"/> on disk as the stored save, as if an earlier run had left it.</summary>
-    public void Store(string text)
+    /// <summary>
+    /// Leaves on disk only <paramref name="text"/> as the stored save, as if an earlier run had left it; with
+    /// <paramref name="backupText"/>, the run before that saved it, so that it is the backup.
+    /// </summary>
+    public void Store(string text, string? backupText = null)
     {
+        foreach (var file in Directory.GetFileSystemEntries(DataDirectory)) File.Delete(file);
         var prefs = new PreferenceStore(DataDirectory, Clock);
-        prefs.SetString(SaveKey, text);
-        prefs.Save();
+        foreach (var version in backupText is null ? [text] : new[] { backupText, text })
+        {
+            prefs.SetString(SaveKey, version);
+            prefs.Save();
+        }
     }
+
+    public string FilePath(string name) => Path.Combine(DataDirectory, name);
 
     public static string TextOf(Data data) => JsonSerializer.Serialize(data, GameDataJsonContext.Default.Data);
 

@@ -96,13 +96,16 @@ public sealed class BgmControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_second_start_restarts_the_loop_so_only_one_fades()
+    public void A_second_start_while_the_loop_runs_leaves_it_alone_so_one_fade_goes_on()
     {
         bgm.SetBgm(true);
         driver.RunSeconds(0.55);
         bgm.SetBgm(true);
 
-        Assert.Equal([0f, 0.05f], VolumesAt(0.05, 0.15));
+        var v = VolumesAt(0.05, 0.15);
+        Assert.Equal(0.3f, v[0], 1e-5f);
+        Assert.Equal(0.35f, v[1], 1e-5f);
+        Assert.Equal(1, Starts);
     }
 
     [Fact]

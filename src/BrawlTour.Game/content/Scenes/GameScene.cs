@@ -25,8 +25,7 @@ public static class GameScene
     public static GameSceneParts Build(Scene scene, DataStorage dataSO, string assetsRoot)
     {
         // Class-wide registries from a scene built before this one must not reach into it.
-        UIController.ResetRegistry();
-        GameManager.TutTaskNum = TutorialMsg.None;
+        ClassWideState.ResetWith(scene);
 
         // One line per builder, in creation order; each reads what the lines above it made (see GameSceneParts).
         var parts = new GameSceneParts(scene, dataSO, assetsRoot);
@@ -39,11 +38,11 @@ public static class GameScene
         Interface(parts);
         // The panels follow: the order they are made in is the order they register and draw in.
         HudPanel.Build(parts.Canvas);
-        // the roulette
-        // the result screen
+        RoulettePanel.Build(parts.Canvas, parts.DataSO, RoulettePortraits.Build(parts.Scene));
+        ResultPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
-        // the menu buttons and the skins and weapons shops
-        // the info bar
+        parts.Shops = ShopPanels.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl, parts.Player.SceneObject);
+        parts.InfoBar = InfoBar.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         // the loading screen: last, so it covers everything shown behind it during the warm-up
         parts.Promo = LoadingScreen.Build(parts.Scene);
         Director(parts);

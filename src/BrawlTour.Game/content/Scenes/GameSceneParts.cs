@@ -1,6 +1,7 @@
 using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Game.Content.Fighters;
+using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Data;
 using BrawlTour.Game.Fighters;
@@ -55,6 +56,11 @@ public sealed class GameSceneParts(Scene scene, DataStorage dataSO, string asset
     public SceneObject Canvas { get; internal set; } = null!;
 
     public UIController UIController { get; internal set; } = null!;
+
+    /// <summary>The menu buttons, both shops, and the interface camera (the shops' view of the player) to switch with them.</summary>
+    public ShopPanels Shops { get; internal set; } = null!;
+
+    public InfoBarController InfoBar { get; internal set; } = null!;
 
     public MainPanelController MainPanel { get; internal set; } = null!;
 

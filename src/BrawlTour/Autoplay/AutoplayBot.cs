@@ -1,0 +1,119 @@
+using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Data;
+using BrawlTour.Game.Ui;
+using EngineScene = BrawlTour.Engine.Scene.Scene;
+
+namespace BrawlTour.Autoplay;
+
+/// <summary>
+/// Plays the game as a person would, only through the on-screen buttons: clicks go down the canvas's pointer
+/// path at a button's centre, the fight buttons are held through their key bindings. Each frame, in the
+/// input phase, it looks at the screen that is up and takes that screen's step; a step waits a human
+/// moment between presses.
+/// </summary>
+public sealed partial class AutoplayBot
+{
+    // Its own pointer, apart from the mouse (0) and the key bindings (1000 on).
+    private const int Pointer = 7;
+
+    private readonly EngineScene scene;
+    private readonly UiSystem ui;
+    private readonly Random random;
+    private double nextActionAt;
+
+    public AutoplayBot(EngineScene _scene, int _seed)
+    {
+        scene = _scene;
+        ui = UiSystem.Of(_scene);
+        random = new Random(_seed);
+    }
+
+    /// <summary>Where the bot is: the screen it last acted on, for the report of a stuck run.</summary>
+    public string Screen { get; private set; } = "loading";
+
+    private double Now => scene.Time.RealTime;
+
+    /// <summary>One frame of the bot: call in the input phase.</summary>
+    public void Deliver()
+    {
+        // Nothing reaches through the loading screen: a person waits for it to go.
+        if (Shown<PromoPanelController>() is not null)
+        {
+            Screen = "loading";
+            ReleaseFightButtons();
+            return;
+        }
+        if (Shown<GamePanelController>() is { } hud)
+        {
+            Screen = "fight";
+            FightStep(hud);
+            return;
+        }
+        ReleaseFightButtons();
+        if (Now < nextActionAt) return;
+        if (Shown<ResultPanelController>() is { } result)
+        {
+            Screen = "result";
+            ResultStep(result);
+        }
+        else if (Shown<MainPanelController>() is { } main)
+        {
+            Screen = "menu";
+            MenuStep(main);
+        }
+        else Screen = Shown<RouletteController>() is not null ? "roulette" : "between screens";
+    }
+
+    /// <summary>The menu: offline coins when offered, then every upgrade that is affordable, then play.</summary>
+    private void MenuStep(MainPanelController _main)
+    {
+        foreach (var card in _main.skillViewers)
+        {
+            if (card.getRewardBtnObj.ActiveInHierarchy && card.getRewardBtnObj.GetComponent<Button>() is { Interactable: true } collect)
+            {
+                Click(collect);
+                return;
+            }
+        }
+        foreach (var card in _main.skillViewers)
+        {
+            if (card.upgradeSkillButton is { Interactable: true } upgrade && upgrade.SceneObject.ActiveInHierarchy)
+            {
+                Click(upgrade);
+                return;
+            }
+        }
+        Click(_main.tapToPlayButton);
+    }
+
+    /// <summary>The result screen: on to the next level, or now and then back to the menu to spend the coins.</summary>
+    private void ResultStep(ResultPanelController _result)
+    {
+        var next = _result.nextBtn.ActiveInHierarchy ? _result.nextBtn.GetComponent<Button>() : null;
+        var menu = _result.menuBtn.ActiveInHierarchy ? _result.menuBtn.GetComponent<Button>() : null;
+        if (next is null && menu is null) return;
+        var toMenu = menu is not null && (next is null || random.Next(3) == 0);
+        Click(toMenu ? menu! : next!);
+    }
+
+    /// <summary>A click at the button's centre, down and up in one frame; whatever lies on top there takes it.</summary>
+    private void Click(Button _button)
+    {
+        var at = _button.SceneObject.GetComponent<UiNode>()!.Placement.Center;
+        ui.PointerDown(Pointer, at);
+        ui.PointerUp(Pointer, at);
+        Pause(0.4, 0.9);
+    }
+
+    private void Pause(double _min, double _max) => nextActionAt = Now + _min + random.NextDouble() * (_max - _min);
+
+    /// <summary>The panel of this kind when its container is shown.</summary>
+    private static T? Shown<T>() where T : InterfacePanel
+    {
+        var panels = UIController.InterfacePanels;
+        for (var i = 0; i < panels.Count; i++)
+            if (panels[i] is T panel && panel.panelContainer.ActiveInHierarchy) return panel;
+        return null;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Globalization;
+using BrawlTour.Composition;
+using BrawlTour.Engine.Platform;
+using BrawlTour.Game.Core;
+using BrawlTour.Game.Data;
+using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Ui;
+
+namespace BrawlTour.Autoplay;
+
+/// <summary>
+/// A run played by the bot: it writes one line per finished level and a summary at the end, stops after the
+/// asked number of levels, and calls the run stuck when no level finishes within five minutes of game time.
+/// </summary>
+public sealed class AutoplayRun : IDisposable
+{
+    public const int ExitStuck = 4;
+
+    /// <summary>Seconds of game time in which some level must finish.</summary>
+    public const double StuckAfter = 300;
+
+    private readonly GameApp app;
+    private readonly int? levels;
+    private readonly Stopwatch wall = Stopwatch.StartNew();
+    private readonly Action<UIPanelType[]> panelsShown;
+    private readonly Action levelStarted;
+    private readonly Action<EnemyType> enemySet;
+    private double lastProgressAt;
+    private bool resultPending;
+
+    // The level being fought, as the record had it at its start: the line names it once it is paid.
+    private int level;
+    private StageType stage;
+    private EnemyType enemy;
+    private int coinsAtStart;
+
+    public AutoplayRun(GameApp _app, int? _levels, int _seed)
+    {
+        app = _app;
+        levels = _levels;
+        Bot = new AutoplayBot(_app.Scene, _seed);
+        panelsShown = PanelsShown;
+        levelStarted = LevelStarted;
+        enemySet = e => enemy = e;
+        UIController.ShowUIPanelsAction += panelsShown;
+        GameManager.LevelStartAction += levelStarted;
+        EnemyController.EnemySetSelfAction += enemySet;
+    }
+
+    public AutoplayBot Bot { get; }
+
+    public int Finished { get; private set; }
+
+    public int Won { get; private set; }
+
+    /// <summary>Set when the run is over: 0 after the asked levels, <see cref="ExitStuck"/> when stuck.</summary>
+    public int? ExitCode { get; private set; }
+
+    private double GameSeconds => app.Scene.Time.RealTime;
+
+    /// <summary>One frame's input: the bot plays, and the finished level of the last frame is written.</summary>
+    public void Deliver()
+    {
+        if (resultPending) WriteLevel();
+        if (ExitCode is not null) return;
+        Bot.Deliver();
+        if (GameSeconds - lastProgressAt > StuckAfter) Stuck();
+    }
+
+    /// <summary>The summary line; call once the run has stopped.</summary>
+    public string Summary() => string.Create(CultureInfo.InvariantCulture,
+        $"autoplay levels={Finished} won={Won} lost={Finished - Won} game_s={GameSeconds:0.0} wall_s={wall.Elapsed.TotalSeconds:0.00}");
+
+    public void Dispose()
+    {
+        UIController.ShowUIPanelsAction -= panelsShown;
+        GameManager.LevelStartAction -= levelStarted;
+        EnemyController.EnemySetSelfAction -= enemySet;
+    }
+
+    private void LevelStarted()
+    {
+        var data = app.Storage.Data;
+        level = data.CurrentLevel + 1;
+        stage = data.CurrentStageType;
+        coinsAtStart = data.Coins;
+    }
+
+    // The result screen pays as it is shown; the line is written on the next frame, once every reaction has run.
+    private void PanelsShown(UIPanelType[] _panels)
+    {
+        if (Array.IndexOf(_panels, UIPanelType.Result) >= 0) resultPending = true;
+    }
+
+    private void WriteLevel()
+    {
+        resultPending = false;
+        var data = app.Storage.Data;
+        Finished++;
+        if (data.LastLevelResult == LevelResult.Victory) Won++;
+        lastProgressAt = GameSeconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level={level} stage={stage} enemy={enemy} result={data.LastLevelResult} reward={data.Coins - coinsAtStart} coins={data.Coins}"));
+        if (levels is { } n && Finished >= n) ExitCode = 0;
+    }
+
+    private void Stuck()
+    {
+        var flow = FindManager()?.WaitingFor is { Length: > 0 } w ? w : "nothing (no routine of the flow waits)";
+        var message = string.Create(CultureInfo.InvariantCulture,
+            $"autoplay stuck: no level finished in {StuckAfter:0} s of game time; the flow waits for {flow}; the bot is on the {Bot.Screen} screen; tutorial task {GameManager.TutTaskNum}");
+        Console.Error.WriteLine(message);
+        Log.Error(message);
+        ExitCode = ExitStuck;
+    }
+
+    private GameManager? FindManager()
+    {
+        foreach (var o in app.Scene.AllObjects())
+            if (o.GetComponent<GameManager>() is { } manager) return manager;
+        return null;
+    }
+}
