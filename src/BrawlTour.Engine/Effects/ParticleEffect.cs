@@ -1,12 +1,16 @@
 using System.Numerics;
 using BrawlTour.Engine.Randomness;
 using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.Ui;
 
 namespace BrawlTour.Engine.Effects;
 
 /// <summary>
 /// A particle effect placed on a node: it emits while playing and simulates its particles in world space
-/// in game time. Stopping ends the emission only; particles already out live their time.
+/// in game time. Stopping ends the emission only; particles already out live their time. On an object
+/// with a <see cref="UiNode"/> it plays on the canvas instead: it emits from the centre of its rectangle,
+/// its particles live in canvas units (x right, y up, z unused) and the canvas draws them in hierarchy
+/// order, over the panel they belong to.
 /// </summary>
 public sealed class ParticleEffect : Component, IFrameTicker
 {
@@ -14,6 +18,7 @@ public sealed class ParticleEffect : Component, IFrameTicker
     private float cycleTime;
     private float emitDebt;
     private Vector3 lastPosition;
+    private UiNode? canvasNode;
 
     public ParticleSettings Settings { get; set; } = new();
 
@@ -27,6 +32,9 @@ public sealed class ParticleEffect : Component, IFrameTicker
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, Count);
 
     public bool IsAlive => IsEmitting || Count > 0;
+
+    /// <summary>Plays on the canvas (its object has an interface node) rather than in the 3D scene.</summary>
+    public bool OnCanvas => canvasNode is not null;
 
     /// <summary>Starts playing whenever the effect is shown (an effect built hidden, or before the scene starts).</summary>
     public bool PlayOnAwake { get; set; }
@@ -52,6 +60,7 @@ public sealed class ParticleEffect : Component, IFrameTicker
 
     protected internal override void OnEnable()
     {
+        canvasNode = SceneObject.GetComponent<UiNode>();
         if (PlayOnAwake) StartEmitting();
     }
 
@@ -70,7 +79,7 @@ public sealed class ParticleEffect : Component, IFrameTicker
         IsEmitting = true;
         cycleTime = 0f;
         emitDebt = 0f;
-        lastPosition = Node.Position;
+        lastPosition = Origin;
         for (var i = 0; i < Settings.Burst; i++) Spawn(lastPosition);
     }
 
@@ -86,9 +95,9 @@ public sealed class ParticleEffect : Component, IFrameTicker
             }
             // Each pass of a looping effect opens with its burst again.
             cycleTime -= Math.Max(Settings.Duration, dt);
-            for (var i = 0; i < Settings.Burst; i++) Spawn(Node.Position);
+            for (var i = 0; i < Settings.Burst; i++) Spawn(Origin);
         }
-        var position = Node.Position;
+        var position = Origin;
         var moved = Vector3.Distance(position, lastPosition);
         emitDebt += Settings.RateOverTime * dt + Settings.RateOverDistance * moved;
         var n = (int)emitDebt;
@@ -102,7 +111,7 @@ public sealed class ParticleEffect : Component, IFrameTicker
     {
         if (Count >= particles.Length) return;
         var s = Settings;
-        var rotation = Node.Rotation;
+        var rotation = OnCanvas ? Quaternion.Identity : Node.Rotation;
         var offset = s.ShapeRadius > 0f ? RandomInSphere() * s.ShapeRadius : Vector3.Zero;
         var axis = s.Direction.LengthSquared() > 0f ? Vector3.Normalize(s.Direction) : Vector3.UnitY;
         var direction = Vector3.Transform(Spread(axis, s.SpreadDegrees), rotation);
@@ -137,6 +146,9 @@ public sealed class ParticleEffect : Component, IFrameTicker
             i++;
         }
     }
+
+    /// <summary>Where particles are born: the node's world position, or on the canvas its rectangle's centre.</summary>
+    private Vector3 Origin => canvasNode is { } node ? new Vector3(node.Placement.Center, 0f) : Node.Position;
 
     // A new size keeps the particles already out, as many as fit.
     private void EnsureBuffer()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrawlTour.Engine.Rendering;
 
 namespace BrawlTour.Engine.Effects;
 
@@ -54,4 +55,7 @@ public sealed class ParticleSettings
     public float Stretch { get; set; }
 
     public int MaxParticles { get; set; } = 128;
+
+    /// <summary>On the canvas, the picture each particle is drawn as (a coin), tinted by its colour; a round dot when none.</summary>
+    public Sprite? Sprite { get; set; }
 }

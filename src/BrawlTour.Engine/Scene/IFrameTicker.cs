@@ -5,10 +5,13 @@ public enum FramePhase
 {
     Animation,
     Particles,
+
+    /// <summary>Last before drawing, when everything has moved: what follows another thing on screen.</summary>
+    Late,
 }
 
 /// <summary>
-/// A component that advances in one phase of the frame (animators, particle effects), while it is enabled.
+/// A component that advances in one phase of the frame (animators, particle effects, followers), while it is enabled.
 /// </summary>
 public interface IFrameTicker
 {

@@ -16,6 +16,7 @@ public sealed class Scene
     private readonly ComponentList<Component> updating = new();
     private readonly ComponentList<IFrameTicker> animation = new();
     private readonly ComponentList<IFrameTicker> particles = new();
+    private readonly ComponentList<IFrameTicker> late = new();
     private readonly List<SceneObject> destroyQueue = [];
     private readonly List<Action> resets = [];
 
@@ -63,8 +64,8 @@ public sealed class Scene
     }
 
     /// <summary>
-    /// One frame: clocks, input, updates, routines, tweens, animators, particles, drawing, end-of-frame
-    /// routines, then the objects destroyed during the frame go.
+    /// One frame: clocks, input, updates, routines, tweens, animators, particles, followers (the late
+    /// phase), drawing, end-of-frame routines, then the objects destroyed during the frame go.
     /// </summary>
     public void Step(float realDelta, Action? draw = null)
     {
@@ -77,6 +78,7 @@ public sealed class Scene
         Tweens.Advance();
         Tick(animation, Time.DeltaTime);
         Tick(particles, Time.DeltaTime);
+        Tick(late, Time.DeltaTime);
         draw?.Invoke();
         Routines.ResumeEndOfFrame(Time);
         DestroyQueued();
@@ -140,7 +142,12 @@ public sealed class Scene
         if (c is IFrameTicker t) ListFor(t).Remove(t);
     }
 
-    private ComponentList<IFrameTicker> ListFor(IFrameTicker t) => t.Phase == FramePhase.Animation ? animation : particles;
+    private ComponentList<IFrameTicker> ListFor(IFrameTicker t) => t.Phase switch
+    {
+        FramePhase.Animation => animation,
+        FramePhase.Particles => particles,
+        _ => late,
+    };
 
     private void UpdateComponents()
     {

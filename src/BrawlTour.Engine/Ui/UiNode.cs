@@ -98,6 +98,15 @@ public sealed class UiNode : Component
         return new UiPlacement(local * parent.Matrix, -Pivot * size, size);
     }
 
+    /// <summary>Sets the local position so that the pivot lies on a canvas point, wherever the parent is.</summary>
+    public void MovePivotTo(Vector2 canvasPoint)
+    {
+        var parent = SceneObject.Parent is { } p ? PlacementOf(p) : Canvas.RootPlacement;
+        if (!parent.TryToLocal(canvasPoint, out var local)) return;
+        var anchorPoint = parent.RectMin + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parent.Size;
+        LocalPosition = local - anchorPoint;
+    }
+
     /// <summary>Where the node lies on its canvas now, worked out from the canvas down.</summary>
     public UiPlacement Placement => PlacementOf(SceneObject);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using BrawlTour.Engine.Scene;
 
@@ -23,6 +24,9 @@ public sealed partial class UiSystem
 
     /// <summary>Enabled canvases, lowest sort order first, then in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The window's size in pixels, as the host last told it; the canvas is fitted into it and the 3D view fills it.</summary>
+    public Vector2 ScreenSize { get; set; } = new(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
 
     /// <summary>Names (such as "attack") of on-screen buttons that keys and gamepad buttons hold down.</summary>
     public ButtonBindings Bindings { get; }

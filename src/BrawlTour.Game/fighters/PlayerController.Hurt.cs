@@ -34,6 +34,9 @@ public sealed partial class PlayerController
 
     protected override void Stagger()
     {
+        // The lesson's blow missed the guard: the hint comes back, so the player knows to guard again.
+        if (IsTutorialRunning && GameManager.TutTaskNum == TutorialMsg.HoldBlock)
+            GamePanelController.RaiseSetTutorialMsgAction((int)TutorialMsg.HoldBlock, true);
         isBlockBtnPressed = false;
         isAttackBtnPressed = false;
         // The hurt clip cuts the attack short: its allow-next frame, which ends a counter or a charged attack, never comes.

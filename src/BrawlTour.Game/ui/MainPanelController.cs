@@ -11,7 +11,7 @@ namespace BrawlTour.Game.Ui;
 /// <summary>
 /// The home screen between levels: the stage ladder, the play button and one upgrade card per skill.
 /// </summary>
-public partial class MainPanelController : InterfacePanel
+public sealed class MainPanelController : InterfacePanel
 {
     private static readonly Color WonTint = new(0.6f, 1f, 0f, 1f);
     private static readonly Color NextTint = new(1f, 1f, 1f, 1f);
@@ -46,9 +46,6 @@ public partial class MainPanelController : InterfacePanel
     public static event Action? UpdateProgressUIAction;
 
     internal static void RaiseUpdateProgressUIAction() => UpdateProgressUIAction?.Invoke();
-
-    /// <summary>Whether a press of play is waiting for the level's panels to replace this one.</summary>
-    public bool IsLevelRequested => levelRequested;
 
     public override void Show()
     {

@@ -19,7 +19,18 @@ public sealed class PromoPanelController : InterfacePanel
     /// <summary>The version the text shows; the installed build's unless the scene says otherwise.</summary>
     public string applicationVersion = AppInfo.Version;
 
+    /// <summary>Optional: a line under the bar for what the player must know before playing, hidden until given.</summary>
+    public Text? noticeText;
+
     public PromoPanelController() => uiPanelType = UIPanelType.Promo;
+
+    /// <summary>Shows a line under the bar, such as a data folder the game cannot save to.</summary>
+    public void ShowNotice(string _notice)
+    {
+        if (noticeText is null) return;
+        noticeText.Value = _notice;
+        noticeText.SceneObject.SetActive(true);
+    }
 
     protected override void Start()
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using BrawlTour.Audio;
+using BrawlTour.Autoplay;
 using BrawlTour.CommandLine;
 using BrawlTour.Composition;
 using BrawlTour.Engine.Platform;
@@ -33,6 +34,7 @@ internal sealed partial class WindowHost
     private readonly GameApp app;
     private readonly Screenshots? screenshots;
     private readonly FrameStats? stats;
+    private readonly AutoplayRun? autoplay;
     private bool paused;
 
     private WindowHost(Options options, string dataDirectory, string sceneName, TextureCache textures, SceneRenderer renderer)
@@ -47,6 +49,12 @@ internal sealed partial class WindowHost
         app = GameApp.Start(sceneName, dataDirectory, audio, headless: false);
         drawCanvas = () => canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         app.Scene.DeliverInput = () => input.Deliver(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The bot plays in place of the mouse and the keys, so a stray key cannot fight it.
+        if (options.Autoplay)
+        {
+            autoplay = new AutoplayRun(app, options.Levels, options.Seed ?? 0);
+            app.Scene.DeliverInput = autoplay.Deliver;
+        }
         if (options.ScreenshotDirectory is { } dir) screenshots = new Screenshots(dir, options.ScreenshotEvery);
         if (options.Bench) stats = new FrameStats();
     }
@@ -80,7 +88,8 @@ internal sealed partial class WindowHost
             if (!renderer.IsReady) return NoDisplay("the display's OpenGL cannot build the game's shaders");
             host = new WindowHost(options, dataDirectory, sceneName, textures, renderer);
             host.Loop();
-            return 0;
+            host.app.Stop();
+            return host.app.ExitCode(host.autoplay?.ExitCode ?? 0);
         }
         finally
         {
@@ -101,7 +110,7 @@ internal sealed partial class WindowHost
     private void Loop()
     {
         using var quit = new QuitSignal();
-        while (!Raylib.WindowShouldClose() && !quit.Requested && !TimeIsUp)
+        while (!Raylib.WindowShouldClose() && !quit.Requested && !TimeIsUp && autoplay?.ExitCode is null)
         {
             stats?.BeginFrame();
             HandleWindowKeys();
@@ -110,7 +119,7 @@ internal sealed partial class WindowHost
             app.Scene.Step(Raylib.GetFrameTime(), draw);
             stats?.EndFrame();
         }
-        Log.Info(quit.Requested ? "stop signal received" : TimeIsUp ? "quit-after reached" : "window closed");
+        Log.Info(quit.Requested ? "stop signal received" : TimeIsUp ? "quit-after reached" : autoplay?.ExitCode is not null ? "autoplay over" : "window closed");
     }
 
     private bool TimeIsUp => options.QuitAfter is { } limit && runTime.Elapsed.TotalSeconds >= limit;
@@ -146,6 +155,11 @@ internal sealed partial class WindowHost
     private void Close()
     {
         app.Stop();
+        if (autoplay is not null)
+        {
+            Console.WriteLine(autoplay.Summary());
+            autoplay.Dispose();
+        }
         audio.Dispose();
         canvas.Dispose();
         if (stats is not null) Console.WriteLine(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));

@@ -62,7 +62,7 @@ internal sealed class DrawList
                     case MeshRenderer { Enabled: true, Mesh: not null } r:
                         Renderers.Add(r);
                         break;
-                    case ParticleEffect { Enabled: true, Count: > 0 } e:
+                    case ParticleEffect { Enabled: true, Count: > 0, OnCanvas: false } e:
                         Effects.Add(e);
                         break;
                     case Camera { IsActiveAndEnabled: true } c when collectAll:

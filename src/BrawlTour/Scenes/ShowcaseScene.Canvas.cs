@@ -43,6 +43,7 @@ public static partial class ShowcaseScene
         picture.Sprite = portrait;
         UiFactory.Label(UiFactory.Node(frame.SceneObject, "name", new Vector2(0.5f, 0f), new Vector2(200, 56), new Vector2(0, 4)),
             "text", "YOU", 48f, Amber, Text.DisplayFont);
+        CoinFountain(frame.SceneObject);
 
         var panel = UiFactory.Panel(root, "light panel", new Vector2(0f, 0f), new Vector2(520, 460), new Vector2(48, 48), PanelColor, 44f);
         panel.ShadowColor = Shade;
@@ -85,6 +86,32 @@ public static partial class ShowcaseScene
         {
             sparks.Play();
             sounds.PlayOneShot(crackle);
+        });
+    }
+
+    // Particles on the canvas: coins thrown up from beside the portrait, falling back past it.
+    private static void CoinFountain(SceneObject frame)
+    {
+        var fountain = UiFactory.Node(frame, "coins", new Vector2(1f, 0.5f), new Vector2(10, 10), new Vector2(60, 0));
+        fountain.AddComponent(new ParticleEffect
+        {
+            PlayOnAwake = true,
+            Settings = new ParticleSettings
+            {
+                Looping = true,
+                RateOverTime = 14f,
+                LifetimeMin = 1.2f,
+                LifetimeMax = 1.6f,
+                SpeedMin = 450f,
+                SpeedMax = 650f,
+                SpreadDegrees = 25f,
+                Gravity = new Vector3(0f, -1600f, 0f),
+                StartSize = 30f,
+                EndSize = 22f,
+                StartColor = Color.FromHex("#ffd166"),
+                EndColor = Color.FromHex("#ffb400", 0f),
+                MaxParticles = 32,
+            },
         });
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using BrawlTour.Engine.Effects;
 using BrawlTour.Engine.Rendering;
 using BrawlTour.Rendering;
 using BrawlTour.Engine.Scene;
@@ -9,9 +10,9 @@ using EngineScene = BrawlTour.Engine.Scene.Scene;
 namespace BrawlTour.Ui;
 
 /// <summary>
-/// Draws every enabled canvas of a scene over the 3D view, in hierarchy order: shapes, pictures and
-/// labels. Call between the 3D pass and the end of the frame. Allocates nothing once every label and
-/// picture on screen has been seen once. Pictures come from the window's texture cache: a sprite made
+/// Draws every enabled canvas of a scene over the 3D view, in hierarchy order: shapes, pictures,
+/// labels and the particles of effects that play on the canvas. Call between the 3D pass and the end
+/// of the frame. Allocates nothing once every label and picture on screen has been seen once. Pictures come from the window's texture cache: a sprite made
 /// at run time (no asset path) is taken to lie upside down in its texture, as render targets do.
 /// </summary>
 public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
@@ -62,6 +63,9 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
                     break;
                 case Text { IsActiveAndEnabled: true } text:
                     DrawText(text, placement, frame);
+                    break;
+                case ParticleEffect { IsActiveAndEnabled: true, Count: > 0 } effect:
+                    DrawParticles(effect);
                     break;
             }
         }

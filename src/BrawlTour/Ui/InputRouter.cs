@@ -24,6 +24,7 @@ public sealed class InputRouter(KeyQueue keys)
     public void Deliver(EngineScene scene, int screenWidth, int screenHeight)
     {
         var ui = UiSystem.Of(scene);
+        ui.ScreenSize = new System.Numerics.Vector2(screenWidth, screenHeight);
         var at = CanvasMapping.Fit(screenWidth, screenHeight).ToCanvas(Raylib.GetMousePosition());
         ui.PointerMove(UiSystem.MousePointer, at);
         // A click quicker than a frame is both pressed and released in it: down first, then up.

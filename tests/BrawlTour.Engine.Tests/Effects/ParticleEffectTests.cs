@@ -147,4 +147,21 @@ public class ParticleEffectTests
         Assert.Equal(0, effect.Count);
         Assert.False(effect.IsEmitting);
     }
+
+    [Fact]
+    public void An_effect_on_an_interface_node_bursts_from_its_rectangle_centre_in_canvas_units_and_rises_up_the_canvas()
+    {
+        var ui = new Tests.Ui.UiFixture();
+        var card = ui.Node("card", new Vector2(500, 300), new Vector2(400, 600));
+        var burst = ui.Node("burst", new Vector2(0, -250), new Vector2(10, 10), card).AddComponent<ParticleEffect>();
+        burst.Settings = new ParticleSettings { Burst = 20, SpeedMin = 600f, SpeedMax = 600f, SpreadDegrees = 0f, LifetimeMin = 1f, LifetimeMax = 1f };
+        card.Node.LocalPosition = new Vector3(700, 300, 0);
+
+        burst.Play();
+        Assert.All(burst.Particles.ToArray(), p => Assert.Equal(new Vector3(700, 50, 0), p.Position));
+        ui.H.Driver.RunSeconds(0.5);
+
+        Assert.True(burst.OnCanvas);
+        Assert.All(burst.Particles.ToArray(), p => Assert.Equal(350f, p.Position.Y, 0));
+    }
 }

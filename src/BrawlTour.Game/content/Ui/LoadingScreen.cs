@@ -64,8 +64,14 @@ public static class LoadingScreen
             "Text", "", 34f, UiTheme.TextMuted, Text.BoldFont);
         version.Alignment = HorizontalAlignment.Right;
 
+        var notice = UiFactory.Label(UiFactory.Node(container, "Notice", new Vector2(0.5f, 0f), new Vector2(1200, 100), new Vector2(0, 50)),
+            "Text", "", 36f, UiTheme.Failure, Text.BoldFont);
+        notice.WordWrap = true;
+        notice.SceneObject.SetActive(false);
+
         return root.AddComponent(new PromoPanelController
         {
+            noticeText = notice,
             panelContainer = container,
             loadingSlider = bar,
             fillingTime = FillingTime,

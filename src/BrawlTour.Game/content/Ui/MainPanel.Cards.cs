@@ -107,7 +107,7 @@ public static partial class MainPanel
         var label = UiFactory.Label(UiFactory.Node(o, "Label", Left, new Vector2(220, 60), new Vector2(30, 0)),
             "Text", "COLLECT", 50f, UiTheme.Ink, Text.DisplayFont);
         label.Alignment = HorizontalAlignment.Left;
-        var amount = CoinAmount(o, "Amount", new Vector2(100, 12), 44f);
+        var amount = CoinAmount(o, "Amount", new Vector2(90, 14), 44f);
         o.AddComponent<Button>();
         o.SetActive(false);
         return (o, amount);

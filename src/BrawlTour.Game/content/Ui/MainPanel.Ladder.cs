@@ -13,6 +13,7 @@ public static partial class MainPanel
     private const float LadderHeight = 890f;
     private const float BadgeSize = 84f;
     private const float BossSize = 124f;
+    private static readonly Color RingColor = Color.FromHex("#4a5368");
 
     private static void Ladder(SceneObject container, MainPanelController panel)
     {
@@ -61,18 +62,24 @@ public static partial class MainPanel
     {
         var badge = UiFactory.Panel(ladder, boss ? "Boss" : $"Level{index + 1}", Top, new Vector2(size, size), new Vector2(0, y), Color.White);
         badge.Shape = ImageShape.Circle;
-        badge.OutlineWidth = 6f;
-        badge.OutlineColor = UiTheme.Ink;
+        badge.OutlineWidth = 5f;
+        badge.OutlineColor = RingColor;
         badge.RaycastTarget = false;
         var o = badge.SceneObject;
         if (boss)
         {
-            var skull = UiFactory.Panel(o, "Skull", UiFactory.Center, new Vector2(size * 0.62f, size * 0.62f), Vector2.Zero, UiTheme.Ink);
+            // Red reads on every tint the badge takes: white, green and dark grey.
+            var skull = UiFactory.Panel(o, "Skull", UiFactory.Center, new Vector2(size * 0.62f, size * 0.62f), Vector2.Zero, UiTheme.Failure);
             skull.Sprite = Icons.Skull;
             skull.PreserveAspect = true;
             skull.RaycastTarget = false;
         }
-        else UiFactory.Label(o, "Number", (index + 1).ToString(), size * 0.56f, UiTheme.Ink, Text.DisplayFont);
+        else
+        {
+            var number = UiFactory.Label(o, "Number", (index + 1).ToString(), size * 0.6f, UiTheme.TextLight, Text.DisplayFont);
+            number.OutlineWidth = 4f;
+            number.OutlineColor = UiTheme.Ink;
+        }
 
         var mark = UiFactory.Panel(o, "Beaten", new Vector2(1f, 0f), new Vector2(size * 0.46f, size * 0.46f), new Vector2(size * 0.1f, -size * 0.06f),
             UiTheme.Success);

@@ -1,0 +1,44 @@
+#!/usr/bin/env bash
+# The game's frame figures beside the baseline's, measured in the same run on one virtual screen:
+# an autoplayed fight on each stage (a record placed at the start of that stage), windowed at 1280x720.
+# Prints one line per run and the ratio of the game's median frame time to the baseline's.
+#   scripts/bench.sh [SECONDS]      seconds of each game run (default 40)
+set -uo pipefail
+cd "$(dirname "$0")/.."
+seconds=${1:-40}
+dotnet build -c Release src/BrawlTour -nologo -v q >/dev/null || exit 1
+game=$(pwd)/src/BrawlTour/bin/Release/net10.0/BrawlTour
+if [ -z "${DISPLAY:-}" ]; then
+    Xvfb :78 -screen 0 1280x720x24 >/dev/null 2>&1 & xvfb=$!
+    trap 'kill $xvfb 2>/dev/null' EXIT
+    export DISPLAY=:78; sleep 1
+fi
+figure() { sed -nE "s/.*$1=([0-9.]+).*/\1/p" | head -1; }
+
+base=$(STAGE=20 ../shared/tools/baseline 900 2>/dev/null || STAGE=20 /work/shared/tools/baseline 900)
+base_median=$(echo "$base" | figure median)
+printf '%-10s %8s %8s %8s %10s %8s %7s\n' run median p99 max alloc/frame peak_mb ratio
+printf '%-10s %8s %8s %8s %10s %8s %7s\n' baseline "$base_median" "$(echo "$base" | figure p99)" \
+    "$(echo "$base" | figure max)" "$(echo "$base" | figure mean)" - 1.00
+for stage in 0 1 2 3; do
+    dir=$(mktemp -d)
+    "$game" --headless --quit-after 1 --data-dir "$dir" >/dev/null
+    # Place the record at the first level of this stage, the lesson done, so the fight starts at once.
+    python3 - "$dir" "$stage" <<'PY'
+import json, sys
+path, stage = f"{sys.argv[1]}/prefs.json", int(sys.argv[2])
+store = json.load(open(path))
+r = json.loads(store["_playerSave"])
+r.update(currentLevel=5 * stage, fakeCurrentLevel=0, currentStageType=stage, isTutorialDone=True)
+for s in r["stages"][:stage]:
+    s["stageEnemies"] = [5] * len(s["stageEnemies"])
+store["_playerSave"] = json.dumps(r, separators=(",", ":"))
+json.dump(store, open(path, "w"), indent=2)
+PY
+    out=$("$game" --autoplay --bench --seed 5 --quit-after "$seconds" --data-dir "$dir" 2>&1)
+    median=$(echo "$out" | figure median)
+    ratio=$(python3 -c "print(f'{$median / $base_median:.2f}')" 2>/dev/null || echo '?')
+    printf '%-10s %8s %8s %8s %10s %8s %7s\n' "stage-$stage" "$median" "$(echo "$out" | figure p99)" \
+        "$(echo "$out" | figure max)" "$(echo "$out" | figure mean)" "$(echo "$out" | figure peak_working_set_mb)" "$ratio"
+    rm -rf "$dir"
+done

@@ -1,0 +1,35 @@
+using BrawlTour.Game.Core;
+using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Tests.Fighters;
+
+namespace BrawlTour.Game.Tests.Core;
+
+using BrawlTour.Game.Data;
+
+/// <summary>The hold-block lesson with the real fighters: a blow that misses the guard brings the hint back.</summary>
+public sealed class LessonBlowTests : IDisposable
+{
+    private readonly FightScene f = new(_tutorialDone: false);
+
+    public void Dispose() => f.Dispose();
+
+    [Theory]
+    [InlineData(true, "")]
+    [InlineData(false, "SetTutorialMsg 1 True")]
+    public void The_hold_block_hint_comes_back_when_the_blow_misses_the_guard(bool _guarded, string _hint)
+    {
+        f.StartRound();
+        PlayerController.RaiseTutorialPlayerSetTutorialModeAction(true);
+        EnemyController.RaiseTutorialEnemySetTutorialModeAction(true);
+        GameManager.TutTaskNum = TutorialMsg.HoldBlock;
+        if (_guarded) f.PressBlock();
+        f.Run(0.2);
+        f.Log.Clear();
+
+        EnemyController.RaiseTutorialEnemyDoNormalHitAction();
+        f.Run(TestClips.Hit + 0.1);
+
+        Assert.Equal(_hint, string.Join(",", f.Log.Of("SetTutorialMsg").Where(m => m.EndsWith("True", StringComparison.Ordinal))));
+        Assert.Equal(_guarded ? 1 : 0, f.Log.Count("TutTaskCompleted"));
+    }
+}
