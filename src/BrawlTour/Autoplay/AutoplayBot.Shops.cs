@@ -3,9 +3,10 @@ using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Autoplay;
 
-// The bot between levels: now and then a trip to the skins shop (it buys one it can afford, which puts it on,
-// or wears another it owns), a look at the weapons (it takes up each weapon it sees newly unlocked), and once
-// a run the settings (one switch flipped and back, then closed). One trip of each kind per stay on the menu.
+// The bot between levels: a trip to the skins shop when the coin display covers the cheapest price it saw there
+// (it buys that skin, which puts it on, or now and then wears another it owns), and on some stays it saves
+// for it instead of upgrading; now and then a look at the weapons (it takes up each one it sees newly
+// unlocked); once a run the settings (one switch flipped and back, then closed). One trip of each kind a stay.
 public sealed partial class AutoplayBot
 {
     private readonly HashSet<int> weaponsSeen = [0];
@@ -15,17 +16,22 @@ public sealed partial class AutoplayBot
     private bool settingsTried;
     private int settingsStep;
     private bool shopDone;
+    private bool saving;
+    private int? cheapestSkin;
 
     /// <summary>Takes a step of a trip planned for this stay on the menu; false when none is left.</summary>
     private bool TripStep()
     {
+        if (Shown<InfoBarController>() is not { } bar || Shown<MenuController>() is not { } menu) return false;
         if (!onMenu)
         {
             onMenu = true;
-            skinsTrip = random.Next(2) == 0;
-            weaponsTrip = random.Next(3) == 0;
+            var coins = Number(bar.currencySoft.Value);
+            var affordable = cheapestSkin is not { } price || coins >= price;
+            skinsTrip = affordable ? random.Next(4) != 0 : random.Next(6) == 0;
+            saving = !affordable && random.Next(2) == 0;
+            weaponsTrip = random.Next(2) == 0;
         }
-        if (Shown<InfoBarController>() is not { } bar || Shown<MenuController>() is not { } menu) return false;
         if (!settingsTried || settingsStep > 0) return SettingsStep(bar);
         shopDone = false;
         if (skinsTrip)
@@ -63,6 +69,10 @@ public sealed partial class AutoplayBot
 
     private void SkinsStep(SkinsPanelController _skins)
     {
+        cheapestSkin = null;
+        foreach (var item in _skins.items)
+            if (item.BuyBtnObj.ActiveInHierarchy && Number(item.BuyCostTxt.Value) is var price && price < (cheapestSkin ?? int.MaxValue))
+                cheapestSkin = price;
         if (!shopDone)
         {
             shopDone = true;
@@ -89,6 +99,15 @@ public sealed partial class AutoplayBot
             return;
         }
         Tap(_weapons.closeWeaponsPanelBtn);
+    }
+
+    /// <summary>The digits of a text as a number, as a person reads "$1,234".</summary>
+    private static int Number(string _text)
+    {
+        var n = 0;
+        foreach (var c in _text)
+            if (c is >= '0' and <= '9') n = n * 10 + (c - '0');
+        return n;
     }
 
     /// <summary>A locked skin whose buy button is green: the coins cover it.</summary>

@@ -90,7 +90,7 @@ public sealed partial class AutoplayBot
         }
         foreach (var card in _main.skillViewers)
         {
-            if (card.upgradeSkillButton is { Interactable: true } upgrade && upgrade.SceneObject.ActiveInHierarchy)
+            if (!saving && card.upgradeSkillButton is { Interactable: true } upgrade && upgrade.SceneObject.ActiveInHierarchy)
             {
                 Click(upgrade);
                 return;
