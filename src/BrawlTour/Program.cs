@@ -2,6 +2,7 @@ using BrawlTour.CommandLine;
 using BrawlTour.Composition;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Randomness;
+using BrawlTour.Engine.Storage;
 using BrawlTour.Platform;
 
 namespace BrawlTour;
@@ -10,6 +11,7 @@ public static class Program
 {
     public const int ExitError = 1;
     public const int ExitUsage = 2;
+    public const int ExitSaveFailed = 5;
 
     public static int Main(string[] args)
     {
@@ -33,15 +35,28 @@ public static class Program
 
         var dataDirectory = DataDirectory.ForThisRun(options.DataDirectory);
         var logFile = Path.Combine(dataDirectory, DataDirectory.LogFileName);
+        // Found before anything is played, said once; the game still runs, without saves.
+        var writeProblem = PreferenceStore.FindWriteProblem(dataDirectory);
+        if (writeProblem is not null)
+        {
+            Console.Error.WriteLine(DataDirectory.UnwritableNotice(dataDirectory, writeProblem));
+            // Where the folder cannot be written, the log cannot be either: it must not spill onto standard error.
+            Log.WriteTo(null);
+        }
         Log.WriteToFile(logFile);
         Log.Info($"Brawl Tour {AppInfo.Version} on {AppInfo.Platform}, {(options.Headless ? "headless" : "windowed")}");
+        if (writeProblem is not null) Log.Warning(DataDirectory.UnwritableNotice(dataDirectory, writeProblem));
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Crashed(e.ExceptionObject, logFile);
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         try
         {
-            return options.Headless
+            var exitCode = options.Headless
                 ? HeadlessHost.Run(options, dataDirectory, sceneName)
                 : WindowHost.Run(options, dataDirectory, sceneName);
+            if (exitCode == ExitSaveFailed && writeProblem is null)
+                Console.Error.WriteLine($"Brawl Tour could not save this run's progress in {dataDirectory} (details in {logFile}); "
+                    + "free the folder, or start the game with --data-dir DIR to save in another one.");
+            return exitCode;
         }
         catch (Exception e)
         {

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using BrawlTour.Engine.Platform;
-using BrawlTour.Engine.Storage;
 using BrawlTour.Game.Presentation;
 
 namespace BrawlTour.Game.Data;
@@ -39,24 +38,6 @@ public sealed partial class DataStorage
         CountingOfflineMoney();
         VibrationController.CanVibration = data.isVibrationOn;
         DataLoadedAction?.Invoke();
-    }
-
-    /// <summary>
-    /// A storage with the same tuning values over a store in memory that starts with this record: a development
-    /// scene plays on it, and nothing it does reaches the player's record. Load it before use.
-    /// </summary>
-    public DataStorage InMemoryCopy()
-    {
-        var copy = (DataStorage)MemberwiseClone();
-        copy.prefs = PreferenceStore.InMemory(new Dictionary<string, string>
-        {
-            [playerPrefsSaveString] = JsonSerializer.Serialize(data, GameDataJsonContext.Default.Data),
-        });
-        copy.data = CreateFreshData();
-        copy.isLoaded = false;
-        copy.LastSaveFailed = false;
-        copy.MoneyForAllTime = 0;
-        return copy;
     }
 
     /// <summary>

@@ -22,6 +22,15 @@ public static class CommandLineParser
                                     upgrades; one line per finished level on standard output
           --levels N                with --autoplay: stop, saved, after N finished levels
           --scene NAME              build a development scene instead of the game: duel or showcase
+                                    (it plays on a record of its own in memory, never on yours)
+
+        Exit codes:
+          0  ended normally, the progress saved
+          1  stopped on an unexpected error (details in the log)
+          2  bad command line
+          3  no display for the window (run with --headless)
+          4  --autoplay found the game stuck
+          5  the last save failed: this run's progress is not on disk (see the log, or use --data-dir)
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)

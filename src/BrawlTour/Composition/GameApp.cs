@@ -35,16 +35,25 @@ public sealed class GameApp
     {
         clock ??= SystemWallClock.Instance;
         var scene = new EngineScene(clock) { Audio = audio };
-        var prefs = new PreferenceStore(dataDirectory, clock);
+        // A development scene plays on a record of its own in memory: nothing it does reaches the player's.
+        var prefs = SceneRegistry.IsDevelopment(sceneName)
+            ? PreferenceStore.InMemory(new Dictionary<string, string>())
+            : new PreferenceStore(dataDirectory, clock);
         var resources = new Resources(Resources.DefaultAssetsRoot);
         var storage = DataStorage.FromAsset(prefs, resources, clock);
         var app = new GameApp(scene, prefs, resources, storage);
 
         SceneRegistry.Build(sceneName, new SceneContext(scene, storage, resources, headless));
         scene.Begin();
-        Log.Info($"scene '{sceneName}' started, data in {prefs.DataDirectory}");
+        Log.Info($"scene '{sceneName}' started, record " + (prefs.DataDirectory.Length == 0 ? "in memory" : $"in {prefs.DataDirectory}"));
         return app;
     }
+
+    /// <summary>
+    /// The code the run ends with: <paramref name="planned"/>, or <see cref="Program.ExitSaveFailed"/> when the
+    /// record's last save failed, whatever else the run would have said.
+    /// </summary>
+    public int ExitCode(int planned) => Storage.LastSaveFailed ? Program.ExitSaveFailed : planned;
 
     /// <summary>The application is asked to stop: quit, then tear the scene down.</summary>
     public void Stop()

@@ -12,11 +12,15 @@ public static class SceneRegistry
         ["game"] = c => Game.Content.Scenes.GameScene.Build(c.Scene, c.Storage, c.Resources.AssetsRoot),
         ["showcase"] = ShowcaseScene.Build,
         ["duel"] = c => Game.Content.Scenes.DuelScene.Build(c.Scene, c.Storage, c.Resources.AssetsRoot),
+        ["stages"] = c => Game.Content.Stages.StageTourScene.Build(c.Scene, c.Resources),
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);
 
     public static bool Contains(string name) => Builders.ContainsKey(name);
+
+    /// <summary>Every scene but the game is for looking at a part of it, and never plays on the player's record.</summary>
+    public static bool IsDevelopment(string name) => !name.Equals(Default, StringComparison.OrdinalIgnoreCase);
 
     public static void Build(string name, SceneContext context) => Builders[name](context);
 }

@@ -29,6 +29,11 @@ public static class DataDirectory
         }
     }
 
+    /// <summary>The one line that says a run cannot save, and what to do about it.</summary>
+    public static string UnwritableNotice(string directory, string why) =>
+        $"Brawl Tour cannot save in {directory} ({why}); the game runs, but its progress will not be kept. "
+        + "Start it with --data-dir DIR to save in a folder it can write.";
+
     /// <summary>The folder of this run: the one given on the command line, or the platform's.</summary>
     public static string ForThisRun(string? given) =>
         Path.GetFullPath(given ?? Resolve(AppInfo.Platform, Environment.GetEnvironmentVariable,

@@ -59,6 +59,6 @@ public sealed class HeadlessHost
         app.Stop();
         if (autoplay is not null) Console.WriteLine(autoplay.Summary());
         if (stats is not null) Console.WriteLine(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
-        return autoplay?.ExitCode ?? 0;
+        return app.ExitCode(autoplay?.ExitCode ?? 0);
     }
 }

@@ -88,7 +88,8 @@ internal sealed partial class WindowHost
             if (!renderer.IsReady) return NoDisplay("the display's OpenGL cannot build the game's shaders");
             host = new WindowHost(options, dataDirectory, sceneName, textures, renderer);
             host.Loop();
-            return host.autoplay?.ExitCode ?? 0;
+            host.app.Stop();
+            return host.app.ExitCode(host.autoplay?.ExitCode ?? 0);
         }
         finally
         {

@@ -143,25 +143,4 @@ public sealed class RecordRecoveryTests : IDisposable
         storage.SaveData();
         Assert.False(storage.LastSaveFailed);
     }
-
-    [Fact]
-    public void A_copy_in_memory_plays_on_the_record_and_never_writes_it()
-    {
-        harness.Store(Played());
-        var player = harness.Restart();
-        player.LoadData();
-        var before = File.ReadAllBytes(harness.FilePath("prefs.json"));
-
-        var copy = player.InMemoryCopy();
-        copy.LoadData();
-        copy.Data.CurrentSkinType = SkinType.Default;
-        copy.Data.AddCoins(5);
-        copy.SaveData();
-
-        Assert.Equal(12350, copy.Data.Coins);
-        Assert.Equal(12345, player.Data.Coins);
-        Assert.Equal(player.maxTimeCount, copy.maxTimeCount);
-        Assert.Equal(before, File.ReadAllBytes(harness.FilePath("prefs.json")));
-        Assert.Equal(["prefs.json"], harness.FileNames());
-    }
 }

@@ -5,13 +5,33 @@ using BrawlTour.Game.Content.Bodies;
 namespace BrawlTour.Game.Content.Fighters;
 
 /// <summary>
-/// The fight's ground plan: the fighters face each other along x, the player on the left (-x). Each runs in
-/// from well off stage, hops, leaps, and lands at its fighting spot; the boss, being bigger, stands back a little.
+/// The fight's ground plan, shared by every stage: the fighters face each other along x, the player on the
+/// left (-x). Each runs in along its side from well off stage, leaps over the stage's edge (the ring's ropes,
+/// the cage's fence, a barrier, a wall) at <see cref="EdgeLine"/>, hops on and lands at its fighting spot;
+/// the boss, being bigger, stands back a little.
 /// </summary>
 public static class FightArea
 {
     /// <summary>How far each fighting spot is from the middle: close enough for a jab to land.</summary>
     public const float StandOffset = 0.6f;
+
+    public const float EntryLine = 7.5f;
+
+    public const float ShortJumpLine = 3.7f;
+
+    public const float LongJumpLine = 2.5f;
+
+    /// <summary>Where each stage puts its edge: right under the top of the leap.</summary>
+    public const float EdgeLine = (ShortJumpLine + LongJumpLine) / 2f;
+
+    /// <summary>Nothing of a stage's edge may stand higher than this, so the leap clears it with the legs drawn up.</summary>
+    public const float EdgeHeight = 1.12f;
+
+    /// <summary>The leap over the edge.</summary>
+    public const float ShortJumpPower = 1.45f;
+
+    /// <summary>The hop from inside the edge to the fighting spot.</summary>
+    public const float LongJumpPower = 0.3f;
 
     public static (FighterPath Player, FighterPath Mob, FighterPath Boss) Build(SceneObject parent)
     {
@@ -28,7 +48,7 @@ public static class FightArea
             point.Node.LocalPosition = new Vector3(side * x, 0f, 0f);
             return point.Node;
         }
-        return new FighterPath(Point("entryPoint", 6f), Point("shortJumpPoint", 2.4f), Point("longJumpPoint", 1.6f),
-            Point("standPoint", StandOffset * (1f + (reach - 1f) * 2f)));
+        return new FighterPath(Point("entryPoint", EntryLine), Point("shortJumpPoint", ShortJumpLine), Point("longJumpPoint", LongJumpLine),
+            Point("standPoint", StandOffset * (1f + (reach - 1f) * 2f)), ShortJumpPower, LongJumpPower);
     }
 }

@@ -53,6 +53,8 @@ public static class FighterBuilder
         fighter.shortJumpPoint = path.ShortJump;
         fighter.longJumpPoint = path.LongJump;
         fighter.standPoint = path.Stand;
+        fighter.shortJumpPower = path.ShortJumpPower;
+        fighter.longJumpPower = path.LongJumpPower;
         fighter.L_fist_charge_PS = parts.LeftFistCharge;
         fighter.R_fist_charge_PS = parts.RightFistCharge;
         parts.Skins[0].SetActive(true);

@@ -4,7 +4,9 @@ using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Content.Cameras;
 using BrawlTour.Game.Content.Fighters;
+using BrawlTour.Game.Content.Stages;
 using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Data;
@@ -28,15 +30,14 @@ public static class GameScene
         // One line per builder, in creation order; each reads what the lines above it made (see GameSceneParts).
         var parts = new GameSceneParts(scene, dataSO, assetsRoot);
         World(parts);
-        // the four stages and their StageController
-        CameraRig(parts);
-        // the camera director on parts.Camera: points of view, fatality sets, the interface camera
+        StageSet.Build(parts.World, parts.Environment);
+        parts.Camera = CameraRig.Build(parts.World).Camera;
         Fighters(parts);
-        // the enemy presence: EnemyHandler over parts.Mob and parts.Boss
+        StageSet.EnemyPresence(parts.World, parts.Mob.SceneObject, parts.Boss.SceneObject);
         SoundPlayers(parts);
         Interface(parts);
         // The panels follow: the order they are made in is the order they register and draw in.
-        HudPanel.Build(parts.Canvas);
+        HudPanel.Build(parts.Canvas, parts.Camera, parts.Player.Node, parts.Mob.Node, parts.Boss.Node);
         RoulettePanel.Build(parts.Canvas, parts.DataSO, RoulettePortraits.Build(parts.Scene));
         ResultPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
@@ -44,6 +45,8 @@ public static class GameScene
         parts.InfoBar = InfoBar.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         // the loading screen: last, so it covers everything shown behind it during the warm-up
         parts.Promo = LoadingScreen.Build(parts.Scene);
+        if (dataSO.SaveProblem is not null)
+            parts.Promo.ShowNotice("Your progress cannot be saved: the game cannot write its data folder. Start it with --data-dir DIR.");
         Director(parts);
         return parts;
     }
@@ -61,18 +64,6 @@ public static class GameScene
         environment.SkyBottom = Color.FromHex("#3a3a40");
         environment.ShadowExtent = 4f;
         parts.Environment = environmentComponent;
-    }
-
-    // The shake stands in for the phone's vibrator: it moves the rig, the camera rides on it.
-    private static void CameraRig(GameSceneParts parts)
-    {
-        var rig = new SceneObject(parts.Scene, "CameraRig", parts.World);
-        rig.AddComponent<CameraShake>();
-        var camera = new SceneObject(parts.Scene, "MainCamera", rig).AddComponent<Camera>();
-        camera.FieldOfView = 34f;
-        camera.Node.Position = new Vector3(-0.9f, 1.7f, 3.4f);
-        camera.LookAt(new Vector3(0.1f, 1.05f, 0f));
-        parts.Camera = camera;
     }
 
     private static void Fighters(GameSceneParts parts)

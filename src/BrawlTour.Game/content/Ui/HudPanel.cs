@@ -3,6 +3,7 @@ using BrawlTour.Engine;
 using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Content.Bodies;
 using BrawlTour.Game.Data;
 using BrawlTour.Game.Ui;
 using static BrawlTour.Engine.Ui.UiFactory;
@@ -22,13 +23,17 @@ public static partial class HudPanel
     private static readonly Color BarBack = Color.FromHex("#0d1017", 0.85f);
     private static readonly Color MarkSocket = Color.FromHex("#0d1017", 0.7f);
 
-    /// <summary>The HUD under the canvas, hidden until the round flow shows it; the fight keys press its buttons.</summary>
-    public static GamePanelController Build(SceneObject canvas)
+    /// <summary>
+    /// The HUD under the canvas, hidden until the round flow shows it; the fight keys press its buttons. The
+    /// floating texts rise over the fighters as <paramref name="camera"/> shows them: over the player, and
+    /// over the mob or the boss, whichever is called.
+    /// </summary>
+    public static GamePanelController Build(SceneObject canvas, Camera camera, Node player, Node mob, Node boss)
     {
         var root = Fill(canvas, "GamePanel");
         var container = Fill(root, "Container");
-        var player = Card(container, "PlayerCard", "YOU", left: true);
-        var enemy = Card(container, "EnemyCard", "ENEMY", left: false);
+        var playerCard = Card(container, "PlayerCard", "YOU", left: true);
+        var enemyCard = Card(container, "EnemyCard", "ENEMY", left: false);
 
         var message = Node(container, "Message", Center, new Vector2(1200f, 360f), new Vector2(0f, 140f)).AddComponent<Image>();
         message.PreserveAspect = true;
@@ -49,20 +54,20 @@ public static partial class HudPanel
             attackBtn = attack,
             messageImg = message,
             msgSpriteList = HudBanners.Sprites(),
-            playerWhiteSlider = player.Lag,
-            playerHpSlider = player.Health,
-            playerHpText = player.Number,
-            playerRoundImgs = player.Marks,
-            playerChargeSlider = player.Charge,
-            playerChargeSliderImage = player.ChargeFill,
-            enemyWhiteSlider = enemy.Lag,
-            enemyHpSlider = enemy.Health,
-            enemyHpText = enemy.Number,
-            enemyRoundImgs = enemy.Marks,
-            enemyChargeSlider = enemy.Charge,
-            enemyChargeSliderImage = enemy.ChargeFill,
-            playerFloatingTextPos = Node(container, "PlayerTextPos", Center, Vector2.Zero, new Vector2(-330f, 180f)).Node,
-            enemyFloatingTextPos = Node(container, "EnemyTextPos", Center, Vector2.Zero, new Vector2(330f, 180f)).Node,
+            playerWhiteSlider = playerCard.Lag,
+            playerHpSlider = playerCard.Health,
+            playerHpText = playerCard.Number,
+            playerRoundImgs = playerCard.Marks,
+            playerChargeSlider = playerCard.Charge,
+            playerChargeSliderImage = playerCard.ChargeFill,
+            enemyWhiteSlider = enemyCard.Lag,
+            enemyHpSlider = enemyCard.Health,
+            enemyHpText = enemyCard.Number,
+            enemyRoundImgs = enemyCard.Marks,
+            enemyChargeSlider = enemyCard.Charge,
+            enemyChargeSliderImage = enemyCard.ChargeFill,
+            playerFloatingTextPos = TextAnchor(container, "PlayerTextPos", camera, player, Lift).Node,
+            enemyFloatingTextPos = EnemyTextAnchor(container, camera, mob, boss).Node,
             floatingTextTemplate = FloatingTextTemplate(root),
             counterIcon = CounterIcon(container),
             chargeColor = UiTheme.Primary,
@@ -74,6 +79,28 @@ public static partial class HudPanel
         container.SetActive(false);
         root.AddComponent(panel);
         return panel;
+    }
+
+    /// <summary>How far above a fighter's feet its words appear; a boss stands taller.</summary>
+    private static readonly Vector3 Lift = new(0f, 2.05f, 0f);
+
+    private static WorldFollower TextAnchor(SceneObject container, string name, Camera camera, Node target, Vector3 lift)
+    {
+        var follower = Node(container, name, Vector2.Zero, Vector2.Zero).AddComponent<WorldFollower>();
+        follower.Camera = camera;
+        follower.Target = target;
+        follower.Offset = lift;
+        return follower;
+    }
+
+    private static WorldFollower EnemyTextAnchor(SceneObject container, Camera camera, Node mob, Node boss)
+    {
+        var follower = TextAnchor(container, "EnemyTextPos", camera, mob, Lift);
+        follower.SceneObject.AddComponent(new HudTextAnchor
+        {
+            follower = follower, mob = mob, boss = boss, mobLift = Lift, bossLift = Lift * BossBodies.Scale,
+        });
+        return follower;
     }
 
     private sealed record Side(Slider Lag, Slider Health, Text Number, Image[] Marks, Slider Charge, Image ChargeFill);

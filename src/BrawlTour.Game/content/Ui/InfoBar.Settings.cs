@@ -33,9 +33,9 @@ public static partial class InfoBar
             "Text", "SETTINGS", UiTheme.TitleSize, UiTheme.Primary, Text.DisplayFont);
         title.LetterSpacing = 6f;
 
-        bar.bgmButton = Row(w, "Music", "MUSIC", -170f);
-        bar.sfxButton = Row(w, "Sound", "SOUND EFFECTS", -300f);
-        bar.vibrationButton = Row(w, "Vibration", "VIBRATION", -430f);
+        bar.bgmButton = Row(w, "Music", "MUSIC", -148f);
+        bar.sfxButton = Row(w, "Sound", "SOUND EFFECTS", -266f);
+        bar.vibrationButton = Row(w, "Vibration", "VIBRATION", -384f);
 
         var close = UiFactory.Button(w, "Close", "X", new Vector2(1f, 1f), new Vector2(96f, 96f), new Vector2(-26f, -26f), Close, Color.White, 48f);
         var closeImage = close.SceneObject.GetComponent<Image>()!;
@@ -44,7 +44,7 @@ public static partial class InfoBar
         closeImage.ShadowOffset = new Vector2(0f, -6f);
         bar.closeSettingsButton = close;
 
-        var save = UiFactory.Button(w, "Confirm", "OK", new Vector2(0.5f, 0f), new Vector2(360f, 110f), new Vector2(0f, 40f), UiTheme.Primary, UiTheme.Ink, 55f);
+        var save = UiFactory.Button(w, "Confirm", "OK", new Vector2(0.5f, 0f), new Vector2(360f, 104f), new Vector2(0f, 38f), UiTheme.Primary, UiTheme.Ink, 52f);
         var saveImage = save.SceneObject.GetComponent<Image>()!;
         saveImage.ShadowColor = PrimaryDeep;
         saveImage.ShadowOffset = new Vector2(0f, -10f);
@@ -61,7 +61,7 @@ public static partial class InfoBar
     /// <summary>A labelled row with its switch, shown on as a new record is.</summary>
     private static Toggle Row(SceneObject window, string name, string label, float y)
     {
-        var row = UiFactory.Panel(window, name, new Vector2(0.5f, 1f), new Vector2(800f, 108f), new Vector2(0f, y), UiTheme.PanelLight, 54f);
+        var row = UiFactory.Panel(window, name, new Vector2(0.5f, 1f), new Vector2(800f, 100f), new Vector2(0f, y), UiTheme.PanelLight, 50f);
         row.RaycastTarget = false;
         var text = UiFactory.Label(UiFactory.Node(row.SceneObject, "Label", new Vector2(0f, 0.5f), new Vector2(520f, 80f), new Vector2(44f, 0f)),
             "Text", label, 54f, UiTheme.TextLight, Text.DisplayFont);

@@ -32,18 +32,18 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
     {
         var scene = canvas.Scene;
         var icons = ShopsIcons.Build(scene);
-        var view = Sprite.RenderTarget("shop preview", 420, 560);
+        var view = Sprite.RenderTarget("shop preview", 420, 600);
         var preview = ShopsPreview.Build(scene, player, view);
 
-        var skins = Shop(canvas, "Skins", "SKINS", view, new SkinsPanelController(), dataSO, uiSfxCtrl, out var skinsFrame);
+        var skins = Shop(canvas, "Skins", "SKINS", view, new SkinsPanelController(), ShopsCell.TallPicture, dataSO, uiSfxCtrl, out var skinsFrame);
         skins.skinSprites = icons.Skins;
         skins.skinName = NamePlate(skinsFrame, 60f);
         skins.closeSkinsPanelBtn = CloseButton(skins.content.Parent!);
         skins.panelContainer.Parent!.AddComponent(skins);
 
-        var weapons = Shop(canvas, "Weapons", "WEAPONS", view, new WeaponsPanelController(), dataSO, uiSfxCtrl, out var weaponsFrame);
+        var weapons = Shop(canvas, "Weapons", "WEAPONS", view, new WeaponsPanelController(), ShopsCell.SquarePicture, dataSO, uiSfxCtrl, out var weaponsFrame);
         weapons.weaponSprites = icons.Weapons;
-        weapons.weaponName = NamePlate(weaponsFrame, 88f);
+        weapons.weaponName = NamePlate(weaponsFrame, 92f);
         weapons.weaponDmg = DamagePlate(weaponsFrame);
         weapons.closeWeaponsPanelBtn = CloseButton(weapons.content.Parent!);
         weapons.panelContainer.Parent!.AddComponent(weapons);
@@ -52,8 +52,8 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
         return new ShopPanels(skins, weapons, menu, preview);
     }
 
-    private static T Shop<T>(SceneObject canvas, string name, string title, Sprite view, T panel, DataStorage dataSO,
-        SfxController uiSfxCtrl, out SceneObject frame) where T : ShopPanel
+    private static T Shop<T>(SceneObject canvas, string name, string title, Sprite view, T panel, Vector2 picture,
+        DataStorage dataSO, SfxController uiSfxCtrl, out SceneObject frame) where T : ShopPanel
     {
         var root = UiFactory.Fill(canvas, name);
         var container = UiFactory.Fill(root, "Container");
@@ -67,25 +67,25 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
         var list = UiFactory.Panel(container, "List", Right, new Vector2(1130f, 820f), new Vector2(-40f, -30f), UiTheme.Panel, UiTheme.CornerLarge);
         list.ShadowColor = UiTheme.Shade;
         list.ShadowOffset = new Vector2(0f, -10f);
-        var heading = UiFactory.Label(UiFactory.Node(list.SceneObject, "Title", Top, new Vector2(800f, 110f), new Vector2(0f, -12f)),
+        var heading = UiFactory.Label(UiFactory.Node(list.SceneObject, "Title", Top, new Vector2(800f, 100f), new Vector2(0f, -10f)),
             "Text", title, UiTheme.TitleSize, UiTheme.Primary, Text.DisplayFont);
         heading.LetterSpacing = 6f;
         heading.ShadowColor = UiTheme.Shade;
         heading.ShadowOffset = new Vector2(0f, -5f);
-        var content = UiFactory.Node(list.SceneObject, "Content", Bottom, new Vector2(1090f, 690f), new Vector2(0f, 20f));
+        var content = UiFactory.Node(list.SceneObject, "Content", Bottom, new Vector2(1090f, 700f), new Vector2(0f, 12f));
         content.AddComponent(new UiLayout
         {
             Kind = LayoutKind.Grid,
             Columns = 4,
             Spacing = new Vector2(24f, 24f),
-            Alignment = new Vector2(0.5f, 1f),
+            Alignment = new Vector2(0.5f, 0.5f),
         });
 
         panel.dataSO = dataSO;
         panel.uiSfxCtrl = uiSfxCtrl;
         panel.panelContainer = container;
         panel.content = content;
-        panel.itemTemplate = ShopsCell.Template(templates);
+        panel.itemTemplate = ShopsCell.Template(templates, picture);
         panel.greenColor = UiTheme.Success;
         panel.grayColor = Gray;
         container.SetActive(false);
@@ -97,7 +97,7 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
         var frame = UiFactory.Panel(container, "Preview", Left, new Vector2(470f, 820f), new Vector2(250f, -30f), UiTheme.Panel, UiTheme.CornerLarge);
         frame.ShadowColor = UiTheme.Shade;
         frame.ShadowOffset = new Vector2(0f, -10f);
-        var picture = UiFactory.Panel(frame.SceneObject, "View", Top, new Vector2(420f, 560f), new Vector2(0f, -25f), Color.White, UiTheme.CornerSmall + 6f);
+        var picture = UiFactory.Panel(frame.SceneObject, "View", Top, new Vector2(420f, 600f), new Vector2(0f, -25f), Color.White, UiTheme.CornerSmall + 6f);
         picture.Sprite = view;
         picture.RaycastTarget = false;
         picture.OutlineWidth = 4f;
@@ -119,11 +119,11 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
     private static Text DamagePlate(SceneObject frame)
     {
         var row = UiFactory.Node(frame, "Damage", Bottom, new Vector2(420f, 60f), new Vector2(0f, 26f));
-        var caption = UiFactory.Label(UiFactory.Node(row, "Caption", Left, new Vector2(230f, 60f), new Vector2(20f, 0f)),
+        var caption = UiFactory.Label(UiFactory.Node(row, "Caption", Left, new Vector2(220f, 60f), new Vector2(10f, 0f)),
             "Text", "DAMAGE", 44f, UiTheme.TextMuted, Text.DisplayFont);
         caption.Alignment = HorizontalAlignment.Right;
         caption.LetterSpacing = 3f;
-        var value = UiFactory.Label(UiFactory.Node(row, "Value", Right, new Vector2(150f, 60f), new Vector2(-20f, 0f)),
+        var value = UiFactory.Label(UiFactory.Node(row, "Value", Right, new Vector2(160f, 60f), new Vector2(-10f, 0f)),
             "Text", "", 52f, UiTheme.Success, Text.BoldFont);
         value.Alignment = HorizontalAlignment.Left;
         return value;

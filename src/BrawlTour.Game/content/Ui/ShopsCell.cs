@@ -12,30 +12,39 @@ namespace BrawlTour.Game.Content.Ui;
 /// </summary>
 public static class ShopsCell
 {
-    public static readonly Vector2 Size = new(250f, 330f);
-
     private const float Inner = 218f;
+    /// <summary>The room under the picture, for the bar, the badge or the buy button.</summary>
+    private const float Footer = 112f;
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color Track = Color.FromHex("#0f1219");
     private static readonly Color Lit = Color.FromHex("#1f2533");
 
-    /// <summary>The template under <paramref name="templates"/> (a hidden holder), shown itself so its copies are.</summary>
-    public static SceneObject Template(SceneObject templates)
+    /// <summary>A picture's size in a cell: the skins stand full length, the weapons lie across a square.</summary>
+    public static readonly Vector2 TallPicture = new(Inner, 392f);
+
+    public static readonly Vector2 SquarePicture = new(Inner, 200f);
+
+    /// <summary>
+    /// The template under <paramref name="templates"/> (a hidden holder), shown itself so its copies are; the
+    /// card grows with the picture.
+    /// </summary>
+    public static SceneObject Template(SceneObject templates, Vector2 picture)
     {
-        var card = UiFactory.Panel(templates, "Item", UiFactory.Center, Size, Vector2.Zero, UiTheme.PanelLight, UiTheme.CornerSmall + 6f);
+        var size = new Vector2(Inner + 32f, picture.Y + 16f + Footer);
+        var card = UiFactory.Panel(templates, "Item", UiFactory.Center, size, Vector2.Zero, UiTheme.PanelLight, UiTheme.CornerSmall + 6f);
         card.ShadowColor = UiTheme.Shade;
         card.ShadowOffset = new Vector2(0f, -8f);
         var o = card.SceneObject;
         var item = new UniversalItem { selectBtn = o.AddComponent<Button>() };
 
-        var frame = Picture(o, "IconFrame", new Vector2(Inner, Inner), new Vector2(0f, -16f), Lit);
+        var frame = Picture(o, "IconFrame", picture, new Vector2(0f, -16f), Lit);
         frame.OutlineWidth = 3f;
         frame.OutlineColor = Color.FromHex("#39415a");
-        item.ItemIcon = Picture(frame.SceneObject, "Icon", new Vector2(Inner - 12f, Inner - 12f), new Vector2(0f, -6f), Color.White);
+        item.ItemIcon = Picture(frame.SceneObject, "Icon", picture - new Vector2(12f), new Vector2(0f, -6f), Color.White);
         item.ItemIcon.PreserveAspect = true;
 
-        var shade = UiFactory.Panel(frame.SceneObject, "Locked", UiFactory.Center, new Vector2(Inner, Inner), Vector2.Zero,
+        var shade = UiFactory.Panel(frame.SceneObject, "Locked", UiFactory.Center, picture, Vector2.Zero,
             new Color(0.04f, 0.05f, 0.08f, 0.62f), UiTheme.CornerSmall);
         shade.RaycastTarget = false;
         ShopsMarks.Lock(shade.SceneObject, "Lock", UiFactory.Center, 64f, new Vector2(0f, 0f));

@@ -11,13 +11,15 @@ using BrawlTour.Game.Data;
 namespace BrawlTour.Game.Content.Ui;
 
 /// <summary>
-/// The shops' pictures, drawn once from the game's own models: each skin's body from the waist up in its
+/// The shops' pictures, drawn once from the game's own models: each skin's body full length in its
 /// guard, each weapon laid across its frame, and the fists as the default fighter's raised guard. The models
 /// stand hidden far from the stages; the pictures' cameras draw them anyway.
 /// </summary>
 public sealed record ShopsIcons(Sprite[] Skins, Sprite[] Weapons)
 {
     private const int Resolution = 256;
+    /// <summary>Height of a full-length skin picture, for a frame as tall as the cell's.</summary>
+    private const int Tall = 460;
     private static readonly Vector3 Away = new(0f, -200f, 0f);
     private static readonly Color SkinBackdrop = Color.FromHex("#2d5fb8");
     private static readonly Color WeaponBackdrop = Color.FromHex("#4a3566");
@@ -35,8 +37,7 @@ public sealed record ShopsIcons(Sprite[] Skins, Sprite[] Weapons)
         {
             var body = PosedBody(holder, looks[i], new Vector3(i * 3f, 0f, 0f));
             first ??= body;
-            skins[i] = Picture(scene, $"skin {looks[i].Name}", body, Around(Bone(body, Bones.Chest), new Vector3(0f, -0.05f, 0f), 0.5f),
-                FacingBody, SkinBackdrop);
+            skins[i] = Picture(scene, $"skin {looks[i].Name}", body, Bounds.OfRenderers(body), FacingBody, SkinBackdrop, 0.92f, Tall);
         }
 
         var grip = new SceneObject(scene, "WeaponGrip", holder);
@@ -53,15 +54,16 @@ public sealed record ShopsIcons(Sprite[] Skins, Sprite[] Weapons)
             weapons[i] = type == WeaponType.Fists
                 ? Picture(scene, "weapon Fists", first!, Spanning(Bone(first!, Bones.L_Hand), Bone(first!, Bones.R_Hand), 0.2f),
                     Vector3.Normalize(new Vector3(-0.2f, -0.1f, 1f)), WeaponBackdrop)
-                : Picture(scene, $"weapon {type}", models[i], Bounds.OfRenderers(models[i]), new Vector3(0.05f, -0.05f, -1f), WeaponBackdrop);
+                : Picture(scene, $"weapon {type}", models[i], Bounds.OfRenderers(models[i]), new Vector3(0.05f, -0.05f, -1f), WeaponBackdrop, 0.8f);
         }
         return new ShopsIcons(skins, weapons);
     }
 
-    private static Sprite Picture(Scene scene, string name, SceneObject subject, Bounds framing, Vector3 view, Color backdrop)
+    private static Sprite Picture(Scene scene, string name, SceneObject subject, Bounds framing, Vector3 view, Color backdrop,
+        float margin = 0.72f, int height = Resolution)
     {
-        var sprite = Sprite.RenderTarget(name, Resolution, Resolution);
-        Camera.Portrait(scene, sprite, subject, view, backdrop, 0.72f, framing);
+        var sprite = Sprite.RenderTarget(name, Resolution, height);
+        Camera.Portrait(scene, sprite, subject, view, backdrop, margin, framing);
         return sprite;
     }
 
@@ -90,9 +92,6 @@ public sealed record ShopsIcons(Sprite[] Skins, Sprite[] Weapons)
             if (Find(child, name) is { } found) return found;
         return null;
     }
-
-    private static Bounds Around(Vector3 center, Vector3 shift, float half) =>
-        new(center + shift - new Vector3(half), center + shift + new Vector3(half));
 
     private static Bounds Spanning(Vector3 a, Vector3 b, float pad) =>
         new(Vector3.Min(a, b) - new Vector3(pad), Vector3.Max(a, b) + new Vector3(pad));
