@@ -68,8 +68,7 @@ public static class Program
     private static int Usage(string error)
     {
         Console.Error.WriteLine($"BrawlTour: {error}");
-        Console.Error.WriteLine();
-        Console.Error.WriteLine(CommandLineParser.Usage);
+        Console.Error.WriteLine("BrawlTour --help lists the options, the keys and the exit codes.");
         return ExitUsage;
     }
 
