@@ -57,6 +57,16 @@ public sealed partial class AutoplayBot
             Screen = "result";
             ResultStep(result);
         }
+        else if (Shown<SkinsPanelController>() is { } skins)
+        {
+            Screen = "skins";
+            SkinsStep(skins);
+        }
+        else if (Shown<WeaponsPanelController>() is { } weapons)
+        {
+            Screen = "weapons";
+            WeaponsStep(weapons);
+        }
         else if (Shown<MainPanelController>() is { } main)
         {
             Screen = "menu";
@@ -65,9 +75,11 @@ public sealed partial class AutoplayBot
         else Screen = Shown<RouletteController>() is not null ? "roulette" : "between screens";
     }
 
-    /// <summary>The menu: offline coins when offered, then every upgrade that is affordable, then play.</summary>
+    /// <summary>The menu: the trips to the shops and the settings, offline coins when offered, every upgrade that is affordable, then play.</summary>
     private void MenuStep(MainPanelController _main)
     {
+        // First, so that a settings window left open is closed before anything under it is pressed.
+        if (TripStep()) return;
         foreach (var card in _main.skillViewers)
         {
             if (card.getRewardBtnObj.ActiveInHierarchy && card.getRewardBtnObj.GetComponent<Button>() is { Interactable: true } collect)
@@ -78,12 +90,13 @@ public sealed partial class AutoplayBot
         }
         foreach (var card in _main.skillViewers)
         {
-            if (card.upgradeSkillButton is { Interactable: true } upgrade && upgrade.SceneObject.ActiveInHierarchy)
+            if (!saving && card.upgradeSkillButton is { Interactable: true } upgrade && upgrade.SceneObject.ActiveInHierarchy)
             {
                 Click(upgrade);
                 return;
             }
         }
+        LeftMenu();
         Click(_main.tapToPlayButton);
     }
 
@@ -98,9 +111,12 @@ public sealed partial class AutoplayBot
     }
 
     /// <summary>A click at the button's centre, down and up in one frame; whatever lies on top there takes it.</summary>
-    private void Click(Button _button)
+    private void Click(Button _button) => Tap(_button);
+
+    /// <summary>A click at the widget's centre (a button or a switch), down and up in one frame.</summary>
+    private void Tap(Selectable _widget)
     {
-        var at = _button.SceneObject.GetComponent<UiNode>()!.Placement.Center;
+        var at = _widget.SceneObject.GetComponent<UiNode>()!.Placement.Center;
         ui.PointerDown(Pointer, at);
         ui.PointerUp(Pointer, at);
         Pause(0.4, 0.9);
