@@ -57,6 +57,16 @@ public sealed partial class AutoplayBot
             Screen = "result";
             ResultStep(result);
         }
+        else if (Shown<SkinsPanelController>() is { } skins)
+        {
+            Screen = "skins";
+            SkinsStep(skins);
+        }
+        else if (Shown<WeaponsPanelController>() is { } weapons)
+        {
+            Screen = "weapons";
+            WeaponsStep(weapons);
+        }
         else if (Shown<MainPanelController>() is { } main)
         {
             Screen = "menu";
@@ -66,11 +76,13 @@ public sealed partial class AutoplayBot
     }
 
     /// <summary>
-    /// The menu: offline coins when offered, then an upgrade when one is affordable (the fight's two skills
-    /// in turn, the earnings now and then), then play.
+    /// The menu: the trips to the shops and the settings, offline coins when offered, then an upgrade when one
+    /// is affordable (the fight's two skills in turn, the earnings now and then), then play.
     /// </summary>
     private void MenuStep(MainPanelController _main)
     {
+        // First, so that a settings window left open is closed before anything under it is pressed.
+        if (TripStep()) return;
         foreach (var card in _main.skillViewers)
         {
             if (card.getRewardBtnObj.ActiveInHierarchy && card.getRewardBtnObj.GetComponent<Button>() is { Interactable: true } collect)
@@ -79,11 +91,12 @@ public sealed partial class AutoplayBot
                 return;
             }
         }
-        if (Upgrade(_main) is { } upgrade)
+        if (!saving && Upgrade(_main) is { } upgrade)
         {
             Click(upgrade);
             return;
         }
+        LeftMenu();
         Click(_main.tapToPlayButton);
     }
 
@@ -118,9 +131,12 @@ public sealed partial class AutoplayBot
     }
 
     /// <summary>A click at the button's centre, down and up in one frame; whatever lies on top there takes it.</summary>
-    private void Click(Button _button)
+    private void Click(Button _button) => Tap(_button);
+
+    /// <summary>A click at the widget's centre (a button or a switch), down and up in one frame.</summary>
+    private void Tap(Selectable _widget)
     {
-        var at = _button.SceneObject.GetComponent<UiNode>()!.Placement.Center;
+        var at = _widget.SceneObject.GetComponent<UiNode>()!.Placement.Center;
         ui.PointerDown(Pointer, at);
         ui.PointerUp(Pointer, at);
         Pause(0.4, 0.9);

@@ -78,6 +78,12 @@ internal sealed class DuelWatch : IDisposable
 
     public int CountersMissed { get; private set; }
 
+    /// <summary>Counters whose announced blow never came: a knock-out or the round's end came first.</summary>
+    public int CountersCutShort { get; private set; }
+
+    /// <summary>A counter launched near the end still waits for its blow.</summary>
+    public bool CounterAwaitsBlow => counterAwaitsBlow;
+
     public int EnemyAttacks { get; private set; }
 
     public int LostEnemyAttacks { get; private set; }
@@ -142,6 +148,7 @@ internal sealed class DuelWatch : IDisposable
     private void EndOfFight()
     {
         roundOn = false;
+        if (counterAwaitsBlow) CountersCutShort++;
         counterAwaitsBlow = false;
         enemyAttackStart = -1;
         unableSince[0] = unableSince[1] = flagSince[0] = flagSince[1] = -1;

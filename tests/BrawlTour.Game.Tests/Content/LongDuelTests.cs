@@ -49,10 +49,11 @@ public sealed class LongDuelTests(ITestOutputHelper output) : IDisposable
         }
 
         output.WriteLine($"seed {seed} {setup}: enemy attacks {watch.EnemyAttacks}, lost {watch.LostEnemyAttacks}; stuck {watch.StuckFlags}; " +
-            $"icons {watch.IconsShown}, counters {watch.CountersLaunched}, met {watch.CountersMet}, missed {watch.CountersMissed}");
+            $"icons {watch.IconsShown}, counters {watch.CountersLaunched}, met {watch.CountersMet}, missed {watch.CountersMissed}, cut short by a knock-out {watch.CountersCutShort}");
         Assert.Equal(0, watch.LostEnemyAttacks);
         Assert.Empty(watch.Stuck);
         Assert.Equal(0, watch.CountersMissed);
+        Assert.Equal(watch.CountersLaunched, watch.CountersMet + watch.CountersCutShort + (watch.CounterAwaitsBlow ? 1 : 0));
         Assert.True(watch.CountersMet > 0, "no counter met a blow");
     }
 

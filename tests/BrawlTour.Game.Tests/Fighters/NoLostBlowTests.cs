@@ -26,9 +26,12 @@ public sealed class NoLostBlowTests : IDisposable
 
     private void AssertFree(Fighter _who)
     {
-        var (free, stunned, attacking) = _who is PlayerController p
-            ? (p.isNextAttackAllowed, p.isStunned, p.isPerformingCounter || p.isPerformingCharged)
-            : ((EnemyController)_who) is var e ? (e.isNextAttackAllowed, e.isStunned, e.isPerformingAttack || e.isPerformingCharged) : default;
+        var (free, stunned, attacking) = _who switch
+        {
+            PlayerController p => (p.isNextAttackAllowed, p.isStunned, p.isPerformingCounter || p.isPerformingCharged),
+            EnemyController e => (e.isNextAttackAllowed, e.isStunned, e.isPerformingAttack || e.isPerformingCharged),
+            _ => throw new ArgumentException("not a fighter", nameof(_who)),
+        };
         Assert.True(free && !stunned && !attacking, $"{_who.SceneObject.Name}: free {free}, stunned {stunned}, attacking {attacking}");
     }
 

@@ -31,7 +31,7 @@ public static class GameScene
         var parts = new GameSceneParts(scene, dataSO, assetsRoot);
         World(parts);
         StageSet.Build(parts.World, parts.Environment);
-        parts.Camera = CameraRig.Build(parts.World).Camera;
+        (parts.CameraDirector, parts.Camera) = CameraRig.Build(parts.World);
         Fighters(parts);
         StageSet.EnemyPresence(parts.World, parts.Mob.SceneObject, parts.Boss.SceneObject);
         SoundPlayers(parts);
@@ -42,6 +42,8 @@ public static class GameScene
         ResultPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         parts.Shops = ShopPanels.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl, parts.Player.SceneObject);
+        // The interface camera is the shops' view of the player, drawn into their picture.
+        parts.CameraDirector.uiCamera = parts.Shops.Preview.SceneObject;
         parts.InfoBar = InfoBar.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         // the loading screen: last, so it covers everything shown behind it during the warm-up
         parts.Promo = LoadingScreen.Build(parts.Scene);
