@@ -10,7 +10,8 @@ using BrawlTour.Game.Data;
 public sealed class LevelRoadTests
 {
     /// <summary>A stored mid-game record: the lesson done, strong skills so that the bot's taps win quickly.</summary>
-    private static StorageHarness Stored(Action<Data> _change)
+    /// <param name="_damage">Changes to the stored text, as a damaged file would have them.</param>
+    private static StorageHarness Stored(Action<Data> _change, Func<string, string>? _damage = null)
     {
         var storage = new StorageHarness();
         var data = storage.Loaded().Data;
@@ -18,7 +19,8 @@ public sealed class LevelRoadTests
         data.GetSkill(SkillType.DamagePower)!.skillLevel = 40;
         data.GetSkill(SkillType.HealthCapacity)!.skillLevel = 40;
         _change(data);
-        storage.Store(StorageHarness.TextOf(data));
+        var text = StorageHarness.TextOf(data);
+        storage.Store(_damage is null ? text : _damage(text));
         return storage;
     }
 
@@ -41,17 +43,22 @@ public sealed class LevelRoadTests
         Assert.Equal(0, run.Log.Count("StartRoulette"));
     }
 
-    [Fact]
-    public void The_fifth_level_of_a_stage_brings_the_boss_and_the_boss_banner()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_fifth_level_of_a_stage_brings_the_boss_and_the_boss_banner(bool _repaired)
     {
+        // Repaired: a damaged position, and the stage's mobs alive as if the level were its first; the level stands.
         using var storage = Stored(d =>
         {
             d.currentLevel = 9;
             d.fakeCurrentLevel = 4;
             d.currentStageType = StageType.Ring;
             d.GetStageByType(StageType.Street)!.stageEnemies = [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased];
-            d.GetStageByType(StageType.Ring)!.stageEnemies = [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Boss];
-        });
+            d.GetStageByType(StageType.Ring)!.stageEnemies = _repaired
+                ? [EnemyType.Mob_0, EnemyType.Mob_1, EnemyType.Mob_2, EnemyType.Mob_3, EnemyType.Boss]
+                : [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Boss];
+        }, _repaired ? t => t.Replace("\"fakeCurrentLevel\":4", "\"fakeCurrentLevel\":\"four\"", StringComparison.Ordinal) : null);
         using var run = new GameRun(storage);
         run.StartUp();
 
