@@ -21,12 +21,12 @@ public static class Program
             return Usage(parsed.Error!);
         if (options.Help)
         {
-            Console.WriteLine(CommandLineParser.Usage);
+            RunOutput.Line(CommandLineParser.Usage);
             return 0;
         }
         if (options.Version)
         {
-            Console.WriteLine($"Brawl Tour {AppInfo.Version}");
+            RunOutput.Line($"Brawl Tour {AppInfo.Version}");
             return 0;
         }
         var sceneName = options.Scene ?? SceneRegistry.Default;

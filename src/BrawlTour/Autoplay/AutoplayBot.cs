@@ -1,3 +1,4 @@
+using BrawlTour.Engine.Randomness;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Data;
@@ -26,7 +27,7 @@ public sealed partial class AutoplayBot
     {
         scene = _scene;
         ui = UiSystem.Of(_scene);
-        random = new Random(_seed);
+        random = GameRandom.Stream(_seed);
     }
 
     /// <summary>Where the bot is: the screen it last acted on, for the report of a stuck run.</summary>
