@@ -107,28 +107,7 @@ public static class GameScene
     private static AudioClip MusicClip(string assetsRoot)
     {
         const string asset = "sounds/music/bgm_loop.wav";
-        return new AudioClip("bgm_loop", asset, WavLength(Path.Combine(assetsRoot, asset)));
-    }
-
-    private static float WavLength(string path)
-    {
-        using var reader = new BinaryReader(File.OpenRead(path));
-        reader.BaseStream.Position = 12;
-        int byteRate = 0;
-        while (reader.BaseStream.Position + 8 <= reader.BaseStream.Length)
-        {
-            var id = new string(reader.ReadChars(4));
-            var size = reader.ReadInt32();
-            if (id == "fmt ")
-            {
-                reader.BaseStream.Position += 8;
-                byteRate = reader.ReadInt32();
-                reader.BaseStream.Position += size - 12;
-            }
-            else if (id == "data") return byteRate > 0 ? size / (float)byteRate : 0f;
-            else reader.BaseStream.Position += size + (size & 1);
-        }
-        return 0f;
+        return new AudioClip("bgm_loop", asset, WavReader.ReadLength(Path.Combine(assetsRoot, asset)));
     }
 
     private static void Interface(GameSceneParts parts)
