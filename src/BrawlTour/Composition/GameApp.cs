@@ -4,6 +4,7 @@ using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Data;
+using BrawlTour.Platform;
 using EngineScene = BrawlTour.Engine.Scene.Scene;
 
 namespace BrawlTour.Composition;
@@ -42,7 +43,9 @@ public sealed class GameApp
         var storage = DataStorage.FromAsset(prefs, resources, clock);
         var app = new GameApp(scene, prefs, resources, storage);
 
-        SceneRegistry.Build(sceneName, new SceneContext(scene, storage, resources, headless));
+        // The loading screen repeats what standard error said of a folder the game cannot save in.
+        var notice = prefs.WriteProblem is { } why ? DataDirectory.UnwritableNotice(dataDirectory, why) : null;
+        SceneRegistry.Build(sceneName, new SceneContext(scene, storage, resources, headless, notice));
         scene.Begin();
         Log.Info($"scene '{sceneName}' started, record " + (prefs.DataDirectory.Length == 0 ? "in memory" : $"in {prefs.DataDirectory}"));
         return app;

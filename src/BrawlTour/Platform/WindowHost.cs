@@ -167,11 +167,11 @@ internal sealed partial class WindowHost
         RememberPlacement();
         if (autoplay is not null)
         {
-            Console.WriteLine(autoplay.Summary());
+            RunOutput.Line(autoplay.Summary());
             autoplay.Dispose();
         }
         audio.Dispose();
         canvas.Dispose();
-        if (stats is not null) Console.WriteLine(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
+        if (stats is not null) RunOutput.Line(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
     }
 }
