@@ -85,8 +85,13 @@ public sealed class PauseSettings(PreferenceStore _store)
     private float Level(string _key) =>
         float.TryParse(store.GetString(_key), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 1f;
 
-    private void SetLevel(string _key, float _value) =>
-        Write(_key, MathF.Round(Math.Clamp(_value, 0f, 1f), 2).ToString(CultureInfo.InvariantCulture));
+    private void SetLevel(string _key, float _value)
+    {
+        var level = MathF.Round(Math.Clamp(_value, 0f, 1f), 2);
+        // The level it already has, stored or not, is no change.
+        if (level == MathF.Round(Level(_key), 2)) return;
+        Write(_key, level.ToString(CultureInfo.InvariantCulture));
+    }
 
     private void Write(string _key, string _value)
     {
