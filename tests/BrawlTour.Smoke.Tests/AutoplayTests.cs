@@ -51,4 +51,20 @@ public partial class AutoplayTests
         Assert.Equal(levels[^1].Coins, r.GetProperty("coins").GetInt32());
         Assert.True(r.GetProperty("isTutorialDone").GetBoolean());
     }
+
+    [Fact]
+    public void A_run_in_which_no_level_finishes_says_what_the_game_waits_for_and_exits_four()
+    {
+        using var temp = new TempDirectory();
+
+        // The duel has no menu and no levels: the bot finds nothing to finish.
+        var run = Executable.Run(["--headless", "--autoplay", "--levels", "1", "--scene", "duel", "--data-dir", temp.Path], NoDisplay);
+
+        Assert.Equal(4, run.ExitCode);
+        var lines = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("stuck", lines[0]);
+        Assert.Contains("waits for", lines[0]);
+        Assert.Matches(@"autoplay levels=0 won=0 lost=0 game_s=300\.\d", run.Output);
+    }
 }

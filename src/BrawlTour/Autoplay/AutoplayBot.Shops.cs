@@ -3,10 +3,10 @@ using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Autoplay;
 
-// The bot between levels: a trip to the skins shop when the coin display covers the cheapest price it saw there
-// (it buys that skin, which puts it on, or now and then wears another it owns), and on some stays it saves
-// for it instead of upgrading; now and then a look at the weapons (it takes up each one it sees newly
-// unlocked); once a run the settings (one switch flipped and back, then closed). One trip of each kind a stay.
+// The bot between levels. The first stay on the menu opens the settings (one switch flipped and back, then
+// closed) and looks into both shops. Later stays go to the skins shop when the coin display covers the cheapest
+// price seen there (it buys that skin, which puts it on, or now and then wears another it owns), or save for it
+// instead of upgrading, and now and then look at the weapons (taking up each one newly unlocked).
 public sealed partial class AutoplayBot
 {
     private readonly HashSet<int> weaponsSeen = [0];
@@ -26,11 +26,13 @@ public sealed partial class AutoplayBot
         if (!onMenu)
         {
             onMenu = true;
+            // The first stay looks into both shops; later ones as the coins and chance have it.
+            var first = !settingsTried;
             var coins = Number(bar.currencySoft.Value);
             var affordable = cheapestSkin is not { } price || coins >= price;
-            skinsTrip = affordable ? random.Next(4) != 0 : random.Next(6) == 0;
+            skinsTrip = first || (affordable ? random.Next(4) != 0 : random.Next(6) == 0);
             saving = !affordable && random.Next(2) == 0;
-            weaponsTrip = random.Next(2) == 0;
+            weaponsTrip = first || random.Next(2) == 0;
         }
         if (!settingsTried || settingsStep > 0) return SettingsStep(bar);
         shopDone = false;

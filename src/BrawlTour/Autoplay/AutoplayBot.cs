@@ -1,3 +1,4 @@
+using BrawlTour.Engine.Randomness;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Data;
@@ -26,7 +27,7 @@ public sealed partial class AutoplayBot
     {
         scene = _scene;
         ui = UiSystem.Of(_scene);
-        random = new Random(_seed);
+        random = GameRandom.Stream(_seed);
     }
 
     /// <summary>Where the bot is: the screen it last acted on, for the report of a stuck run.</summary>
@@ -75,7 +76,10 @@ public sealed partial class AutoplayBot
         else Screen = Shown<RouletteController>() is not null ? "roulette" : "between screens";
     }
 
-    /// <summary>The menu: the trips to the shops and the settings, offline coins when offered, every upgrade that is affordable, then play.</summary>
+    /// <summary>
+    /// The menu: the trips to the shops and the settings, offline coins when offered, then an upgrade when one
+    /// is affordable (the fight's two skills in turn, the earnings now and then), then play.
+    /// </summary>
     private void MenuStep(MainPanelController _main)
     {
         // First, so that a settings window left open is closed before anything under it is pressed.
@@ -88,25 +92,42 @@ public sealed partial class AutoplayBot
                 return;
             }
         }
-        foreach (var card in _main.skillViewers)
+        if (!saving && Upgrade(_main) is { } upgrade)
         {
-            if (!saving && card.upgradeSkillButton is { Interactable: true } upgrade && upgrade.SceneObject.ActiveInHierarchy)
-            {
-                Click(upgrade);
-                return;
-            }
+            Click(upgrade);
+            return;
         }
         LeftMenu();
         Click(_main.tapToPlayButton);
     }
 
-    /// <summary>The result screen: on to the next level, or now and then back to the menu to spend the coins.</summary>
+    // The lower of health and damage first; the earnings only while they lag well behind both.
+    private static Button? Upgrade(MainPanelController _main)
+    {
+        SkillViewer? best = null;
+        var fightLevel = int.MaxValue;
+        foreach (var card in _main.skillViewers)
+        {
+            if (card.concreteSkill is not { ConcreteSkillType: not SkillType.OfflineEarning } skill) continue;
+            fightLevel = Math.Min(fightLevel, skill.Level);
+            if (Affordable(card) && (best is null || skill.Level < best.concreteSkill!.Level)) best = card;
+        }
+        if (best is not null) return best.upgradeSkillButton;
+        foreach (var card in _main.skillViewers)
+            if (card.concreteSkill is { ConcreteSkillType: SkillType.OfflineEarning } earning && Affordable(card) && earning.Level * 4 <= fightLevel)
+                return card.upgradeSkillButton;
+        return null;
+    }
+
+    private static bool Affordable(SkillViewer _card) => _card.upgradeSkillButton is { Interactable: true } button && button.SceneObject.ActiveInHierarchy;
+
+    /// <summary>The result screen: back to the menu to spend the coins, or now and then straight on to the next level.</summary>
     private void ResultStep(ResultPanelController _result)
     {
         var next = _result.nextBtn.ActiveInHierarchy ? _result.nextBtn.GetComponent<Button>() : null;
         var menu = _result.menuBtn.ActiveInHierarchy ? _result.menuBtn.GetComponent<Button>() : null;
         if (next is null && menu is null) return;
-        var toMenu = menu is not null && (next is null || random.Next(3) == 0);
+        var toMenu = menu is not null && (next is null || random.Next(3) != 0);
         Click(toMenu ? menu! : next!);
     }
 

@@ -6,6 +6,7 @@ using BrawlTour.CommandLine;
 using BrawlTour.Composition;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Storage;
+using BrawlTour.Engine.Timing;
 using BrawlTour.Rendering;
 using BrawlTour.Ui;
 
@@ -36,9 +37,12 @@ internal sealed partial class WindowHost
     private readonly FrameStats? stats;
     private readonly AutoplayRun? autoplay;
     private bool paused;
+    private WindowPlacement placement;
 
-    private WindowHost(Options options, string dataDirectory, string sceneName, TextureCache textures, SceneRenderer renderer)
+    private WindowHost(Options options, string dataDirectory, string sceneName, PreferenceStore prefs, WindowPlacement placement,
+        TextureCache textures, SceneRenderer renderer)
     {
+        this.placement = placement;
         this.options = options;
         this.textures = textures;
         this.renderer = renderer;
@@ -46,7 +50,7 @@ internal sealed partial class WindowHost
         input = new InputRouter(keys);
         canvas = new CanvasRenderer(textures.Get);
         audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
-        app = GameApp.Start(sceneName, dataDirectory, audio, headless: false);
+        app = GameApp.Start(sceneName, dataDirectory, audio, headless: false, prefs: prefs);
         drawCanvas = () => canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         app.Scene.DeliverInput = () => input.Deliver(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The bot plays in place of the mouse and the keys, so a stray key cannot fight it.
@@ -71,9 +75,14 @@ internal sealed partial class WindowHost
         if (!software) flags |= ConfigFlags.Msaa4xHint;
         Log.Info(software ? "software renderer: multisampling off" : "GPU renderer: 4x multisampling");
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Width, Height, "Brawl Tour");
+        // The one store of the run, opened before the window so that the window opens as it was left; the game
+        // plays on the same store, so there is one writer of the file.
+        var prefs = GameApp.OpenStore(sceneName, dataDirectory, SystemWallClock.Instance);
+        var placement = WindowPlacement.Read(prefs);
+        Raylib.InitWindow(placement.Width, placement.Height, "Brawl Tour");
         if (!Raylib.IsWindowReady())
             return NoDisplay("the display cannot be opened, or it lacks OpenGL 3.3");
+        placement = Restore(placement);
         TextureCache? textures = null;
         SceneRenderer? renderer = null;
         WindowHost? host = null;
@@ -86,7 +95,7 @@ internal sealed partial class WindowHost
             textures = new TextureCache(Resources.DefaultAssetsRoot);
             renderer = new SceneRenderer(textures);
             if (!renderer.IsReady) return NoDisplay("the display's OpenGL cannot build the game's shaders");
-            host = new WindowHost(options, dataDirectory, sceneName, textures, renderer);
+            host = new WindowHost(options, dataDirectory, sceneName, prefs, placement, textures, renderer);
             host.Loop();
             host.app.Stop();
             return host.app.ExitCode(host.autoplay?.ExitCode ?? 0);
@@ -139,7 +148,7 @@ internal sealed partial class WindowHost
         keys.Drain();
         var altEnter = keys.WasPressedWith(KeyboardKey.Enter, KeyboardKey.LeftAlt) ||
                        keys.WasPressedWith(KeyboardKey.Enter, KeyboardKey.RightAlt);
-        if (keys.WasPressed(KeyboardKey.F11) || altEnter) Raylib.ToggleBorderlessWindowed();
+        if (keys.WasPressed(KeyboardKey.F11) || altEnter) SetFullscreen(!IsFullscreen);
     }
 
     // Minimised or in the background: the game pauses (its clock stands still) until the window is back.
@@ -155,13 +164,14 @@ internal sealed partial class WindowHost
     private void Close()
     {
         app.Stop();
+        RememberPlacement();
         if (autoplay is not null)
         {
-            Console.WriteLine(autoplay.Summary());
+            RunOutput.Line(autoplay.Summary());
             autoplay.Dispose();
         }
         audio.Dispose();
         canvas.Dispose();
-        if (stats is not null) Console.WriteLine(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
+        if (stats is not null) RunOutput.Line(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
     }
 }

@@ -22,9 +22,7 @@ public sealed class FirstRunTests
         Assert.Equal(1f, promo.loadingSlider.Value);
         Assert.Equal(["PlayerLoad Default Fists"], run.Log.Of("PlayerLoad"));
         Assert.Equal((SkinType.Default, WeaponType.Fists), (run.Data.CurrentSkinType, run.Data.CurrentWeaponType));
-        Assert.Contains(UIPanelType.Main, run.Shown);
-        Assert.Contains(UIPanelType.Info, run.Shown);
-        Assert.DoesNotContain(UIPanelType.Game, run.Shown);
+        Assert.Equal([UIPanelType.Main, UIPanelType.MenuBtns, UIPanelType.Info], run.Shown);
 
         // Play: the roulette first, then the fight.
         run.Click(run.Panel<MainPanelController>().tapToPlayButton);

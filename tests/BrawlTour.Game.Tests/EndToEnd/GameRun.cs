@@ -21,6 +21,7 @@ internal sealed class GameRun : IDisposable
 {
     private const int Pointer = 7;
     private readonly bool ownsStorage;
+    private GamePanelController? hud;
 
     public GameRun(StorageHarness? _storage = null)
     {
@@ -49,7 +50,7 @@ internal sealed class GameRun : IDisposable
 
     public UiSystem Ui { get; }
 
-    public GamePanelController Hud => Panel<GamePanelController>();
+    public GamePanelController Hud => hud ??= Panel<GamePanelController>();
 
     public double Now => Driver.Elapsed;
 
@@ -59,7 +60,14 @@ internal sealed class GameRun : IDisposable
     public List<UIPanelType> Shown =>
         [.. UIController.InterfacePanels.OfType<InterfacePanel>().Where(p => p.panelContainer.ActiveInHierarchy).Select(p => p.UIPanelType)];
 
-    public bool IsShown(UIPanelType _panel) => Shown.Contains(_panel);
+    // A loop, not the list above: the fight helper asks every frame, and a benchmark of the frame may be watching.
+    public bool IsShown(UIPanelType _panel)
+    {
+        var panels = UIController.InterfacePanels;
+        for (var i = 0; i < panels.Count; i++)
+            if (panels[i] is InterfacePanel p && p.UIPanelType == _panel && p.panelContainer.ActiveInHierarchy) return true;
+        return false;
+    }
 
     public void RunUntil(Func<bool> _condition, double _limit, string _what) =>
         Assert.True(Driver.RunUntil(_condition, _limit), $"{_what} did not happen within {_limit} s (the flow waits for '{Parts.GameManager.WaitingFor}')");

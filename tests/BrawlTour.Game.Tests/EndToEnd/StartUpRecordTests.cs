@@ -14,6 +14,26 @@ public sealed partial class StartUpRecordTests
     private static string WithoutSessionTime(string _text) => SessionTime().Replace(_text, "");
 
     [Fact]
+    public void The_record_is_loaded_once_on_the_first_frame()
+    {
+        var loads = 0;
+        void Count() => loads++;
+        DataStorage.DataLoadedAction += Count;
+        try
+        {
+            using var run = new GameRun();
+            Assert.Equal(0, loads);
+            run.StartUp();
+            run.Driver.RunSeconds(5);
+            Assert.Equal(1, loads);
+        }
+        finally
+        {
+            DataStorage.DataLoadedAction -= Count;
+        }
+    }
+
+    [Fact]
     public void A_first_start_leaves_the_first_run_record()
     {
         using var run = new GameRun();

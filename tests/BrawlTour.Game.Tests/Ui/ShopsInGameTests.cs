@@ -43,6 +43,23 @@ public sealed class ShopsInGameTests : IDisposable
     }
 
     [Fact]
+    public void Behind_the_loading_screen_the_shops_view_of_the_player_draws_only_into_their_own_picture()
+    {
+        Assert.True(driver.RunUntil(() => parts.Shops.Skins.panelContainer.ActiveSelf, 10));
+
+        Assert.True(parts.Promo.panelContainer.ActiveSelf);
+        Assert.True(parts.Shops.Preview.SceneObject.ActiveInHierarchy);
+        Assert.NotNull(FindPicture(parts.Shops.Skins.panelContainer, parts.Shops.Preview.camera.TargetSprite!));
+        Assert.NotNull(FindPicture(parts.Shops.Weapons.panelContainer, parts.Shops.Preview.camera.TargetSprite!));
+        Assert.Same(parts.Player.SceneObject, parts.Shops.Preview.camera.Subject);
+    }
+
+    private static Image? FindPicture(Engine.Scene.SceneObject _root, Engine.Rendering.Sprite _sprite) =>
+        _root.GetComponent<Image>() is { } image && ReferenceEquals(image.Sprite, _sprite)
+            ? image
+            : _root.Children.Select(c => FindPicture(c, _sprite)).FirstOrDefault(i => i is not null);
+
+    [Fact]
     public void A_first_run_ends_its_start_up_on_the_main_panel_the_menu_buttons_and_the_info_bar_and_the_shops_open_from_there()
     {
         Assert.True(driver.RunUntil(() => parts.MainPanel.panelContainer.ActiveSelf && !parts.Promo.panelContainer.ActiveSelf, 30));

@@ -53,19 +53,11 @@ public static class GameScene
         return parts;
     }
 
+    // The sky and the light are each stage's own, set when its scenery is shown.
     private static void World(GameSceneParts parts)
     {
         parts.World = new SceneObject(parts.Scene, "World");
-        var environmentComponent = parts.World.AddComponent<SceneEnvironment>();
-        var environment = environmentComponent.SkyBox;
-        environment.LightDirection = new Vector3(0.45f, -1f, -0.55f);
-        environment.LightColor = Color.FromHex("#ffe2c4");
-        environment.AmbientColor = Color.FromHex("#23222c");
-        environment.SkyTop = Color.FromHex("#2b2d5c");
-        environment.SkyHorizon = Color.FromHex("#f08a4b");
-        environment.SkyBottom = Color.FromHex("#3a3a40");
-        environment.ShadowExtent = 4f;
-        parts.Environment = environmentComponent;
+        parts.Environment = parts.World.AddComponent<SceneEnvironment>();
     }
 
     private static void Fighters(GameSceneParts parts)
@@ -107,28 +99,7 @@ public static class GameScene
     private static AudioClip MusicClip(string assetsRoot)
     {
         const string asset = "sounds/music/bgm_loop.wav";
-        return new AudioClip("bgm_loop", asset, WavLength(Path.Combine(assetsRoot, asset)));
-    }
-
-    private static float WavLength(string path)
-    {
-        using var reader = new BinaryReader(File.OpenRead(path));
-        reader.BaseStream.Position = 12;
-        int byteRate = 0;
-        while (reader.BaseStream.Position + 8 <= reader.BaseStream.Length)
-        {
-            var id = new string(reader.ReadChars(4));
-            var size = reader.ReadInt32();
-            if (id == "fmt ")
-            {
-                reader.BaseStream.Position += 8;
-                byteRate = reader.ReadInt32();
-                reader.BaseStream.Position += size - 12;
-            }
-            else if (id == "data") return byteRate > 0 ? size / (float)byteRate : 0f;
-            else reader.BaseStream.Position += size + (size & 1);
-        }
-        return 0f;
+        return new AudioClip("bgm_loop", asset, WavReader.ReadLength(Path.Combine(assetsRoot, asset)));
     }
 
     private static void Interface(GameSceneParts parts)
