@@ -55,19 +55,11 @@ public static class GameScene
         return parts;
     }
 
+    // The sky and the light are each stage's own, set when its scenery is shown.
     private static void World(GameSceneParts parts)
     {
         parts.World = new SceneObject(parts.Scene, "World");
-        var environmentComponent = parts.World.AddComponent<SceneEnvironment>();
-        var environment = environmentComponent.SkyBox;
-        environment.LightDirection = new Vector3(0.45f, -1f, -0.55f);
-        environment.LightColor = Color.FromHex("#ffe2c4");
-        environment.AmbientColor = Color.FromHex("#23222c");
-        environment.SkyTop = Color.FromHex("#2b2d5c");
-        environment.SkyHorizon = Color.FromHex("#f08a4b");
-        environment.SkyBottom = Color.FromHex("#3a3a40");
-        environment.ShadowExtent = 4f;
-        parts.Environment = environmentComponent;
+        parts.Environment = parts.World.AddComponent<SceneEnvironment>();
     }
 
     private static void Fighters(GameSceneParts parts)

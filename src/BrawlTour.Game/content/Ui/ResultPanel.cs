@@ -89,10 +89,10 @@ public static class ResultPanel
         var icon = Panel(frame.SceneObject, "Icon", Center, new Vector2(170f, 170f), Vector2.Zero, Color.White, UiTheme.CornerSmall);
         icon.PreserveAspect = true;
         var padlock = Node(frame.SceneObject, "Lock", Center, new Vector2(90f, 110f), new Vector2(0f, -6f));
-        var shackle = Panel(padlock, "Shackle", new Vector2(0.5f, 1f), new Vector2(64f, 64f), new Vector2(0f, 6f), Color.Clear);
+        // The shackle: a light ring, its hole in the frame's colour.
+        var shackle = Panel(padlock, "Shackle", new Vector2(0.5f, 1f), new Vector2(64f, 64f), new Vector2(0f, 6f), UiTheme.TextLight);
         shackle.Shape = ImageShape.Circle;
-        shackle.OutlineWidth = 12f;
-        shackle.OutlineColor = UiTheme.TextLight;
+        Panel(shackle.SceneObject, "Hole", Center, new Vector2(38f, 38f), Vector2.Zero, UiTheme.PanelLight).Shape = ImageShape.Circle;
         var body = Panel(padlock, "Body", new Vector2(0.5f, 0f), new Vector2(90f, 70f), Vector2.Zero, UiTheme.Primary, 12f);
         Panel(body.SceneObject, "Keyhole", Center, new Vector2(16f, 28f), Vector2.Zero, UiTheme.Ink, 8f);
 
