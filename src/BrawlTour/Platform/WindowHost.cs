@@ -4,6 +4,8 @@ using BrawlTour.Audio;
 using BrawlTour.Autoplay;
 using BrawlTour.CommandLine;
 using BrawlTour.Composition;
+using BrawlTour.Game.Content.Ui;
+using BrawlTour.Game.Ui;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Timing;
@@ -36,8 +38,10 @@ internal sealed partial class WindowHost
     private readonly Screenshots? screenshots;
     private readonly FrameStats? stats;
     private readonly AutoplayRun? autoplay;
+    private readonly PauseController? pause;
     private bool paused;
     private WindowPlacement placement;
+    private int levelsSeen = -1;
 
     private WindowHost(Options options, string dataDirectory, string sceneName, PreferenceStore prefs, WindowPlacement placement,
         TextureCache textures, SceneRenderer renderer)
@@ -51,8 +55,11 @@ internal sealed partial class WindowHost
         canvas = new CanvasRenderer(textures.Get);
         audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
         app = GameApp.Start(sceneName, dataDirectory, audio, headless: false, prefs: prefs);
-        drawCanvas = () => canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The pause overlay is drawn last, over a camera that draws above the panels too.
+        drawCanvas = () => canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), int.MinValue, PauseOverlay.SortOrder - 1);
         app.Scene.DeliverInput = () => input.Deliver(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        pause = PauseController.Find(app.Scene);
+        input.Pause = pause;
         // The bot plays in place of the mouse and the keys, so a stray key cannot fight it.
         if (options.Autoplay)
         {
@@ -119,16 +126,18 @@ internal sealed partial class WindowHost
     private void Loop()
     {
         using var quit = new QuitSignal();
-        while (!Raylib.WindowShouldClose() && !quit.Requested && !TimeIsUp && autoplay?.ExitCode is null)
+        while (!Raylib.WindowShouldClose() && !quit.Requested && !TimeIsUp && autoplay?.ExitCode is null && pause?.QuitRequested != true)
         {
             stats?.BeginFrame();
             HandleWindowKeys();
             FollowFocus();
+            FollowPause();
             audio.Update();
             app.Scene.Step(Raylib.GetFrameTime(), draw);
             stats?.EndFrame();
         }
-        Log.Info(quit.Requested ? "stop signal received" : TimeIsUp ? "quit-after reached" : autoplay?.ExitCode is not null ? "autoplay over" : "window closed");
+        Log.Info(quit.Requested ? "stop signal received" : TimeIsUp ? "quit-after reached" : autoplay?.ExitCode is not null ? "autoplay over"
+            : pause?.QuitRequested == true ? "quit from the pause overlay" : "window closed");
     }
 
     private bool TimeIsUp => options.QuitAfter is { } limit && runTime.Elapsed.TotalSeconds >= limit;
@@ -138,6 +147,7 @@ internal sealed partial class WindowHost
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         renderer.Draw(app.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), drawCanvas);
+        canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PauseOverlay.SortOrder, int.MaxValue);
         var now = runTime.Elapsed.TotalSeconds;
         if (screenshots is not null && screenshots.IsDue(now)) screenshots.Take(now);
         Raylib.EndDrawing();
@@ -159,6 +169,17 @@ internal sealed partial class WindowHost
         paused = nowPaused;
         Log.Info(paused ? "window left: paused" : "window back: resumed");
         app.Scene.NotifyPause(paused);
+    }
+
+    /// <summary>What the player chose in the pause overlay: fullscreen now, and the volumes.</summary>
+    private void FollowPause()
+    {
+        if (pause is null) return;
+        if (pause.FullscreenRequest is { } wanted) SetFullscreen(wanted);
+        if (pause.FullscreenRequest is not null || pause.fullscreenToggle.IsOn != IsFullscreen) pause.ShowFullscreen(IsFullscreen);
+        if (pause.settings.Version == levelsSeen) return;
+        levelsSeen = pause.settings.Version;
+        audio.SetLevels(pause.settings.MusicVolume, pause.settings.SoundVolume);
     }
 
     private void Close()

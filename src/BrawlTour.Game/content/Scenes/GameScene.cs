@@ -47,6 +47,8 @@ public static class GameScene
         parts.InfoBar = InfoBar.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         // the loading screen: last, so it covers everything shown behind it during the warm-up
         parts.Promo = LoadingScreen.Build(parts.Scene);
+        // the pause overlay: a canvas of its own over everything, the loading screen included
+        PauseOverlay.Build(parts.Scene, parts.DataSO, parts.UiSfxCtrl, parts.InfoBar);
         if (dataSO.SaveProblem is not null)
             parts.Promo.ShowNotice("Your progress cannot be saved: the game cannot write its data folder. Start it with --data-dir DIR.");
         Director(parts);
