@@ -14,8 +14,8 @@ internal static class ShaolinStage
 {
     public const float BalustradeHeight = 0.72f;
 
-    private static readonly Color Stone = Color.FromHex("#b7a98f");
-    private static readonly Color PaleStone = Color.FromHex("#cfc3a8");
+    private static readonly Color Stone = Color.FromHex("#c4a97c");
+    private static readonly Color PaleStone = Color.FromHex("#dcc8a0");
     private static readonly Color Lacquer = Color.FromHex("#a8322d");
     private static readonly Color Roof = Color.FromHex("#2f4f4f");
     private static readonly Color Lantern = Color.FromHex("#ff5a36");
@@ -29,8 +29,8 @@ internal static class ShaolinStage
         SkyCurve = 1.6f,
         SunSize = 0.05f,
         LightDirection = new Vector3(-0.5f, -0.75f, -0.55f),
-        LightColor = Color.FromHex("#fff0d8"),
-        LightIntensity = 0.85f,
+        LightColor = Color.FromHex("#ffe4bc"),
+        LightIntensity = 0.95f,
         AmbientColor = Color.FromHex("#26262c"),
         SkyFillColor = Color.FromHex("#58708e"),
         GroundFillColor = Color.FromHex("#4a4034"),
@@ -65,7 +65,7 @@ internal static class ShaolinStage
             var c = ((x + z) / 2 & 1) == 0 ? Stone : Color.Lerp(Stone, PaleStone, 0.5f);
             set.Add(SetLook.Backdrop, tile, new Vector3(x, 0.004f, z), new Color(c.R * shade, c.G * shade, c.B * shade));
         }
-        set.Add(SetLook.Backdrop, MeshFactory.Plane(200f, 200f), Vector3.Zero, Color.FromHex("#8a7f6a"));
+        set.Add(SetLook.Backdrop, MeshFactory.Plane(200f, 200f), Vector3.Zero, Color.FromHex("#9a8260"));
         // A round of darker stones where the fighters meet.
         set.Add(SetLook.Backdrop, MeshFactory.Cylinder(2.2f, 0.01f, 40), new Vector3(0f, 0.006f, 0f), Color.FromHex("#9a8d74"));
         set.Add(SetLook.Backdrop, MeshFactory.Cylinder(2.0f, 0.01f, 40), new Vector3(0f, 0.008f, 0f), Color.FromHex("#b0a287"));
