@@ -84,7 +84,7 @@ public static class ResultPanel
     /// <summary>The weapon's picture with a padlock over it, its name and state, and its experience bar.</summary>
     private static Exp WeaponBlock(SceneObject card)
     {
-        var block = Node(card, "WeaponExp", new Vector2(0.5f, 1f), new Vector2(900f, 190f), new Vector2(0f, -460f));
+        var block = Node(card, "WeaponExp", new Vector2(0.5f, 1f), new Vector2(900f, 190f), new Vector2(0f, -440f));
         var frame = Panel(block, "Frame", new Vector2(0f, 0.5f), new Vector2(190f, 190f), Vector2.Zero, UiTheme.PanelLight, UiTheme.CornerSmall);
         var icon = Panel(frame.SceneObject, "Icon", Center, new Vector2(170f, 170f), Vector2.Zero, Color.White, UiTheme.CornerSmall);
         icon.PreserveAspect = true;
@@ -110,7 +110,7 @@ public static class ResultPanel
 
     private static (SceneObject Menu, SceneObject Next) Buttons(SceneObject card)
     {
-        var row = Node(card, "Buttons", new Vector2(0.5f, 0f), new Vector2(900f, 120f), new Vector2(0f, 50f));
+        var row = Node(card, "Buttons", new Vector2(0.5f, 0f), new Vector2(900f, 120f), new Vector2(0f, 36f));
         var layout = row.AddComponent<UiLayout>();
         layout.Kind = LayoutKind.Row;
         layout.Spacing = new Vector2(60f, 0f);
