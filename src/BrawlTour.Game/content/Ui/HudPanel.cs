@@ -32,6 +32,9 @@ public static partial class HudPanel
     {
         var root = Fill(canvas, "GamePanel");
         var container = Fill(root, "Container");
+        // First, so the words rise behind the fighters' cards.
+        var playerTextPos = TextAnchor(container, "PlayerTextPos", camera, player, Lift).Node;
+        var enemyTextPos = EnemyTextAnchor(container, camera, mob, boss).Node;
         var playerCard = Card(container, "PlayerCard", "YOU", left: true);
         var enemyCard = Card(container, "EnemyCard", "ENEMY", left: false);
 
@@ -66,8 +69,8 @@ public static partial class HudPanel
             enemyRoundImgs = enemyCard.Marks,
             enemyChargeSlider = enemyCard.Charge,
             enemyChargeSliderImage = enemyCard.ChargeFill,
-            playerFloatingTextPos = TextAnchor(container, "PlayerTextPos", camera, player, Lift).Node,
-            enemyFloatingTextPos = EnemyTextAnchor(container, camera, mob, boss).Node,
+            playerFloatingTextPos = playerTextPos,
+            enemyFloatingTextPos = enemyTextPos,
             floatingTextTemplate = FloatingTextTemplate(root),
             counterIcon = CounterIcon(container),
             chargeColor = UiTheme.Primary,
@@ -81,8 +84,8 @@ public static partial class HudPanel
         return panel;
     }
 
-    /// <summary>How far above a fighter's feet its words appear; a boss stands taller.</summary>
-    private static readonly Vector3 Lift = new(0f, 2.05f, 0f);
+    /// <summary>Where a fighter's words appear, at its chest, so they rise past its head while they fade; a boss stands taller.</summary>
+    private static readonly Vector3 Lift = new(0f, 1.3f, 0f);
 
     private static WorldFollower TextAnchor(SceneObject container, string name, Camera camera, Node target, Vector3 lift)
     {
