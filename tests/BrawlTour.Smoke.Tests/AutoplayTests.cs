@@ -50,6 +50,9 @@ public partial class AutoplayTests
         // The bot spends on the menu, never between a level's pay and its line.
         Assert.Equal(levels[^1].Coins, r.GetProperty("coins").GetInt32());
         Assert.True(r.GetProperty("isTutorialDone").GetBoolean());
+        // Between levels it shops: at least one skin bought (buying puts it on) and a weapon taken up.
+        Assert.True(r.GetProperty("skins").EnumerateArray().Count(k => k.GetProperty("isUnlocked").GetBoolean()) > 1, "no skin bought");
+        Assert.NotEqual(0, r.GetProperty("currentWeaponType").GetInt32());
     }
 
     [Fact]

@@ -18,6 +18,8 @@ public sealed partial class AutoplayBot
 
     private void FightStep(GamePanelController _hud)
     {
+        // A charge is given up for a counter: the announced blow would land first.
+        if (attackUntil > Now && CounterInvited(_hud) && HintShown(_hud) is null) attackUntil = Now;
         var attackHeld = Hold(ButtonBindings.Attack, attackUntil);
         var blockHeld = Hold(ButtonBindings.Block, blockUntil);
         if (attackHeld || blockHeld) return;

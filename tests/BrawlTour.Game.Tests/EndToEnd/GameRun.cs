@@ -21,6 +21,7 @@ internal sealed class GameRun : IDisposable
 {
     private const int Pointer = 7;
     private readonly bool ownsStorage;
+    private GamePanelController? hud;
 
     public GameRun(StorageHarness? _storage = null)
     {
@@ -49,7 +50,7 @@ internal sealed class GameRun : IDisposable
 
     public UiSystem Ui { get; }
 
-    public GamePanelController Hud => Panel<GamePanelController>();
+    public GamePanelController Hud => hud ??= Panel<GamePanelController>();
 
     public double Now => Driver.Elapsed;
 

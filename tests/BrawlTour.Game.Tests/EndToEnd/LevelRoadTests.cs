@@ -72,22 +72,28 @@ public sealed class LevelRoadTests
         Assert.Equal(0, run.Log.Count("ShowMessage Fight"));
     }
 
+    /// <summary>A won level fought through the buttons, up to the first frame of its result screen; the record's coins and level before it.</summary>
+    private static (int Coins, int Level) WinALevel(GameRun _run)
+    {
+        _run.StartUp();
+        var before = (_run.Data.Coins, _run.Data.CurrentLevel);
+        Play(_run);
+        // Up to the knock-out that ends the level nothing is paid or moved: a quit there leaves the level to be fought again.
+        Fight.UntilResult(_run, _everyFrame: () => Assert.Equal(before, (_run.Data.Coins, _run.Data.CurrentLevel)));
+        Assert.Equal(LevelResult.Victory, _run.Data.LastLevelResult);
+        Assert.True(_run.Data.Coins > before.Coins);
+        return before;
+    }
+
     [Fact]
-    public void A_quit_at_any_frame_of_a_won_levels_result_screen_pays_the_level_once_and_moves_it_on_once()
+    public void Every_frame_of_a_won_levels_result_screen_has_the_level_paid_and_moved_on_once_on_disk()
     {
         using var storage = Stored(d => d.LastLevelResult = LevelResult.Defeat);
         using var run = new GameRun(storage);
-        run.StartUp();
-        var (coins, level) = (run.Data.Coins, run.Data.CurrentLevel);
-
-        // Up to the knock-out that ends the level, nothing is paid or moved: a quit there leaves the level to be fought again.
-        Play(run);
-        Fight.UntilResult(run, _everyFrame: () => Assert.Equal((coins, level), (run.Data.Coins, run.Data.CurrentLevel)));
-        Assert.Equal(LevelResult.Victory, run.Data.LastLevelResult);
+        var (_, level) = WinALevel(run);
         var paid = run.Data.Coins;
-        Assert.True(paid > coins);
 
-        // From the screen's first frame until its buttons show, what a quit saves is the level paid and moved on, once.
+        // What a quit would leave, frame by frame until the screen's buttons show: the level paid and moved on, once.
         var result = run.Panel<ResultPanelController>();
         var frames = new List<string>();
         while (!result.nextBtn.ActiveInHierarchy)
@@ -100,10 +106,26 @@ public sealed class LevelRoadTests
         Assert.Contains($"\"currentLevel\":{level + 1},", frames[0]);
         Assert.Contains($"\"coins\":{paid},", frames[0]);
         Assert.All(frames, text => Assert.Equal(frames[0], text));
+    }
 
-        // And a new start after a quit there plays the next level, paying nothing again.
+    // Frames after the result screen showed: its first, its second, mid-animation, and once its buttons are up.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(15)]
+    [InlineData(60)]
+    public void A_quit_during_a_won_levels_result_screen_then_a_new_start_pays_the_level_once(int _frames)
+    {
+        using var storage = Stored(d => d.LastLevelResult = LevelResult.Defeat);
+        using var run = new GameRun(storage);
+        var (coins, level) = WinALevel(run);
+        var paid = run.Data.Coins;
+        run.Driver.RunFrames(_frames);
+
         using var again = run.Restart();
         again.StartUp();
+
         Assert.Equal((paid, level + 1), (again.Data.Coins, again.Data.CurrentLevel));
+        Assert.True(paid > coins);
     }
 }

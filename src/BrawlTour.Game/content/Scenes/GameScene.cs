@@ -47,25 +47,19 @@ public static class GameScene
         parts.InfoBar = InfoBar.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         // the loading screen: last, so it covers everything shown behind it during the warm-up
         parts.Promo = LoadingScreen.Build(parts.Scene);
+        // the pause overlay: a canvas of its own over everything, the loading screen included
+        PauseOverlay.Build(parts.Scene, parts.DataSO, parts.UiSfxCtrl, parts.InfoBar);
         if (dataSO.SaveProblem is not null)
             parts.Promo.ShowNotice("Your progress cannot be saved: the game cannot write its data folder. Start it with --data-dir DIR.");
         Director(parts);
         return parts;
     }
 
+    // The sky and the light are each stage's own, set when its scenery is shown.
     private static void World(GameSceneParts parts)
     {
         parts.World = new SceneObject(parts.Scene, "World");
-        var environmentComponent = parts.World.AddComponent<SceneEnvironment>();
-        var environment = environmentComponent.SkyBox;
-        environment.LightDirection = new Vector3(0.45f, -1f, -0.55f);
-        environment.LightColor = Color.FromHex("#ffe2c4");
-        environment.AmbientColor = Color.FromHex("#23222c");
-        environment.SkyTop = Color.FromHex("#2b2d5c");
-        environment.SkyHorizon = Color.FromHex("#f08a4b");
-        environment.SkyBottom = Color.FromHex("#3a3a40");
-        environment.ShadowExtent = 4f;
-        parts.Environment = environmentComponent;
+        parts.Environment = parts.World.AddComponent<SceneEnvironment>();
     }
 
     private static void Fighters(GameSceneParts parts)

@@ -32,6 +32,9 @@ public static partial class HudPanel
     {
         var root = Fill(canvas, "GamePanel");
         var container = Fill(root, "Container");
+        // First, so the words rise behind the fighters' cards.
+        var playerTextPos = TextAnchor(container, "PlayerTextPos", camera, player, Lift).Node;
+        var enemyTextPos = EnemyTextAnchor(container, camera, mob, boss).Node;
         var playerCard = Card(container, "PlayerCard", "YOU", left: true);
         var enemyCard = Card(container, "EnemyCard", "ENEMY", left: false);
 
@@ -40,8 +43,8 @@ public static partial class HudPanel
         message.RaycastTarget = false;
         message.SceneObject.SetActive(false);
 
-        var block = FightButton(container, "BlockBtn", "BLOCK", "K  /  SHIFT", new Vector2(0f, 0f), 300f, new Vector2(70f, 70f), UiTheme.Secondary, Color.White);
-        var attack = FightButton(container, "AttackBtn", "ATTACK", "J  /  SPACE", new Vector2(1f, 0f), 340f, new Vector2(-70f, 70f), UiTheme.Primary, UiTheme.Ink);
+        var block = FightButton(container, "BlockBtn", ButtonBindings.Block, "BLOCK", "K  /  SHIFT", new Vector2(0f, 0f), 300f, new Vector2(70f, 70f), UiTheme.Secondary, Color.White);
+        var attack = FightButton(container, "AttackBtn", ButtonBindings.Attack, "ATTACK", "J  /  SPACE", new Vector2(1f, 0f), 340f, new Vector2(-70f, 70f), UiTheme.Primary, UiTheme.Ink);
         var bindings = UiSystem.Of(canvas.Scene).Bindings;
         bindings.Register(ButtonBindings.Block, block.SceneObject);
         bindings.Register(ButtonBindings.Attack, attack.SceneObject);
@@ -66,8 +69,8 @@ public static partial class HudPanel
             enemyRoundImgs = enemyCard.Marks,
             enemyChargeSlider = enemyCard.Charge,
             enemyChargeSliderImage = enemyCard.ChargeFill,
-            playerFloatingTextPos = TextAnchor(container, "PlayerTextPos", camera, player, Lift).Node,
-            enemyFloatingTextPos = EnemyTextAnchor(container, camera, mob, boss).Node,
+            playerFloatingTextPos = playerTextPos,
+            enemyFloatingTextPos = enemyTextPos,
             floatingTextTemplate = FloatingTextTemplate(root),
             counterIcon = CounterIcon(container),
             chargeColor = UiTheme.Primary,
@@ -81,8 +84,8 @@ public static partial class HudPanel
         return panel;
     }
 
-    /// <summary>How far above a fighter's feet its words appear; a boss stands taller.</summary>
-    private static readonly Vector3 Lift = new(0f, 2.05f, 0f);
+    /// <summary>Where a fighter's words appear, at its chest, so they rise past its head while they fade; a boss stands taller.</summary>
+    private static readonly Vector3 Lift = new(0f, 1.3f, 0f);
 
     private static WorldFollower TextAnchor(SceneObject container, string name, Camera camera, Node target, Vector3 lift)
     {
@@ -157,7 +160,7 @@ public static partial class HudPanel
     }
 
     /// <summary>A large round button with its name and, on a key cap below it, the keys that press it.</summary>
-    private static Button FightButton(SceneObject container, string name, string title, string keys, Vector2 corner, float size,
+    private static Button FightButton(SceneObject container, string name, string binding, string title, string keys, Vector2 corner, float size,
         Vector2 position, Color color, Color ink)
     {
         var face = Panel(container, name, corner, new Vector2(size, size), position, color);
@@ -172,7 +175,10 @@ public static partial class HudPanel
         var cap = Panel(face.SceneObject, "Keys", new Vector2(0.5f, 0f), new Vector2(size * 0.72f, 54f), new Vector2(0f, size * 0.12f),
             UiTheme.Panel, 27f);
         cap.RaycastTarget = false;
-        Label(cap.SceneObject, "Text", keys, 30f, Color.White, Text.BoldFont).ShrinkToFit = true;
+        var keysText = Label(cap.SceneObject, "Text", keys, 30f, Color.White, Text.BoldFont);
+        keysText.ShrinkToFit = true;
+        // The cap names what presses the button, following the keyboard or the gamepad last used.
+        UiSystem.Of(container.Scene).Bindings.RegisterLabel(binding, keysText);
         return face.SceneObject.AddComponent<Button>();
     }
 
