@@ -21,12 +21,12 @@ public static class Program
             return Usage(parsed.Error!);
         if (options.Help)
         {
-            Console.WriteLine(CommandLineParser.Usage);
+            RunOutput.Line(CommandLineParser.Usage);
             return 0;
         }
         if (options.Version)
         {
-            Console.WriteLine($"Brawl Tour {AppInfo.Version}");
+            RunOutput.Line($"Brawl Tour {AppInfo.Version}");
             return 0;
         }
         var sceneName = options.Scene ?? SceneRegistry.Default;
@@ -68,8 +68,7 @@ public static class Program
     private static int Usage(string error)
     {
         Console.Error.WriteLine($"BrawlTour: {error}");
-        Console.Error.WriteLine();
-        Console.Error.WriteLine(CommandLineParser.Usage);
+        Console.Error.WriteLine("BrawlTour --help lists the options, the keys and the exit codes.");
         return ExitUsage;
     }
 

@@ -18,6 +18,30 @@ public class CommandLineTests
         Assert.Equal(0.5, CommandLineParser.Parse(["--screenshot-dir", "s", "--screenshot-every", "0.5"]).Options!.ScreenshotEvery);
     }
 
+    [Fact]
+    public void Values_may_follow_an_equals_sign()
+    {
+        var result = CommandLineParser.Parse(["--data-dir=d", "--quit-after=3", "--seed=-2", "--autoplay", "--levels=4"]);
+
+        Assert.Equal(new Options { DataDirectory = "d", QuitAfter = 3, Seed = -2, Autoplay = true, Levels = 4 }, result.Options);
+    }
+
+    [Theory]
+    [InlineData("--hedless", "did you mean --headless?")]
+    [InlineData("--quit-aftr", "did you mean --quit-after?")]
+    [InlineData("--zzzzzz", "unknown option --zzzzzz")]
+    public void A_mistyped_option_gets_a_suggestion(string typed, string expected)
+    {
+        Assert.EndsWith(expected, CommandLineParser.Parse([typed, "3"]).Error);
+    }
+
+    [Fact]
+    public void The_help_is_made_from_the_options_and_names_the_keys_the_data_folder_and_the_exit_codes()
+    {
+        foreach (var expected in new[] { "--data-dir <DIR>", "--levels <N>", "J, Space", "F11", DataDirectory.ForThisRun(null), "5  the last save failed" })
+            Assert.Contains(expected, CommandLineParser.Usage);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--quit-after")]

@@ -23,12 +23,14 @@ public class ProcessTests
     [InlineData("--frobnicate")]
     [InlineData("--quit-after", "soon")]
     [InlineData("--scene", "nowhere")]
-    public void A_bad_argument_prints_the_usage_and_exits_two(params string[] args)
+    public void A_bad_argument_says_why_in_one_line_points_to_the_help_and_exits_two(params string[] args)
     {
         var run = Executable.Run(args);
 
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("Usage:", run.Error);
+        var lines = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("--help", lines[1]);
         Assert.DoesNotContain("   at ", run.Error);
     }
 

@@ -1,6 +1,9 @@
 namespace BrawlTour.Smoke.Tests;
 
-/// <summary>A run that cannot save says so in one line on standard error and ends with exit code 5.</summary>
+/// <summary>
+/// Runs over an empty data folder leave the first-run record and nothing else; a run that cannot save says so in
+/// one line on standard error and ends with exit code 5.
+/// </summary>
 public class SaveFailureTests
 {
     private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
@@ -29,5 +32,20 @@ public class SaveFailureTests
         var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(dataDirectory, line);
         Assert.Contains("--data-dir", line);
+    }
+
+    [Fact]
+    public void Two_runs_on_an_empty_folder_leave_the_first_run_record_and_nothing_kept_aside()
+    {
+        using var temp = new TempDirectory();
+
+        for (var run = 0; run < 2; run++)
+            Assert.Equal(0, Executable.Run(["--headless", "--data-dir", temp.Path, "--quit-after", "1"], NoDisplay).ExitCode);
+
+        Assert.Equal(["brawltour.log", "prefs.json", "prefs.json.bak"], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName).Order());
+        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(temp.Path, "prefs.json")));
+        var record = prefs.RootElement.GetProperty("_playerSave").GetString()!;
+        Assert.Contains("\"currentSkinType\":0", record);
+        Assert.Contains("\"currentLevel\":0,\"fakeCurrentLevel\":0,\"currentEnemyType\":5,\"lastLevelResult\":0,\"coins\":0,\"isTutorialDone\":false", record);
     }
 }

@@ -5,14 +5,17 @@ namespace BrawlTour.Engine.Animation;
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on the bones below its object, in game time. Triggers are
-/// taken by the first transition that can use them; one that no transition could take by the end of
-/// the next animation step is dropped. Events of the state being entered fire once per pass as its time
-/// passes them, however large the step; a state fading out fires none.
+/// taken by the first transition that can use them; when several wait at one step, the one set last is
+/// taken (the latest order wins, whatever the order in which objects step), and one that no transition
+/// took by the end of the next animation step is dropped. Events of the state being entered fire once per
+/// pass as its time passes them, however large the step; a state fading out fires none. A hidden animator
+/// forgets its triggers and starts again from its default state when shown.
 /// </summary>
 public sealed class Animator : Component, IFrameTicker
 {
     private readonly Dictionary<string, int> values = [];
     private readonly Dictionary<string, int> triggerSetAt = [];
+    private readonly Dictionary<string, long> triggerOrder = [];
     private readonly List<string> expired = [];
     private readonly Dictionary<string, Action?> handlers = [];
     private readonly List<Bone> bones = [];
@@ -23,6 +26,7 @@ public sealed class Animator : Component, IFrameTicker
     private float fadeElapsed;
     private bool bound;
     private int tick;
+    private long triggersSet;
 
     public AnimatorController? Controller
     {
@@ -31,7 +35,7 @@ public sealed class Animator : Component, IFrameTicker
         {
             controller = value;
             values.Clear();
-            triggerSetAt.Clear();
+            ClearTriggers();
             if (value is null) return;
             foreach (var (name, p) in value.Parameters)
                 if (p.Kind != AnimatorParameterKind.Trigger) values[name] = p.Default;
@@ -49,7 +53,11 @@ public sealed class Animator : Component, IFrameTicker
     /// <summary>Set while the current state has played to the end of a clip that does not loop.</summary>
     public bool IsAtEnd => CurrentState is { Loop: false } s && StateTime >= s.Clip.Length;
 
-    public void SetTrigger(string name) => triggerSetAt[name] = tick;
+    public void SetTrigger(string name)
+    {
+        triggerSetAt[name] = tick;
+        triggerOrder[name] = ++triggersSet;
+    }
 
     public bool IsTriggerSet(string name) => triggerSetAt.ContainsKey(name);
 
@@ -88,33 +96,53 @@ public sealed class Animator : Component, IFrameTicker
         ApplyPose();
     }
 
-    protected internal override void OnDisable() => triggerSetAt.Clear();
+    protected internal override void OnDisable()
+    {
+        ClearTriggers();
+        if (controller?.DefaultState is not { } state) return;
+        previous = null;
+        CurrentState = state;
+        StateTime = 0f;
+    }
 
     // The copy's bones are its own nodes, found again on its first step.
     protected internal override void OnCloned(CloneMap map) => bound = false;
 
     private void TakeTransition(bool atEndOnly)
     {
+        // The waiting trigger set last goes first; a transition on conditions alone comes after every trigger.
         // Index loops: a foreach over the read-only lists would box an enumerator every frame.
+        AnimatorTransition? chosen = null;
+        var chosenOrder = -1L;
         if (!atEndOnly)
         {
             var any = controller!.FromAnyState;
-            for (var i = 0; i < any.Count; i++)
-                if (TryTake(any[i])) return;
+            for (var i = 0; i < any.Count; i++) Consider(any[i], ref chosen, ref chosenOrder);
         }
         var own = CurrentState!.Transitions;
         for (var i = 0; i < own.Count; i++)
-            if ((own[i].AtEnd || !atEndOnly) && TryTake(own[i])) return;
+            if (own[i].AtEnd || !atEndOnly) Consider(own[i], ref chosen, ref chosenOrder);
+        if (chosen is null) return;
+        if (chosen.Trigger is not null) RemoveTrigger(chosen.Trigger);
+        Enter(chosen.To, chosen.Fade);
     }
 
-    private bool TryTake(AnimatorTransition t)
+    /// <summary>Keeps the first transition that can be taken, unless a later one waits on a trigger set since.</summary>
+    private void Consider(AnimatorTransition t, ref AnimatorTransition? chosen, ref long chosenOrder)
+    {
+        if (!CanTake(t)) return;
+        var order = t.Trigger is null ? 0L : triggerOrder[t.Trigger];
+        if (chosen is not null && order <= chosenOrder) return;
+        chosen = t;
+        chosenOrder = order;
+    }
+
+    private bool CanTake(AnimatorTransition t)
     {
         if (t.AtEnd && !IsAtEnd) return false;
         if (t.Trigger is not null && !triggerSetAt.ContainsKey(t.Trigger)) return false;
         foreach (var c in t.Conditions)
             if (!c.Holds(values.GetValueOrDefault(c.Parameter))) return false;
-        if (t.Trigger is not null) triggerSetAt.Remove(t.Trigger);
-        Enter(t.To, t.Fade);
         return true;
     }
 
@@ -181,8 +209,20 @@ public sealed class Animator : Component, IFrameTicker
         // Triggers set during this step (by events) get one more step to be taken.
         foreach (var (name, setAt) in triggerSetAt)
             if (setAt < tick) expired.Add(name);
-        foreach (var name in expired) triggerSetAt.Remove(name);
+        foreach (var name in expired) RemoveTrigger(name);
         expired.Clear();
+    }
+
+    private void RemoveTrigger(string name)
+    {
+        triggerSetAt.Remove(name);
+        triggerOrder.Remove(name);
+    }
+
+    private void ClearTriggers()
+    {
+        triggerSetAt.Clear();
+        triggerOrder.Clear();
     }
 
     private void ApplyPose()

@@ -11,12 +11,33 @@ public static class WavReader
     private const ushort FormatPcm = 1;
     private const ushort FormatExtensible = 0xFFFE;
 
+    // Enough for the format and the chunks before the sound data in any file we make.
+    private const int HeaderBytes = 4096;
+
     /// <summary>Reads a file; the clip is named after the file, without its extension.</summary>
     public static AudioClip ReadFile(string path) =>
         Read(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
 
     /// <exception cref="InvalidDataException">The bytes are not a 16-bit PCM WAVE file.</exception>
     public static AudioClip Read(string name, ReadOnlySpan<byte> bytes)
+    {
+        var (channels, sampleRate, data, length) = Layout(name, bytes, bytes.Length);
+        return new AudioClip(name, MixDown(bytes.Slice(data, length), channels), sampleRate);
+    }
+
+    /// <summary>Seconds of sound in a file, from its header alone: for a clip the device streams from the file.</summary>
+    /// <exception cref="InvalidDataException">The file is not a 16-bit PCM WAVE file.</exception>
+    public static float ReadLength(string path)
+    {
+        using var file = File.OpenRead(path);
+        var head = new byte[(int)Math.Min(file.Length, HeaderBytes)];
+        file.ReadExactly(head);
+        var (channels, sampleRate, _, length) = Layout(Path.GetFileNameWithoutExtension(path), head, file.Length);
+        return length / (2f * channels) / sampleRate;
+    }
+
+    /// <summary>The format, and where the sound data starts and how long it is in a file of <paramref name="fileLength"/> bytes.</summary>
+    private static (int Channels, int SampleRate, int Data, int Length) Layout(string name, ReadOnlySpan<byte> bytes, long fileLength)
     {
         if (bytes.Length < 12 || !Tag(bytes, 0, "RIFF") || !Tag(bytes, 8, "WAVE"))
             throw new InvalidDataException($"{name}: not a RIFF WAVE file");
@@ -27,12 +48,12 @@ public static class WavReader
             var size = BinaryPrimitives.ReadUInt32LittleEndian(bytes[(at + 4)..]);
             var body = at + 8;
             // A chunk that claims more than the file holds is cut at the end of the file.
-            var length = (int)Math.Min(size, (uint)(bytes.Length - body));
-            if (Tag(bytes, at, "fmt ")) (channels, sampleRate) = ReadFormat(name, bytes.Slice(body, length));
+            var length = (int)Math.Min(size, fileLength - body);
+            if (Tag(bytes, at, "fmt ")) (channels, sampleRate) = ReadFormat(name, bytes.Slice(body, Math.Min(length, bytes.Length - body)));
             else if (Tag(bytes, at, "data"))
             {
                 if (channels == 0) throw new InvalidDataException($"{name}: data before its format");
-                return new AudioClip(name, MixDown(bytes.Slice(body, length), channels), sampleRate);
+                return (channels, sampleRate, body, length);
             }
             // Chunks are padded to an even length.
             at = body + length + (length & 1);

@@ -16,7 +16,10 @@ public sealed class Camera : Component
     /// <summary>Layer mask of the interface camera's own content: meshes of layer 1.</summary>
     public const int InterfaceLayers = 1 << 1;
 
-    /// <summary>Vertical field of view in degrees.</summary>
+    /// <summary>The widest shape the game is framed for; a narrower window sees as much across as this one.</summary>
+    public const float ReferenceAspect = 16f / 9f;
+
+    /// <summary>Vertical field of view in degrees, in a view of <see cref="ReferenceAspect"/> or wider.</summary>
     public float FieldOfView { get; set; } = 50f;
 
     public float NearClip { get; set; } = 0.1f;
@@ -72,9 +75,21 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>
+    /// The vertical field of view in degrees for a view of <paramref name="aspect"/>: a window narrower than
+    /// <see cref="ReferenceAspect"/> keeps the horizontal view and sees more above and below, so both fighters
+    /// stay in frame. A picture's camera frames its subject for the picture's own shape and keeps its field.
+    /// </summary>
+    public float VerticalFieldOfView(float aspect)
+    {
+        if (TargetSprite is not null || aspect >= ReferenceAspect || aspect <= 0f) return FieldOfView;
+        var halfTan = MathF.Tan(FieldOfView * MathF.PI / 360f) * ReferenceAspect / aspect;
+        return MathF.Atan(halfTan) * 360f / MathF.PI;
+    }
+
     /// <summary>Camera to clip space, with depth from 0 at the near plane to 1 at the far one.</summary>
     public Matrix4x4 ProjectionMatrix(float aspect) =>
-        Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathF.PI / 180f, aspect, NearClip, FarClip);
+        Matrix4x4.CreatePerspectiveFieldOfView(VerticalFieldOfView(aspect) * MathF.PI / 180f, aspect, NearClip, FarClip);
 
     /// <summary>
     /// Where a world point shows in the camera's view: x and y as fractions of the view from its top-left

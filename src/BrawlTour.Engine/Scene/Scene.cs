@@ -87,7 +87,7 @@ public sealed class Scene
     /// <summary>Tells every enabled component that the application paused or resumed.</summary>
     public void NotifyPause(bool paused)
     {
-        Time.Paused = paused;
+        Time.SetPaused(PauseSource.Window, paused);
         foreach (var c in EnabledComponents()) c.OnApplicationPause(paused);
     }
 

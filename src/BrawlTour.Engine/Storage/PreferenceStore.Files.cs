@@ -17,8 +17,9 @@ public sealed partial class PreferenceStore
     /// <summary>Contents found damaged while the store is open: a file holding one of them is never kept as the backup.</summary>
     private readonly List<byte[]> damagedContents = [];
 
-    /// <summary>The file the values were read from, when there was one.</summary>
+    /// <summary>The file the values were read from, and its path, when there was one.</summary>
     private StoreFile? opened;
+    private string? openedPath;
 
     /// <summary>The backup as read after a clean open of the main file, when someone asked for it.</summary>
     private StoreFile? backup;
@@ -32,7 +33,6 @@ public sealed partial class PreferenceStore
         if (fallback.IsUsable)
         {
             Log.Warning($"preferences restored from {BackupPath}");
-            backup = fallback;
             return Opened(fallback, BackupPath);
         }
         SetAside(BackupPath, fallback);
@@ -42,6 +42,7 @@ public sealed partial class PreferenceStore
     private Dictionary<string, string> Opened(StoreFile file, string path)
     {
         opened = file;
+        openedPath = path;
         if (file.State == StoreFileState.Duplicates)
         {
             var kept = KeepAside(file, path);
@@ -56,7 +57,7 @@ public sealed partial class PreferenceStore
     /// </summary>
     public string? GetBackupString(string key)
     {
-        if (inMemory || opened is null || backup is not null && ReferenceEquals(opened, backup)) return null;
+        if (openedPath != FilePath) return null;
         if (backup is null)
         {
             backup = StoreFile.Read(BackupPath);
@@ -70,12 +71,10 @@ public sealed partial class PreferenceStore
     /// Keeps the file the values were read from aside, byte for byte as it was read, when something in it turns
     /// out to be damaged; it is not kept as the backup. Returns the copy's path, or null when there is none.
     /// </summary>
-    public string? KeepOpenedFileAside() =>
-        opened is null || inMemory ? null : KeepAside(opened, ReferenceEquals(opened, backup) ? BackupPath : FilePath);
+    public string? KeepOpenedFileAside() => opened is null ? null : KeepAside(opened, openedPath!);
 
     /// <summary>As <see cref="KeepOpenedFileAside"/>, for the backup read by <see cref="GetBackupString"/>.</summary>
-    public string? KeepBackupFileAside() =>
-        backup is { Bytes: not null } && !inMemory ? KeepAside(backup, BackupPath) : null;
+    public string? KeepBackupFileAside() => backup is { Bytes: not null } ? KeepAside(backup, BackupPath) : null;
 
     internal void WriteTemporaryFile()
     {
@@ -122,6 +121,7 @@ public sealed partial class PreferenceStore
         }
         backup = null;
         opened = null;
+        openedPath = null;
     }
 
     private bool IsGoodVersion(StoreFile file) =>

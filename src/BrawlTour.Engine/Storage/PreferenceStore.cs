@@ -102,7 +102,11 @@ public sealed partial class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            return e.Message;
+            for (var above = Path.GetFullPath(directory); above is not null; above = Path.GetDirectoryName(above))
+            {
+                if (File.Exists(above)) return $"its path runs through the file {above}";
+            }
+            return e is UnauthorizedAccessException ? $"no permission to write there: {e.Message}" : e.Message;
         }
     }
 }

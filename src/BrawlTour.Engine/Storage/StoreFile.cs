@@ -24,8 +24,8 @@ internal enum StoreFileState
 
 /// <summary>
 /// One store file as found on disk. Only a regular file of a sensible size is ever opened: .NET does not tell a
-/// pipe or a device from a file, but both report a length of 0, and opening a pipe to read blocks until someone
-/// writes to it.
+/// pipe or a device from a file, but on Linux both report a length of 0, and opening a pipe to read blocks until
+/// someone writes to it. An empty file is as unreadable as either, so nothing is lost by never opening one.
 /// </summary>
 internal sealed class StoreFile
 {

@@ -17,8 +17,20 @@ public sealed class GameClock
         set => timeScale = Math.Max(0f, value);
     }
 
-    /// <summary>While paused (window minimised or unfocused) game time stands still.</summary>
-    public bool Paused { get; set; }
+    private PauseSource pausedBy;
+
+    /// <summary>
+    /// While paused, game time and real time stand still, whatever the time scale: a gate of its own, so the
+    /// finishing move's slow motion setting the scale back never runs a paused game on.
+    /// </summary>
+    public bool Paused => pausedBy != PauseSource.None;
+
+    /// <summary>The holders keeping the clock still.</summary>
+    public PauseSource PausedBy => pausedBy;
+
+    /// <summary>One holder holds the clock still (true) or lets go of it; the others keep their hold.</summary>
+    public void SetPaused(PauseSource source, bool paused) =>
+        pausedBy = paused ? pausedBy | source : pausedBy & ~source;
 
     /// <summary>Scaled seconds of the current frame.</summary>
     public float DeltaTime { get; private set; }

@@ -5,7 +5,9 @@ public sealed class SystemWallClock : IWallClock
 {
     public static readonly SystemWallClock Instance = new();
 
+#pragma warning disable RS0030 // the one place the machine's clock is read
     public DateTime Now => DateTime.Now;
 
     public DateTime UtcNow => DateTime.UtcNow;
+#pragma warning restore RS0030
 }

@@ -29,6 +29,16 @@ public sealed class ButtonBindings
         if (bindings.TryGetValue(name, out var b)) b.Target = null;
     }
 
+    /// <summary>A label that shows what presses the named button (a key cap on it); it follows <see cref="ShowLabel"/>.</summary>
+    public void RegisterLabel(string name, Text label) => Get(name).Labels.Add(label);
+
+    /// <summary>Shows on every label of the name what presses it now: the keys, or the gamepad's buttons.</summary>
+    public void ShowLabel(string name, string text)
+    {
+        var labels = Get(name).Labels;
+        for (var i = 0; i < labels.Count; i++) labels[i].Value = text;
+    }
+
     public SceneObject? Target(string name) => bindings.TryGetValue(name, out var b) ? b.Target : null;
 
     public bool IsHeld(string name) => bindings.TryGetValue(name, out var b) && b.Held;
@@ -66,5 +76,7 @@ public sealed class ButtonBindings
         public SceneObject? Target { get; set; }
 
         public bool Held { get; set; }
+
+        public List<Text> Labels { get; } = [];
     }
 }

@@ -80,6 +80,16 @@ public sealed partial class UiSystem
         Release(pointerId, UiNode.PlacementOf(state.Pressed).Center, clicked: true);
     }
 
+    /// <summary>
+    /// Every pointer lets go of what it holds, unclicked, as if it had come up off the widget: a pause that
+    /// covers the screen takes the buttons out of the player's hands, so nothing stays held behind it.
+    /// </summary>
+    public void ReleaseAll()
+    {
+        foreach (var (pointerId, state) in pointers)
+            if (state.Pressed is not null) Release(pointerId, UiNode.PlacementOf(state.Pressed).Center, clicked: false);
+    }
+
     /// <summary>Every pointer holding the object lets go of it, telling its handlers and the one leaving.</summary>
     internal void LetGo(SceneObject o, PointerHandler leaving)
     {

@@ -16,13 +16,13 @@ public sealed partial class GameManager
         PlayerController.RaiseTutorialPlayerSetTutorialModeAction(true);
         EnemyController.RaiseTutorialEnemySetTutorialModeAction(true);
         GamePanelController.RaiseSetTutorialPanelAction(true);
-        yield return Task(TutorialMsg.TapAttack);
+        yield return TutorialTask(TutorialMsg.TapAttack);
         yield return tutorialPause;
 
-        yield return Task(TutorialMsg.HoldBlock);
+        yield return TutorialTask(TutorialMsg.HoldBlock);
         yield return tutorialPause;
 
-        yield return Task(TutorialMsg.HoldAttack);
+        yield return TutorialTask(TutorialMsg.HoldAttack);
         yield return tutorialPause;
 
         TutTaskNum = TutorialMsg.TapBlock;
@@ -74,7 +74,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Shows the task's hint and waits until the player has done it; a completion from before the hint does not count.</summary>
-    private IEnumerator Task(TutorialMsg _task)
+    private IEnumerator TutorialTask(TutorialMsg _task)
     {
         TutTaskNum = _task;
         GamePanelController.RaiseSetTutorialMsgAction((int)_task, true);

@@ -49,6 +49,7 @@ public sealed partial class EnemyController
     // window opens 0.0 ─ pre-attack delay: the attack starts, even if a blow stunned the enemy meanwhile
     private IEnumerator NormalAttack()
     {
+        isAttackComing = true;
         PlayerController.RaisePlayerSetCounterAction(true);
         GamePanelController.RaiseShowCounterIconAction();
         yield return new WaitForSeconds(dataSO.PreAttackDelay);
@@ -60,6 +61,7 @@ public sealed partial class EnemyController
     {
         isStunned = false;
         isNextAttackAllowed = false;
+        isAttackComing = false;
         if (!isPerformingCharged) isPerformingAttack = true;
     }
 
@@ -68,6 +70,8 @@ public sealed partial class EnemyController
 
     private void InterruptFightRoutine()
     {
+        // An attack stopped in its pre-attack delay never comes.
+        isAttackComing = false;
         if (fightRoutine is null) return;
         StopRoutine(fightRoutine);
         fightRoutine = null;
@@ -92,7 +96,8 @@ public sealed partial class EnemyController
 
     private void EnemyTryToBlockReaction()
     {
-        if (currHp < 1 || isStunned || isBlocking || isPerformingAttack || isPerformingCharged || isCharging) return;
+        // Not while its own attack is coming either: the attack would start behind the guard and never land.
+        if (currHp < 1 || isStunned || isBlocking || isAttackComing || isPerformingAttack || isPerformingCharged || isCharging) return;
         if (Chance(blockRate)) blockRoutine = StartRoutine(BlockRoutine());
     }
 

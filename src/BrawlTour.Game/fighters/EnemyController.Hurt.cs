@@ -26,6 +26,13 @@ public sealed partial class EnemyController
         vfxCtrl.Anim_VFX_SlashTrail_Stop();
     }
 
+    protected override void ForgetStoppedRoutines()
+    {
+        fightRoutine = null;
+        blockRoutine = null;
+        isAttackComing = false;
+    }
+
     protected override void StopFighting()
     {
         InterruptFightRoutine();

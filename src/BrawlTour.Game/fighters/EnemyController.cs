@@ -46,6 +46,8 @@ public sealed partial class EnemyController : Fighter
     internal float chargeDuration = -1f;
     internal bool isCharging;
     internal bool tutMode;
+    /// <summary>A normal attack is announced and its pre-attack delay runs: the enemy does not raise its guard now.</summary>
+    internal bool isAttackComing;
 
     protected override ref BodyRenderer? MainRndr => ref mainRndr;
     protected override ref Routine? BlinkHandle => ref blinkRoutine;

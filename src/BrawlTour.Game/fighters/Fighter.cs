@@ -104,6 +104,23 @@ public abstract partial class Fighter : Component
     }
 
     /// <summary>
+    /// Hiding a fighter stops its routines for good and its animator forgets what it was asked: what they leave
+    /// behind is cleared here, so a fighter shown again is free to act and blinks again.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        BlinkHandle = null;
+        Tint(FighterRules.NoBlink);
+        StopChargeEffects();
+        ResetFightFlags();
+        anim.SetBool(FighterAnim.IsBlocking, false);
+        ForgetStoppedRoutines();
+    }
+
+    /// <summary>Clears the side's own routine handles and the flags only its routines would have cleared.</summary>
+    protected abstract void ForgetStoppedRoutines();
+
+    /// <summary>
     /// Binds every animation event of the fighter's clips, by its own name, to this fighter and its effects;
     /// call it once, when the fighter is composed.
     /// </summary>

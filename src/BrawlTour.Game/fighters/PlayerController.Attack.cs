@@ -14,7 +14,11 @@ public sealed partial class PlayerController
         if (IsTutorialRunning && GameManager.TutTaskNum is not (TutorialMsg.TapAttack or TutorialMsg.HoldAttack)) return;
         if (!isPlayerControllable || isStunned || !isNextAttackAllowed || isBlockBtnPressed) return;
         isAttackBtnPressed = true;
-        StartRoutine(TryToAttackRoutine());
+        // One press, one attack: the last press's routine may still be deciding a frame after its release; it ends
+        // here, and a charge it had not yet seen let go is dropped.
+        StopRoutine(attackRoutine);
+        if (isCharging && L_fist_charge_PS.IsEmitting) DropCharge();
+        attackRoutine = StartRoutine(TryToAttackRoutine());
     }
 
     private void AttackBtnReleasedReaction() => isAttackBtnPressed = false;

@@ -47,6 +47,7 @@ public sealed partial class PlayerController
         isPerformingFatality = false;
         isPerformingCounter = false;
         isBlockBtnPressed = false;
+        isCounterPending = false;
         chargedAttackDelay = -1f;
         chargeDuration = -1f;
         isCharging = false;

@@ -19,6 +19,7 @@ public sealed partial class PlayerController
         if (isPlayerControllable && isNextAttackAllowed && !isStunned && isCounterAvailable)
         {
             isPerformingCounter = true;
+            isCounterPending = true;
             isCounterAvailable = false;
             GamePanelController.RaiseHideCounterIconAction(true);
             CompleteTutorialTask(TutorialMsg.TapBlock);

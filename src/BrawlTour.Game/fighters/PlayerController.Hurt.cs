@@ -8,12 +8,17 @@ namespace BrawlTour.Game.Fighters;
 // bars and texts), and the finishing move once the enemy is down.
 public sealed partial class PlayerController
 {
-    private void PlayerHurtReaction(int _damage, int _incomingAttackId, bool _isChargedAttack, bool _isFatality, int _incomingFatalityId, bool _enemyIsArmed) =>
+    private void PlayerHurtReaction(int _damage, int _incomingAttackId, bool _isChargedAttack, bool _isFatality, int _incomingFatalityId, bool _enemyIsArmed)
+    {
         ReceiveBlow(_damage, _incomingAttackId, _isChargedAttack, _isFatality, _incomingFatalityId, _enemyIsArmed);
+        // The announced blow has come: a counter launched for it is spent.
+        isCounterPending = false;
+    }
 
-    protected override bool MeetsNormalBlow => isBlocking || isPerformingCounter;
+    // A counter pressed early ends its clip before the announced blow arrives; it still meets that blow.
+    protected override bool MeetsNormalBlow => isBlocking || isPerformingCounter || isCounterPending;
 
-    protected override int UnlandedMark => isPerformingCounter ? -1 : 0;
+    protected override int UnlandedMark => isPerformingCounter || isCounterPending ? -1 : 0;
 
     protected override void OnGuardStruck()
     {
@@ -45,6 +50,15 @@ public sealed partial class PlayerController
         isAttackBtnPressed = false;
         isPlayerControllable = false;
         isBlockBtnPressed = false;
+        isCounterPending = false;
+    }
+
+    protected override void ForgetStoppedRoutines()
+    {
+        attackRoutine = null;
+        isAttackBtnPressed = false;
+        isBlockBtnPressed = false;
+        isCounterPending = false;
     }
 
     protected override void CloseCounterWindow()

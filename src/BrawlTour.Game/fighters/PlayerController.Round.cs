@@ -18,6 +18,7 @@ public sealed partial class PlayerController
         chargeDuration = dataSO.TimeToChargeAttack;
         ResetFightFlags();
         isCounterAvailable = false;
+        isCounterPending = false;
         if (isOutOfScene)
         {
             PlayerGoToStageReaction();

@@ -42,6 +42,10 @@ public sealed partial class PlayerController : Fighter
     internal bool isCharging;
     internal bool fakeMode;
     internal bool tutMode;
+    /// <summary>The attack button's routine: a new press takes over from it, so one press makes one attack.</summary>
+    internal Routine? attackRoutine;
+    /// <summary>A counter was launched for the announced blow, which has not arrived yet: the counter meets it whenever it comes.</summary>
+    internal bool isCounterPending;
 
     protected override ref BodyRenderer? MainRndr => ref mainRndr;
     protected override ref Routine? BlinkHandle => ref blinkRoutine;

@@ -12,8 +12,10 @@ public sealed partial class VfxController : Component
 {
     /// <summary>The body's effects, each under its type; the first entry of a type is the one used.</summary>
     public List<PartSysUnit> partSysUnits = [];
+#pragma warning disable IDE1006 // L_ and R_ are the game's own names for left and right
     internal ParticleEffect? L_Slash_PS;
     internal ParticleEffect? R_Slash_PS;
+#pragma warning restore IDE1006
     internal ParticleEffect? blood_PS;
 
     /// <summary>Selects the trails of an attack or a finishing move.</summary>

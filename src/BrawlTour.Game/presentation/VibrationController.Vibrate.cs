@@ -35,5 +35,7 @@ public static partial class VibrationController
 
     public static bool HasVibrator() => true;
 
+#pragma warning disable IDE1006 // the game's own name, kept as it is written
     public static bool isAndroid() => true;
+#pragma warning restore IDE1006
 }

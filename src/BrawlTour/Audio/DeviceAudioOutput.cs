@@ -19,6 +19,8 @@ internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposab
     private readonly Dictionary<AudioClip, Music?> streams = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Playing> playing = new(ReferenceEqualityComparer.Instance);
     private readonly bool ready;
+    private float musicLevel = 1f;
+    private float soundLevel = 1f;
 
     public DeviceAudioOutput(string assetsRoot)
     {
@@ -30,11 +32,19 @@ internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposab
 
     public bool IsReady => ready && Raylib.IsAudioDeviceReady();
 
+    /// <summary>The player's volumes, 0 to 1, over every source's own: the music (the streams) and everything else.</summary>
+    public void SetLevels(float music, float sound)
+    {
+        musicLevel = Math.Clamp(music, 0f, 1f);
+        soundLevel = Math.Clamp(sound, 0f, 1f);
+        foreach (var source in playing.Keys) VolumeChanged(source);
+    }
+
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
     {
         if (!IsReady || PoolFor(clip) is not { } pool) return;
         var voice = pool.Take();
-        Raylib.SetSoundVolume(voice, volume);
+        Raylib.SetSoundVolume(voice, volume * soundLevel);
         Raylib.PlaySound(voice);
     }
 
@@ -44,14 +54,14 @@ internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposab
         if (!IsReady || source.Clip is not { } clip) return;
         if (clip.AssetPath is not null && StreamFor(clip) is { } music)
         {
-            Raylib.SetMusicVolume(music, source.Volume);
+            Raylib.SetMusicVolume(music, source.Volume * musicLevel);
             Raylib.PlayMusicStream(music);
             playing[source] = new Playing(default, music, IsStream: true);
         }
         else if (PoolFor(clip) is { } pool)
         {
             var voice = pool.Take();
-            Raylib.SetSoundVolume(voice, source.Volume);
+            Raylib.SetSoundVolume(voice, source.Volume * soundLevel);
             Raylib.PlaySound(voice);
             playing[source] = new Playing(voice, default, IsStream: false);
         }
@@ -67,8 +77,8 @@ internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposab
     public void VolumeChanged(AudioSource source)
     {
         if (!IsReady || !playing.TryGetValue(source, out var p)) return;
-        if (p.IsStream) Raylib.SetMusicVolume(p.Music, source.Volume);
-        else if (Raylib.IsSoundValid(p.Sound)) Raylib.SetSoundVolume(p.Sound, source.Volume);
+        if (p.IsStream) Raylib.SetMusicVolume(p.Music, source.Volume * musicLevel);
+        else if (Raylib.IsSoundValid(p.Sound)) Raylib.SetSoundVolume(p.Sound, source.Volume * soundLevel);
     }
 
     public bool IsPlaying(AudioSource source)

@@ -5,7 +5,7 @@ using BrawlTour.Game.Ui;
 namespace BrawlTour.Autoplay;
 
 // The fight: the hints of the lesson when one shows, a block tap when the counter icon shows, and otherwise
-// taps in twos and threes, a guard now and then and a hold long enough to charge.
+// mostly taps, now and then a hold long enough to charge, and a guard.
 public sealed partial class AutoplayBot
 {
     // The charge launches after its delay and two seconds of hold; a little more makes sure.
@@ -18,6 +18,8 @@ public sealed partial class AutoplayBot
 
     private void FightStep(GamePanelController _hud)
     {
+        // A charge is given up for a counter: the announced blow would land first.
+        if (attackUntil > Now && CounterInvited(_hud) && HintShown(_hud) is null) attackUntil = Now;
         var attackHeld = Hold(ButtonBindings.Attack, attackUntil);
         var blockHeld = Hold(ButtonBindings.Block, blockUntil);
         if (attackHeld || blockHeld) return;
@@ -42,10 +44,10 @@ public sealed partial class AutoplayBot
             return;
         }
         var roll = random.Next(100);
-        if (roll < 65) Tap();
-        else if (roll < 80) attackUntil = Now + ChargeHold;
+        if (roll < 75) Tap();
+        else if (roll < 90) attackUntil = Now + ChargeHold;
         else blockUntil = Now + GuardHold * (0.6 + random.NextDouble() * 0.6);
-        if (roll >= 65) Pause(0.3, 0.6);
+        if (roll >= 75) Pause(0.3, 0.6);
     }
 
     /// <summary>Does what the hint on screen asks.</summary>

@@ -1,3 +1,4 @@
+using BrawlTour.Engine.Randomness;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Data;
@@ -26,7 +27,7 @@ public sealed partial class AutoplayBot
     {
         scene = _scene;
         ui = UiSystem.Of(_scene);
-        random = new Random(_seed);
+        random = GameRandom.Stream(_seed);
     }
 
     /// <summary>Where the bot is: the screen it last acted on, for the report of a stuck run.</summary>
@@ -57,6 +58,16 @@ public sealed partial class AutoplayBot
             Screen = "result";
             ResultStep(result);
         }
+        else if (Shown<SkinsPanelController>() is { } skins)
+        {
+            Screen = "skins";
+            SkinsStep(skins);
+        }
+        else if (Shown<WeaponsPanelController>() is { } weapons)
+        {
+            Screen = "weapons";
+            WeaponsStep(weapons);
+        }
         else if (Shown<MainPanelController>() is { } main)
         {
             Screen = "menu";
@@ -65,9 +76,14 @@ public sealed partial class AutoplayBot
         else Screen = Shown<RouletteController>() is not null ? "roulette" : "between screens";
     }
 
-    /// <summary>The menu: offline coins when offered, then every upgrade that is affordable, then play.</summary>
+    /// <summary>
+    /// The menu: the trips to the shops and the settings, offline coins when offered, then an upgrade when one
+    /// is affordable (the fight's two skills in turn, the earnings now and then), then play.
+    /// </summary>
     private void MenuStep(MainPanelController _main)
     {
+        // First, so that a settings window left open is closed before anything under it is pressed.
+        if (TripStep()) return;
         foreach (var card in _main.skillViewers)
         {
             if (card.getRewardBtnObj.ActiveInHierarchy && card.getRewardBtnObj.GetComponent<Button>() is { Interactable: true } collect)
@@ -76,31 +92,52 @@ public sealed partial class AutoplayBot
                 return;
             }
         }
-        foreach (var card in _main.skillViewers)
+        if (!saving && Upgrade(_main) is { } upgrade)
         {
-            if (card.upgradeSkillButton is { Interactable: true } upgrade && upgrade.SceneObject.ActiveInHierarchy)
-            {
-                Click(upgrade);
-                return;
-            }
+            Click(upgrade);
+            return;
         }
+        LeftMenu();
         Click(_main.tapToPlayButton);
     }
 
-    /// <summary>The result screen: on to the next level, or now and then back to the menu to spend the coins.</summary>
+    // The lower of health and damage first; the earnings only while they lag well behind both.
+    private static Button? Upgrade(MainPanelController _main)
+    {
+        SkillViewer? best = null;
+        var fightLevel = int.MaxValue;
+        foreach (var card in _main.skillViewers)
+        {
+            if (card.concreteSkill is not { ConcreteSkillType: not SkillType.OfflineEarning } skill) continue;
+            fightLevel = Math.Min(fightLevel, skill.Level);
+            if (Affordable(card) && (best is null || skill.Level < best.concreteSkill!.Level)) best = card;
+        }
+        if (best is not null) return best.upgradeSkillButton;
+        foreach (var card in _main.skillViewers)
+            if (card.concreteSkill is { ConcreteSkillType: SkillType.OfflineEarning } earning && Affordable(card) && earning.Level * 4 <= fightLevel)
+                return card.upgradeSkillButton;
+        return null;
+    }
+
+    private static bool Affordable(SkillViewer _card) => _card.upgradeSkillButton is { Interactable: true } button && button.SceneObject.ActiveInHierarchy;
+
+    /// <summary>The result screen: back to the menu to spend the coins, or now and then straight on to the next level.</summary>
     private void ResultStep(ResultPanelController _result)
     {
         var next = _result.nextBtn.ActiveInHierarchy ? _result.nextBtn.GetComponent<Button>() : null;
         var menu = _result.menuBtn.ActiveInHierarchy ? _result.menuBtn.GetComponent<Button>() : null;
         if (next is null && menu is null) return;
-        var toMenu = menu is not null && (next is null || random.Next(3) == 0);
+        var toMenu = menu is not null && (next is null || random.Next(3) != 0);
         Click(toMenu ? menu! : next!);
     }
 
     /// <summary>A click at the button's centre, down and up in one frame; whatever lies on top there takes it.</summary>
-    private void Click(Button _button)
+    private void Click(Button _button) => Tap(_button);
+
+    /// <summary>A click at the widget's centre (a button or a switch), down and up in one frame.</summary>
+    private void Tap(Selectable _widget)
     {
-        var at = _button.SceneObject.GetComponent<UiNode>()!.Placement.Center;
+        var at = _widget.SceneObject.GetComponent<UiNode>()!.Placement.Center;
         ui.PointerDown(Pointer, at);
         ui.PointerUp(Pointer, at);
         Pause(0.4, 0.9);

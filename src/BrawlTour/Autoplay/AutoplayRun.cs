@@ -6,6 +6,7 @@ using BrawlTour.Game.Core;
 using BrawlTour.Game.Data;
 using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Ui;
+using BrawlTour.Platform;
 
 namespace BrawlTour.Autoplay;
 
@@ -100,7 +101,7 @@ public sealed class AutoplayRun : IDisposable
         Finished++;
         if (data.LastLevelResult == LevelResult.Victory) Won++;
         lastProgressAt = GameSeconds;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        RunOutput.Line(string.Create(CultureInfo.InvariantCulture,
             $"level={level} stage={stage} enemy={enemy} result={data.LastLevelResult} reward={data.Coins - coinsAtStart} coins={data.Coins}"));
         if (levels is { } n && Finished >= n) ExitCode = 0;
     }

@@ -4,6 +4,7 @@ using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Data;
+using BrawlTour.Platform;
 using EngineScene = BrawlTour.Engine.Scene.Scene;
 
 namespace BrawlTour.Composition;
@@ -31,23 +32,30 @@ public sealed class GameApp
     public DataStorage Storage { get; }
 
     /// <summary>Builds everything and starts the scene; the game scene loads the record on its first frame.</summary>
-    public static GameApp Start(string sceneName, string dataDirectory, IAudioOutput audio, bool headless, IWallClock? clock = null)
+    /// <param name="prefs">The store opened already (the window reads its placement from it first); opened here when null.</param>
+    public static GameApp Start(string sceneName, string dataDirectory, IAudioOutput audio, bool headless, IWallClock? clock = null,
+        PreferenceStore? prefs = null)
     {
         clock ??= SystemWallClock.Instance;
         var scene = new EngineScene(clock) { Audio = audio };
-        // A development scene plays on a record of its own in memory: nothing it does reaches the player's.
-        var prefs = SceneRegistry.IsDevelopment(sceneName)
-            ? PreferenceStore.InMemory(new Dictionary<string, string>())
-            : new PreferenceStore(dataDirectory, clock);
+        prefs ??= OpenStore(sceneName, dataDirectory, clock);
         var resources = new Resources(Resources.DefaultAssetsRoot);
         var storage = DataStorage.FromAsset(prefs, resources, clock);
         var app = new GameApp(scene, prefs, resources, storage);
 
-        SceneRegistry.Build(sceneName, new SceneContext(scene, storage, resources, headless));
+        // The loading screen repeats what standard error said of a folder the game cannot save in.
+        var notice = prefs.WriteProblem is { } why ? DataDirectory.UnwritableNotice(dataDirectory, why) : null;
+        SceneRegistry.Build(sceneName, new SceneContext(scene, storage, resources, headless, notice));
         scene.Begin();
         Log.Info($"scene '{sceneName}' started, record " + (prefs.DataDirectory.Length == 0 ? "in memory" : $"in {prefs.DataDirectory}"));
         return app;
     }
+
+    /// <summary>The store a scene plays on: a development scene has a record of its own in memory, so nothing it does reaches the player's.</summary>
+    public static PreferenceStore OpenStore(string sceneName, string dataDirectory, IWallClock clock) =>
+        SceneRegistry.IsDevelopment(sceneName)
+            ? PreferenceStore.InMemory(new Dictionary<string, string>())
+            : new PreferenceStore(dataDirectory, clock);
 
     /// <summary>
     /// The code the run ends with: <paramref name="planned"/>, or <see cref="Program.ExitSaveFailed"/> when the

@@ -4,5 +4,5 @@ using EngineScene = BrawlTour.Engine.Scene.Scene;
 
 namespace BrawlTour.Composition;
 
-/// <summary>What a scene builder gets: the scene to fill and the shared services.</summary>
-public sealed record SceneContext(EngineScene Scene, DataStorage Storage, Resources Resources, bool Headless);
+/// <summary>What a scene builder gets: the scene to fill and the shared services, and what the player must be told at start.</summary>
+public sealed record SceneContext(EngineScene Scene, DataStorage Storage, Resources Resources, bool Headless, string? Notice = null);

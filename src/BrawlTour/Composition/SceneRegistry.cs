@@ -9,7 +9,11 @@ public static class SceneRegistry
 
     private static readonly Dictionary<string, Action<SceneContext>> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["game"] = c => Game.Content.Scenes.GameScene.Build(c.Scene, c.Storage, c.Resources.AssetsRoot),
+        ["game"] = c =>
+        {
+            var parts = Game.Content.Scenes.GameScene.Build(c.Scene, c.Storage, c.Resources.AssetsRoot);
+            if (c.Notice is { } notice) parts.Promo.ShowNotice(notice);
+        },
         ["showcase"] = ShowcaseScene.Build,
         ["duel"] = c => Game.Content.Scenes.DuelScene.Build(c.Scene, c.Storage, c.Resources.AssetsRoot),
         ["stages"] = c => Game.Content.Stages.StageTourScene.Build(c.Scene, c.Resources),

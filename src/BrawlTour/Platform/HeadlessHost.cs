@@ -57,8 +57,8 @@ public sealed class HeadlessHost
         }
         Log.Info(quit.Requested ? "stop signal received" : autoplay?.ExitCode is not null ? "autoplay over" : "quit-after reached");
         app.Stop();
-        if (autoplay is not null) Console.WriteLine(autoplay.Summary());
-        if (stats is not null) Console.WriteLine(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
+        if (autoplay is not null) RunOutput.Line(autoplay.Summary());
+        if (stats is not null) RunOutput.Line(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
         return app.ExitCode(autoplay?.ExitCode ?? 0);
     }
 }

@@ -4,8 +4,11 @@ using BrawlTour.Audio;
 using BrawlTour.Autoplay;
 using BrawlTour.CommandLine;
 using BrawlTour.Composition;
+using BrawlTour.Game.Content.Ui;
+using BrawlTour.Game.Ui;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Storage;
+using BrawlTour.Engine.Timing;
 using BrawlTour.Rendering;
 using BrawlTour.Ui;
 
@@ -35,10 +38,15 @@ internal sealed partial class WindowHost
     private readonly Screenshots? screenshots;
     private readonly FrameStats? stats;
     private readonly AutoplayRun? autoplay;
+    private readonly PauseController? pause;
     private bool paused;
+    private WindowPlacement placement;
+    private int levelsSeen = -1;
 
-    private WindowHost(Options options, string dataDirectory, string sceneName, TextureCache textures, SceneRenderer renderer)
+    private WindowHost(Options options, string dataDirectory, string sceneName, PreferenceStore prefs, WindowPlacement placement,
+        TextureCache textures, SceneRenderer renderer)
     {
+        this.placement = placement;
         this.options = options;
         this.textures = textures;
         this.renderer = renderer;
@@ -46,9 +54,12 @@ internal sealed partial class WindowHost
         input = new InputRouter(keys);
         canvas = new CanvasRenderer(textures.Get);
         audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
-        app = GameApp.Start(sceneName, dataDirectory, audio, headless: false);
-        drawCanvas = () => canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        app = GameApp.Start(sceneName, dataDirectory, audio, headless: false, prefs: prefs);
+        // The pause overlay is drawn last, over a camera that draws above the panels too.
+        drawCanvas = () => canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), int.MinValue, PauseOverlay.SortOrder - 1);
         app.Scene.DeliverInput = () => input.Deliver(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        pause = PauseController.Find(app.Scene);
+        input.Pause = pause;
         // The bot plays in place of the mouse and the keys, so a stray key cannot fight it.
         if (options.Autoplay)
         {
@@ -71,9 +82,14 @@ internal sealed partial class WindowHost
         if (!software) flags |= ConfigFlags.Msaa4xHint;
         Log.Info(software ? "software renderer: multisampling off" : "GPU renderer: 4x multisampling");
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Width, Height, "Brawl Tour");
+        // The one store of the run, opened before the window so that the window opens as it was left; the game
+        // plays on the same store, so there is one writer of the file.
+        var prefs = GameApp.OpenStore(sceneName, dataDirectory, SystemWallClock.Instance);
+        var placement = WindowPlacement.Read(prefs);
+        Raylib.InitWindow(placement.Width, placement.Height, "Brawl Tour");
         if (!Raylib.IsWindowReady())
             return NoDisplay("the display cannot be opened, or it lacks OpenGL 3.3");
+        placement = Restore(placement);
         TextureCache? textures = null;
         SceneRenderer? renderer = null;
         WindowHost? host = null;
@@ -86,7 +102,7 @@ internal sealed partial class WindowHost
             textures = new TextureCache(Resources.DefaultAssetsRoot);
             renderer = new SceneRenderer(textures);
             if (!renderer.IsReady) return NoDisplay("the display's OpenGL cannot build the game's shaders");
-            host = new WindowHost(options, dataDirectory, sceneName, textures, renderer);
+            host = new WindowHost(options, dataDirectory, sceneName, prefs, placement, textures, renderer);
             host.Loop();
             host.app.Stop();
             return host.app.ExitCode(host.autoplay?.ExitCode ?? 0);
@@ -110,16 +126,18 @@ internal sealed partial class WindowHost
     private void Loop()
     {
         using var quit = new QuitSignal();
-        while (!Raylib.WindowShouldClose() && !quit.Requested && !TimeIsUp && autoplay?.ExitCode is null)
+        while (!Raylib.WindowShouldClose() && !quit.Requested && !TimeIsUp && autoplay?.ExitCode is null && pause?.QuitRequested != true)
         {
             stats?.BeginFrame();
             HandleWindowKeys();
             FollowFocus();
+            FollowPause();
             audio.Update();
             app.Scene.Step(Raylib.GetFrameTime(), draw);
             stats?.EndFrame();
         }
-        Log.Info(quit.Requested ? "stop signal received" : TimeIsUp ? "quit-after reached" : autoplay?.ExitCode is not null ? "autoplay over" : "window closed");
+        Log.Info(quit.Requested ? "stop signal received" : TimeIsUp ? "quit-after reached" : autoplay?.ExitCode is not null ? "autoplay over"
+            : pause?.QuitRequested == true ? "quit from the pause overlay" : "window closed");
     }
 
     private bool TimeIsUp => options.QuitAfter is { } limit && runTime.Elapsed.TotalSeconds >= limit;
@@ -129,6 +147,7 @@ internal sealed partial class WindowHost
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         renderer.Draw(app.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), drawCanvas);
+        canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PauseOverlay.SortOrder, int.MaxValue);
         var now = runTime.Elapsed.TotalSeconds;
         if (screenshots is not null && screenshots.IsDue(now)) screenshots.Take(now);
         Raylib.EndDrawing();
@@ -139,7 +158,7 @@ internal sealed partial class WindowHost
         keys.Drain();
         var altEnter = keys.WasPressedWith(KeyboardKey.Enter, KeyboardKey.LeftAlt) ||
                        keys.WasPressedWith(KeyboardKey.Enter, KeyboardKey.RightAlt);
-        if (keys.WasPressed(KeyboardKey.F11) || altEnter) Raylib.ToggleBorderlessWindowed();
+        if (keys.WasPressed(KeyboardKey.F11) || altEnter) SetFullscreen(!IsFullscreen);
     }
 
     // Minimised or in the background: the game pauses (its clock stands still) until the window is back.
@@ -152,16 +171,28 @@ internal sealed partial class WindowHost
         app.Scene.NotifyPause(paused);
     }
 
+    /// <summary>What the player chose in the pause overlay: fullscreen now, and the volumes.</summary>
+    private void FollowPause()
+    {
+        if (pause is null) return;
+        if (pause.FullscreenRequest is { } wanted) SetFullscreen(wanted);
+        if (pause.FullscreenRequest is not null || pause.fullscreenToggle.IsOn != IsFullscreen) pause.ShowFullscreen(IsFullscreen);
+        if (pause.settings.Version == levelsSeen) return;
+        levelsSeen = pause.settings.Version;
+        audio.SetLevels(pause.settings.MusicVolume, pause.settings.SoundVolume);
+    }
+
     private void Close()
     {
         app.Stop();
+        RememberPlacement();
         if (autoplay is not null)
         {
-            Console.WriteLine(autoplay.Summary());
+            RunOutput.Line(autoplay.Summary());
             autoplay.Dispose();
         }
         audio.Dispose();
         canvas.Dispose();
-        if (stats is not null) Console.WriteLine(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
+        if (stats is not null) RunOutput.Line(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
     }
 }

@@ -38,7 +38,7 @@ internal sealed unsafe partial class SceneRenderer
     private void DrawSky(SkyBoxMaterial? env, Camera camera, Quaternion rotation, float aspect)
     {
         env ??= fallbackSky;
-        var tanY = MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
+        var tanY = MathF.Tan(camera.VerticalFieldOfView(aspect) * (MathF.PI / 360f));
         Raylib.SetShaderValue(skyShader, skyForward, Vector3.Transform(-Vector3.UnitZ, rotation), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, skyRight, Vector3.Transform(Vector3.UnitX, rotation) * (tanY * aspect), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, skyUp, Vector3.Transform(Vector3.UnitY, rotation) * tanY, ShaderUniformDataType.Vec3);

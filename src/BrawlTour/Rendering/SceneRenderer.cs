@@ -82,7 +82,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var eye = camera.Node.Position;
         var rotation = camera.Node.Rotation;
         var view = Raymath.MatrixLookAt(eye, eye + Vector3.Transform(-Vector3.UnitZ, rotation), Vector3.Transform(Vector3.UnitY, rotation));
-        var projection = Raymath.MatrixPerspective(camera.FieldOfView * (MathF.PI / 180f), w / (float)h, camera.NearClip, camera.FarClip);
+        var projection = Raymath.MatrixPerspective(camera.VerticalFieldOfView(w / (float)h) * (MathF.PI / 180f), w / (float)h, camera.NearClip, camera.FarClip);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);

@@ -1,3 +1,4 @@
+using BrawlTour.Engine.Randomness;
 using System.Numerics;
 using BrawlTour.Engine;
 using BrawlTour.Engine.Rendering;
@@ -10,7 +11,7 @@ public static partial class ShowcaseScene
 {
     private static void Plaza(SceneObject root)
     {
-        var rng = new Random(7);
+        var rng = GameRandom.Stream(7);
         var tile = MeshFactory.Plane(1f, 1f);
         var light = Color.FromHex("#6b6470");
         var dark = Color.FromHex("#4a4550");
@@ -45,7 +46,7 @@ public static partial class ShowcaseScene
     // Brick blocks with lit windows far behind, fading into the dusk fog.
     private static void Backdrop(SceneObject root)
     {
-        var rng = new Random(11);
+        var rng = GameRandom.Stream(11);
         var block = MeshFactory.Box(Vector3.One);
         // Windows are flat quads facing the plaza: a box would draw five faces nobody sees.
         var window = MeshFactory.Plane(1f, 1f);

@@ -1,3 +1,4 @@
+using BrawlTour.Engine.Randomness;
 using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Scene;
 
@@ -21,7 +22,7 @@ public static partial class ShowcaseScene
 
     private static AudioClip Crackle()
     {
-        var noise = new Random(3);
+        var noise = GameRandom.Stream(3);
         return Synthesize("crackle", 0.35f, t =>
             MathF.Exp(-12f * t) * ((float)noise.NextDouble() * 2f - 1f) * (noise.NextDouble() < 0.3 ? 1f : 0.25f));
     }

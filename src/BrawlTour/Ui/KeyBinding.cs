@@ -2,10 +2,16 @@ using Raylib_cs;
 
 namespace BrawlTour.Ui;
 
-/// <summary>The keys and gamepad buttons that hold down one named on-screen button.</summary>
-internal sealed record KeyBinding(string Name, KeyboardKey[] Keys, GamepadButton[] PadButtons)
+/// <summary>The keys and gamepad buttons that hold down one named on-screen button; the keys can be changed.</summary>
+internal sealed class KeyBinding(string name, KeyboardKey[] keys, GamepadButton[] padButtons)
 {
     private const int Gamepads = 4;
+
+    public string Name { get; } = name;
+
+    public KeyboardKey[] Keys { get; set; } = keys;
+
+    public GamepadButton[] PadButtons { get; } = padButtons;
 
     public bool IsDown()
     {

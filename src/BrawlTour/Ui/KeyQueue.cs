@@ -25,6 +25,11 @@ public sealed class KeyQueue
 
     public bool WasPressed(KeyboardKey key) => pressed.Contains(key);
 
+    /// <summary>This frame's presses in the order they came.</summary>
+    public IReadOnlyList<KeyboardKey> Pressed => order;
+
+    public int Count => order.Count;
+
     /// <summary>Whether <paramref name="key"/> came while <paramref name="modifier"/> was down or queued just before it.</summary>
     public bool WasPressedWith(KeyboardKey key, KeyboardKey modifier)
     {

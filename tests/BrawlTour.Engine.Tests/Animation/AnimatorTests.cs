@@ -137,4 +137,26 @@ public class AnimatorTests
 
         Assert.True(Quaternion.Dot(turn, arm.Node.LocalRotation) > 0.9999f);
     }
+
+    // A hurt listed first and an attack: whichever was asked for last plays, the other is dropped.
+    [Theory]
+    [InlineData("trg_hurt", "trg_attack", "jab")]
+    [InlineData("trg_attack", "trg_hurt", "hurt")]
+    public void Of_two_triggers_waiting_at_one_step_the_one_set_last_is_taken_and_the_other_dropped(string first, string second, string expected)
+    {
+        var c = new AnimatorController().Trigger("trg_hurt").Trigger("trg_attack");
+        c.State("idle", new AnimationClip("idle", 1f, loop: true));
+        c.FromAny(c.State("hurt", new AnimationClip("hurt", 2f)), "trg_hurt", 0f);
+        c.FromAny(c.State("jab", new AnimationClip("jab", 2f)), "trg_attack", 0f);
+        var fighter = h.Object("two triggers").AddComponent<Animator>();
+        fighter.Controller = c;
+        h.Driver.Step();
+
+        fighter.SetTrigger(first);
+        fighter.SetTrigger(second);
+        h.Driver.RunFrames(3);
+
+        Assert.Equal(expected, fighter.CurrentState!.Name);
+        Assert.False(fighter.IsTriggerSet(first));
+    }
 }

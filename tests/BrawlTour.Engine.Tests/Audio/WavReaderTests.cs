@@ -81,6 +81,24 @@ public class WavReaderTests
         Assert.Equal([1, 2], WavReader.Read("cut", bytes.AsSpan(0, bytes.Length - 1)).Samples);
     }
 
+    [Theory]
+    [InlineData(1, 8000, 2.0f)]
+    [InlineData(2, 8000, 1.0f)]
+    public void The_length_of_a_file_to_stream_comes_from_its_header_alone(int channels, int rate, float seconds)
+    {
+        // Longer than the header the reader looks at, with a tagged chunk before the sound.
+        var path = Path.Combine(Path.GetTempPath(), $"brawltour-wav-{Guid.NewGuid():N}.wav");
+        File.WriteAllBytes(path, Wav(new short[8000 * 2], channels, rate, extra: [("LIST", new byte[100])]));
+        try
+        {
+            Assert.Equal(seconds, WavReader.ReadLength(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     public static TheoryData<string, byte[]> Unreadable => new()
     {
         { "not a wave file", "RIFF\0\0\0\0AVI LIST"u8.ToArray() },

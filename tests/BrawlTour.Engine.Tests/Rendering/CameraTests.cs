@@ -59,14 +59,14 @@ public class CameraTests
 
     [Theory]
     [InlineData(0f, 0f, 0.5f, 0.5f)]
-    [InlineData(1f, 1f, 0.5f + 0.5f / 4.1421356f, 0.5f - 0.5f / 4.1421356f)]
+    [InlineData(1f, 1f, 0.5f + 0.5f / (4.1421356f * 16f / 9f), 0.5f - 0.5f / 4.1421356f)]
     public void A_world_point_lands_where_the_view_shows_it(float x, float y, float expectedX, float expectedY)
     {
         // 45° of view at 10 m: the half-height of the view there is 10 × tan 22.5° = 4.142 m.
         var camera = NewCamera(new Vector3(0f, 0f, 10f));
         camera.FieldOfView = 45f;
 
-        var at = camera.WorldToViewport(new Vector3(x, y, 0f), 1f);
+        var at = camera.WorldToViewport(new Vector3(x, y, 0f), 16f / 9f);
 
         Assert.Equal(expectedX, at.X, 3);
         Assert.Equal(expectedY, at.Y, 3);
@@ -97,6 +97,35 @@ public class CameraTests
         Assert.Equal(0.5f, seen.X, 3);
         Assert.Equal(0.5f, seen.Y, 3);
         Assert.True(camera.WorldToViewport(box.Max, 1f).X < 1f, "the whole head is in the picture");
+    }
+
+    // Where the fighters stand at the sides of a 16:9 view must not leave a narrower window; a wider one
+    // keeps the vertical view as authored.
+    [Theory]
+    [InlineData(4f / 3f)]
+    [InlineData(1f)]
+    [InlineData(5f / 4f)]
+    [InlineData(21f / 9f)]
+    public void A_window_narrower_than_the_reference_keeps_the_horizontal_view(float aspect)
+    {
+        var camera = NewCamera(new Vector3(0f, 1.5f, 4f));
+        camera.LookAt(new Vector3(0f, 1.5f, 0f));
+        var fighter = new Vector3(1.6f, 1.5f, 0f);
+        var atReference = camera.WorldToViewport(fighter, Camera.ReferenceAspect).X;
+
+        var seen = camera.WorldToViewport(fighter, aspect).X;
+
+        if (aspect < Camera.ReferenceAspect) Assert.Equal(atReference, seen, 4);
+        else Assert.Equal(camera.FieldOfView, camera.VerticalFieldOfView(aspect));
+        Assert.InRange(seen, 0f, 1f);
+    }
+
+    [Fact]
+    public void A_picture_camera_keeps_its_field_whatever_the_picture_shape()
+    {
+        var camera = NewCamera(Vector3.Zero);
+        camera.TargetSprite = Sprite.RenderTarget("portrait", 256, 256);
+        Assert.Equal(camera.FieldOfView, camera.VerticalFieldOfView(1f));
     }
 
     [Fact]

@@ -88,7 +88,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.False(store.Save());
         Assert.Equal("v", store.GetString("k"));
-        Assert.NotNull(PreferenceStore.FindWriteProblem(Path.Combine(blocked, "data")));
+        Assert.Contains($"runs through the file {blocked}", PreferenceStore.FindWriteProblem(Path.Combine(blocked, "data")));
         Assert.Null(PreferenceStore.FindWriteProblem(dir.File("fresh")));
         Assert.Empty(Directory.GetFileSystemEntries(dir.File("fresh")));
     }

@@ -132,4 +132,36 @@ public class ButtonBindingTests
         ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, false);
         Assert.Equal(["down", "down", "up", "up", "click"], events);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Releasing_every_pointer_lets_go_unclicked_and_a_key_still_held_does_not_press_again(bool byKey)
+    {
+        var (ui, events) = FightButton();
+        if (byKey) ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        else ui.Ui.PointerDown(UiSystem.MousePointer, At);
+
+        ui.Ui.ReleaseAll();
+        ui.Ui.ReleaseAll();
+        if (byKey) ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        else ui.Ui.PointerUp(UiSystem.MousePointer, At);
+
+        Assert.Equal(["down", "up"], events);
+    }
+
+    [Fact]
+    public void Every_label_of_a_name_shows_what_presses_it()
+    {
+        var (ui, _) = FightButton();
+        var cap = ui.Node("cap", At, new Vector2(100, 40)).AddComponent<Text>();
+        var row = ui.Node("row", At, new Vector2(100, 40)).AddComponent<Text>();
+        ui.Ui.Bindings.RegisterLabel(ButtonBindings.Attack, cap);
+        ui.Ui.Bindings.RegisterLabel(ButtonBindings.Attack, row);
+
+        ui.Ui.Bindings.ShowLabel(ButtonBindings.Attack, "X  /  A");
+        ui.Ui.Bindings.ShowLabel(ButtonBindings.Block, "K");
+
+        Assert.Equal(("X  /  A", "X  /  A"), (cap.Value, row.Value));
+    }
 }

@@ -30,14 +30,15 @@ public class WorldFollowerTests
     [InlineData(1280, 720, 0f, 1f, 960f, 1080f)]
     [InlineData(1280, 720, 1f, 0f, 1920f, 540f)]
     [InlineData(1280, 720, -0.5f, -0.5f, 480f, 270f)]
-    // A square window: the view reaches above the fitted canvas, into the bars.
+    // A square window: the view reaches above the fitted canvas, into the bars, and as far across as 16:9.
     [InlineData(1000, 1000, 0f, 1f, 960f, 1500f)]
     [InlineData(1000, 1000, 1f, 0f, 1920f, 540f)]
     public void The_node_lies_on_the_canvas_where_the_camera_shows_the_point(int width, int height, float right, float up, float x, float y)
     {
         var (ui, _, node, target) = Scene(width, height);
-        var halfHeight = 10f * MathF.Tan(25f * MathF.PI / 180f);
-        var halfWidth = halfHeight * width / height;
+        // A window narrower than 16:9 keeps the horizontal view of 16:9 and sees more above and below.
+        var halfWidth = 10f * MathF.Tan(25f * MathF.PI / 180f) * MathF.Max(16f / 9f, width / (float)height);
+        var halfHeight = halfWidth * height / width;
         target.Position = new Vector3(right * halfWidth, up * halfHeight, 0);
 
         ui.H.Driver.Step();

@@ -130,4 +130,28 @@ public class FighterAnimatorTests
 
         Assert.Equal(FighterAnimatorController.Block, stateAtHit);
     }
+
+    // attack ─ the guard is asked for k frames in ─ hit ─ allow ─ end: only then the guard pose
+    [Theory]
+    [MemberData(nameof(AttackClips))]
+    public void A_guard_asked_for_during_a_swing_waits_for_its_end_so_its_hit_and_allow_frames_come(int attackId, int weapon)
+    {
+        foreach (var frames in new[] { 1, 5, 12 })
+        {
+            var fired = new List<string>();
+            attacker.Play(FighterAnimatorController.Idle);
+            attacker.BindEvent(FighterEvents.Hit, () => fired.Add("hit"));
+            attacker.BindEvent(FighterEvents.AllowNextAttack, () => fired.Add("allow"));
+            attacker.SetBool(IsBlocking, false);
+            attacker.SetInteger(WeaponId, weapon);
+            attacker.SetInteger(AttackId, attackId);
+            attacker.SetTrigger(Attack);
+            driver.RunFrames(frames);
+            attacker.SetBool(IsBlocking, true);
+            driver.RunSeconds(1.2);
+
+            Assert.Equal(["hit", "allow"], fired.Distinct());
+            Assert.Equal(FighterAnimatorController.Block, attacker.CurrentState!.Name);
+        }
+    }
 }

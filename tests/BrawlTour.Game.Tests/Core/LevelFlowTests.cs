@@ -11,6 +11,12 @@ public sealed class LevelFlowTests
 
     private static void TutorialDone(Data d) => d.IsTutorialDone = true;
 
+    private static void AfterALoss(Data d)
+    {
+        TutorialDone(d);
+        d.LastLevelResult = LevelResult.Defeat;
+    }
+
     [Fact]
     public void A_first_level_opens_with_the_roulette_landing_on_the_enemy_that_is_set()
     {
@@ -30,11 +36,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void A_level_after_a_lost_one_skips_the_roulette_and_its_first_round_begins_inside_the_press()
     {
-        using var flow = new FlowScene(d =>
-        {
-            TutorialDone(d);
-            d.LastLevelResult = LevelResult.Defeat;
-        });
+        using var flow = new FlowScene(AfterALoss);
         flow.StartUp();
         flow.Log.Clear();
 
@@ -112,11 +114,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void A_round_waits_for_the_camera_the_banner_and_both_fighters_in_turn()
     {
-        using var flow = new FlowScene(d =>
-        {
-            TutorialDone(d);
-            d.LastLevelResult = LevelResult.Defeat;
-        });
+        using var flow = new FlowScene(AfterALoss);
         flow.StandIns.CameraSeconds = 1;
         flow.StandIns.MessageSeconds = 1.5;
         flow.StandIns.ReadySeconds = 0.5;
@@ -139,11 +137,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void A_camera_report_nobody_waits_for_does_not_shorten_the_next_round_start()
     {
-        using var flow = new FlowScene(d =>
-        {
-            TutorialDone(d);
-            d.LastLevelResult = LevelResult.Defeat;
-        });
+        using var flow = new FlowScene(AfterALoss);
         flow.StandIns.MessageSeconds = 0.2;
         flow.StandIns.ReadySeconds = 0;
         flow.StandIns.CameraSeconds = 1;

@@ -30,11 +30,11 @@ public sealed class FighterShapeTests : IDisposable
         Assert.Equal(Shared + " mainRndr blinkRoutine wait_0p1_sec roundsLeft currHp maxHp currDmg attackId memoId fatalityId hurtId deathId " +
             "isArmed currWeapon isPlayerControllable isOutOfScene isStunned isCounterAvailable isAttackBtnPressed isNextAttackAllowed " +
             "isPerformingCharged isPerformingFatality isPerformingCounter isBlockBtnPressed isBlocking timerStartTime chargedAttackDelay " +
-            "chargeDuration isCharging fakeMode tutMode", FieldsOf(typeof(PlayerController)));
+            "chargeDuration isCharging fakeMode tutMode attackRoutine isCounterPending", FieldsOf(typeof(PlayerController)));
         Assert.Equal(Shared + " enemyType currentStage currWeapon mainRndr subRndr blinkRoutine fightRoutine blockRoutine wait_0p1_sec " +
             "wait_1_sec roundsLeft currHp maxHp currDmg attackRate blockRate chargedAttackRate attackId memoId fatalityId hurtId deathId " +
             "isBoss isArmed isOutOfScene isStunned isNextAttackAllowed isPerformingCharged isPerformingFatality isPerformingAttack " +
-            "isBlocking timerStartTime chargeDuration isCharging tutMode", FieldsOf(typeof(EnemyController)));
+            "isBlocking timerStartTime chargeDuration isCharging tutMode isAttackComing", FieldsOf(typeof(EnemyController)));
     }
 
     [Fact]

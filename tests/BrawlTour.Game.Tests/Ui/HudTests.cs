@@ -1,10 +1,12 @@
 using System.Numerics;
 using BrawlTour.Engine;
+using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Data;
+using BrawlTour.Game.Presentation;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Ui;
@@ -15,10 +17,22 @@ public sealed class HudTests : IDisposable
     private const double Frame = 1.0 / 60.0;
     private readonly PanelScene scene = new();
     private readonly GamePanelController hud;
+    private readonly Node player;
+    private readonly Node mob;
+    private readonly Node boss;
 
+    // The camera looks down -z at the three fighters' spots, the player on the left.
     public HudTests()
     {
-        hud = HudPanel.Build(scene.Canvas);
+        var camera = new SceneObject(scene.Scene, "Camera").AddComponent<Camera>();
+        camera.Node.Position = new Vector3(0f, 1.5f, 6f);
+        player = new SceneObject(scene.Scene, "Player").Node;
+        player.Position = new Vector3(-1f, 0f, 0f);
+        mob = new SceneObject(scene.Scene, "Mob").Node;
+        mob.Position = new Vector3(1f, 0f, 0f);
+        boss = new SceneObject(scene.Scene, "Boss").Node;
+        boss.Position = new Vector3(1f, 0f, 0f);
+        hud = HudPanel.Build(scene.Canvas, camera, player, mob, boss);
         scene.Running();
         hud.Show();
     }
@@ -203,6 +217,29 @@ public sealed class HudTests : IDisposable
         Assert.Empty(anchor.Children);
         Assert.True(copy.IsDestroyed);
     }
+
+    [Fact]
+    public void Floating_texts_rise_over_the_player_and_over_whichever_enemy_body_is_shown()
+    {
+        scene.Driver.Step();
+        var playerAt = Placed(hud.playerFloatingTextPos);
+        var enemyAt = Placed(hud.enemyFloatingTextPos);
+        Assert.True(playerAt.X < 960f && enemyAt.X > 960f, $"player's words at {playerAt}, enemy's at {enemyAt}");
+
+        mob.Position += new Vector3(0.5f, 0f, 0f);
+        scene.Driver.Step();
+        Assert.True(Placed(hud.enemyFloatingTextPos).X > enemyAt.X);
+        EnemyHandler.RaiseCallForBossAction();
+        boss.Position += new Vector3(-1f, 0f, 0f);
+        scene.Driver.Step();
+        Assert.True(Placed(hud.enemyFloatingTextPos).X < enemyAt.X);
+        Assert.True(Placed(hud.enemyFloatingTextPos).Y > enemyAt.Y, "a boss's words sit higher");
+        EnemyHandler.RaiseCallForMobAction();
+        scene.Driver.Step();
+        Assert.True(Placed(hud.enemyFloatingTextPos).X > enemyAt.X);
+    }
+
+    private static Vector2 Placed(Node anchor) => anchor.Owner.GetComponent<UiNode>()!.Placement.Center;
 
     [Fact]
     public void Many_floating_texts_fly_at_once()

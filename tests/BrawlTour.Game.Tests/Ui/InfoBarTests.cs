@@ -79,7 +79,7 @@ public sealed class InfoBarTests : IDisposable
     }
 
     [Fact]
-    public void The_sound_and_vibration_switches_apply_at_once_and_the_next_click_is_silent()
+    public void The_sound_and_vibration_switches_apply_at_once_the_next_click_is_silent_and_confirming_saves_nothing()
     {
         OpenSettings();
 
@@ -96,7 +96,9 @@ public sealed class InfoBarTests : IDisposable
         s.Tap(Bar.vibrationButton);
         Assert.True(VibrationController.CanVibration);
         s.Tap(Bar.sfxButton);
+        var stored = s.StoredFile;
         s.Tap(Bar.saveButton);
+        Assert.Equal(stored, s.StoredFile);
         Assert.Equal([SfxType.UI_btn], s.TakeSounds());
         s.Driver.RunSeconds(0.5);
         Assert.False(WindowShown);

@@ -59,6 +59,11 @@ internal sealed class ShopScene : IDisposable
 
     public Data Data => Storage.Data;
 
+    /// <summary>The preference file as it stands on disk; empty before the first save.</summary>
+    public string StoredFile => File.Exists(Path.Combine(storage.DataDirectory, "prefs.json"))
+        ? File.ReadAllText(Path.Combine(storage.DataDirectory, "prefs.json"))
+        : "";
+
     public PlayerController Player { get; }
 
     public SfxController UiSfx { get; }

@@ -30,18 +30,9 @@ public static class CameraRig
         camera.FieldOfView = FieldOfView;
         camera.FarClip = 260f;
 
-        var ui = new SceneObject(scene, "UICamera", rig);
-        var uiCamera = ui.AddComponent<EngineCamera>();
-        uiCamera.Depth = 1;
-        uiCamera.LayerMask = EngineCamera.InterfaceLayers;
-        uiCamera.Clear = Engine.Rendering.CameraClear.DepthOnly;
-        uiCamera.FieldOfView = 30f;
-        Aim(ui.Node, Player + new Vector3(2.6f, 1.2f, 0.9f), Player + new Vector3(0f, 0.95f, 0f), 0f);
-        ui.SetActive(false);
-
         var points = new SceneObject(scene, "PointsOfView", rig);
         director.cameraTr = body.Node;
-        director.uiCamera = ui;
+        // The interface camera is the shops' view of the player; the game scene hands it over with the shops.
         // Looking up into the sky over the set, from behind where the fight will be seen.
         director.initPov = Pov(points, "initPov", new Vector3(0.4f, 2.4f, 6.2f), new Vector3(0f, 6.5f, -12f), 0f);
         // Three-quarter on the player's front, the player between the shop buttons on the left edge and the

@@ -8,7 +8,7 @@ namespace BrawlTour.Game.Content.Clips;
 /// The graph every fighter plays. From any state: death, finishing move, knock-out, hurt, attack (armed
 /// clips when a weapon is held), jump, return and weapon change, in that order of precedence, so that the
 /// knock-out's stun wins over the hurt set in the same blow. One-shot clips go back to the stance at
-/// their end; the guard is held while "isBlocking" is set.
+/// their end; the guard is held while "isBlocking" is set, and an attack goes to it only at its end.
 /// </summary>
 public static class FighterAnimatorController
 {
@@ -47,10 +47,11 @@ public static class FighterAnimatorController
         c.FromAny(back, ReturnToScene, 0.05f);
         c.FromAny(weaponChange, WeaponChanged, 0.1f);
 
+        // A swing plays to its end before the guard goes up, so its hit and allow frames always come.
+        foreach (var state in attacks.Concat(armed)) c.AtEnd(state, block, 0.08f, IsTrue(IsBlocking));
         foreach (var state in attacks.Concat(armed).Concat(hurts).Concat(fatalities).Append(jump).Append(weaponChange))
             c.AtEnd(state, idle, 0.15f);
-        foreach (var state in attacks.Concat(armed).Append(idle).Append(weaponChange))
-            c.From(state, block, null, 0.08f, IsTrue(IsBlocking));
+        foreach (var state in new[] { idle, weaponChange }) c.From(state, block, null, 0.08f, IsTrue(IsBlocking));
         c.From(block, idle, null, 0.12f, IsFalse(IsBlocking));
         return c;
     }

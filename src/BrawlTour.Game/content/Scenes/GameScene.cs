@@ -31,37 +31,35 @@ public static class GameScene
         var parts = new GameSceneParts(scene, dataSO, assetsRoot);
         World(parts);
         StageSet.Build(parts.World, parts.Environment);
-        parts.Camera = CameraRig.Build(parts.World).Camera;
+        (parts.CameraDirector, parts.Camera) = CameraRig.Build(parts.World);
         Fighters(parts);
         StageSet.EnemyPresence(parts.World, parts.Mob.SceneObject, parts.Boss.SceneObject);
         SoundPlayers(parts);
         Interface(parts);
         // The panels follow: the order they are made in is the order they register and draw in.
-        HudPanel.Build(parts.Canvas);
+        HudPanel.Build(parts.Canvas, parts.Camera, parts.Player.Node, parts.Mob.Node, parts.Boss.Node);
         RoulettePanel.Build(parts.Canvas, parts.DataSO, RoulettePortraits.Build(parts.Scene));
         ResultPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         parts.Shops = ShopPanels.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl, parts.Player.SceneObject);
+        // The interface camera is the shops' view of the player, drawn into their picture.
+        parts.CameraDirector.uiCamera = parts.Shops.Preview.SceneObject;
         parts.InfoBar = InfoBar.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         // the loading screen: last, so it covers everything shown behind it during the warm-up
         parts.Promo = LoadingScreen.Build(parts.Scene);
+        // the pause overlay: a canvas of its own over everything, the loading screen included
+        PauseOverlay.Build(parts.Scene, parts.DataSO, parts.UiSfxCtrl, parts.InfoBar);
+        if (dataSO.SaveProblem is not null)
+            parts.Promo.ShowNotice("Your progress cannot be saved: the game cannot write its data folder. Start it with --data-dir DIR.");
         Director(parts);
         return parts;
     }
 
+    // The sky and the light are each stage's own, set when its scenery is shown.
     private static void World(GameSceneParts parts)
     {
         parts.World = new SceneObject(parts.Scene, "World");
-        var environmentComponent = parts.World.AddComponent<SceneEnvironment>();
-        var environment = environmentComponent.SkyBox;
-        environment.LightDirection = new Vector3(0.45f, -1f, -0.55f);
-        environment.LightColor = Color.FromHex("#ffe2c4");
-        environment.AmbientColor = Color.FromHex("#23222c");
-        environment.SkyTop = Color.FromHex("#2b2d5c");
-        environment.SkyHorizon = Color.FromHex("#f08a4b");
-        environment.SkyBottom = Color.FromHex("#3a3a40");
-        environment.ShadowExtent = 4f;
-        parts.Environment = environmentComponent;
+        parts.Environment = parts.World.AddComponent<SceneEnvironment>();
     }
 
     private static void Fighters(GameSceneParts parts)
@@ -103,28 +101,7 @@ public static class GameScene
     private static AudioClip MusicClip(string assetsRoot)
     {
         const string asset = "sounds/music/bgm_loop.wav";
-        return new AudioClip("bgm_loop", asset, WavLength(Path.Combine(assetsRoot, asset)));
-    }
-
-    private static float WavLength(string path)
-    {
-        using var reader = new BinaryReader(File.OpenRead(path));
-        reader.BaseStream.Position = 12;
-        int byteRate = 0;
-        while (reader.BaseStream.Position + 8 <= reader.BaseStream.Length)
-        {
-            var id = new string(reader.ReadChars(4));
-            var size = reader.ReadInt32();
-            if (id == "fmt ")
-            {
-                reader.BaseStream.Position += 8;
-                byteRate = reader.ReadInt32();
-                reader.BaseStream.Position += size - 12;
-            }
-            else if (id == "data") return byteRate > 0 ? size / (float)byteRate : 0f;
-            else reader.BaseStream.Position += size + (size & 1);
-        }
-        return 0f;
+        return new AudioClip("bgm_loop", asset, WavReader.ReadLength(Path.Combine(assetsRoot, asset)));
     }
 
     private static void Interface(GameSceneParts parts)

@@ -32,6 +32,8 @@ public sealed class GameSceneParts(Scene scene, DataStorage dataSO, string asset
     /// <summary>The main camera, the one the fight is seen through.</summary>
     public Camera Camera { get; set; } = null!;
 
+    public MainCameraController CameraDirector { get; internal set; } = null!;
+
     public FighterPath PlayerPath { get; internal set; } = null!;
 
     public FighterPath MobPath { get; internal set; } = null!;

@@ -1,3 +1,4 @@
+using BrawlTour.Engine.Randomness;
 using System.Numerics;
 using BrawlTour.Engine;
 using BrawlTour.Engine.Rendering;
@@ -41,7 +42,7 @@ internal static class MmaStage
 
     public static void Build(SetBuilder set)
     {
-        var rng = new Random(31);
+        var rng = GameRandom.Stream(31);
         ArenaPieces.Pit(set, PlatformDepth, ApronHalf, Color.FromHex("#0e0e12"));
         Platform(set);
         Fence(set);

@@ -1,3 +1,4 @@
+using BrawlTour.Engine.Randomness;
 using System.Numerics;
 using BrawlTour.Engine;
 using BrawlTour.Engine.Rendering;
@@ -42,7 +43,7 @@ internal static class RingStage
 
     public static void Build(SetBuilder set)
     {
-        var rng = new Random(23);
+        var rng = GameRandom.Stream(23);
         ArenaPieces.Pit(set, PlatformDepth, PlatformHalf, Color.FromHex("#16161e"));
         Platform(set);
         Ropes(set);

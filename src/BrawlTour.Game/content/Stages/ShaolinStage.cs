@@ -1,3 +1,4 @@
+using BrawlTour.Engine.Randomness;
 using System.Numerics;
 using BrawlTour.Engine;
 using BrawlTour.Engine.Rendering;
@@ -43,7 +44,7 @@ internal static class ShaolinStage
 
     public static void Build(SetBuilder set)
     {
-        var rng = new Random(17);
+        var rng = GameRandom.Stream(17);
         Courtyard(set, rng);
         for (var side = -1; side <= 1; side += 2) Balustrade(set, side * FightArea.EdgeLine);
         Hall(set, new Vector3(0f, 0f, -11f), 16f, 0f, 2);

@@ -1,3 +1,4 @@
+using BrawlTour.Engine.Randomness;
 using System.Numerics;
 using BrawlTour.Engine;
 using BrawlTour.Engine.Rendering;
@@ -41,7 +42,7 @@ internal static class StreetStage
 
     public static void Build(SetBuilder set)
     {
-        var rng = new Random(5);
+        var rng = GameRandom.Stream(5);
         Road(set);
         for (var side = -1; side <= 1; side += 2) Buildings(set, rng, side);
         Skyline(set, rng);

@@ -8,7 +8,7 @@ using static BrawlTour.Engine.Ui.UiFactory;
 namespace BrawlTour.Game.Content.Ui;
 
 // The tutorial's four hints: each names the move, says what it does, and shows the keys and the button
-// that make it, on a card above the button it points to.
+// that make it, on a card between the fight buttons that points to the one it names.
 public static partial class HudPanel
 {
     private sealed record Hint(TutorialMsg Msg, string Title, string Line, string Button, bool OnAttack);
@@ -32,24 +32,24 @@ public static partial class HudPanel
 
     private static SceneObject HintCard(SceneObject overlay, Hint hint)
     {
-        var corner = new Vector2(hint.OnAttack ? 1f : 0f, 0f);
-        var sign = hint.OnAttack ? -1f : 1f;
-        var card = Panel(overlay, hint.Msg.ToString(), corner, new Vector2(760f, 250f), new Vector2(60f * sign, 470f), UiTheme.Panel, UiTheme.CornerLarge);
+        // Between the two fight buttons, pointing to the one it names.
+        var card = Panel(overlay, hint.Msg.ToString(), new Vector2(0.5f, 0f), new Vector2(840f, 240f), new Vector2(0f, 80f), UiTheme.Panel,
+            UiTheme.CornerLarge);
         card.OutlineWidth = 5f;
         card.OutlineColor = UiTheme.Primary;
         card.ShadowColor = UiTheme.Shade;
         card.ShadowOffset = new Vector2(0f, -8f);
         card.RaycastTarget = false;
         var c = card.SceneObject;
-        Label(Node(c, "Title", new Vector2(0.5f, 1f), new Vector2(700f, 80f), new Vector2(0f, -18f)), "Text", hint.Title, 76f,
+        Label(Node(c, "Title", new Vector2(0.5f, 1f), new Vector2(780f, 80f), new Vector2(0f, -16f)), "Text", hint.Title, 76f,
             UiTheme.Primary, Text.DisplayFont);
-        Label(Node(c, "Line", new Vector2(0.5f, 1f), new Vector2(700f, 48f), new Vector2(0f, -100f)), "Text", hint.Line, 32f,
+        Label(Node(c, "Line", new Vector2(0.5f, 1f), new Vector2(780f, 48f), new Vector2(0f, -94f)), "Text", hint.Line, 32f,
             UiTheme.TextLight).ShrinkToFit = true;
 
         // What to press: the keys, or the button on screen.
         var keys = hint.OnAttack ? new[] { "J", "SPACE" } : ["K", "SHIFT"];
-        var row = Node(c, "Keys", new Vector2(0.5f, 0f), new Vector2(700f, 70f), new Vector2(0f, 26f));
-        var x = -300f;
+        var row = Node(c, "Keys", new Vector2(0.5f, 0f), new Vector2(780f, 70f), new Vector2(0f, 24f));
+        var x = -355f; // half of the row: two caps, the words and the button with their gaps
         foreach (var key in keys)
         {
             x = KeyCap(row, key, x) + 16f;
@@ -60,10 +60,11 @@ public static partial class HudPanel
             hint.OnAttack ? UiTheme.Primary : UiTheme.Secondary, 32f);
         button.RaycastTarget = false;
         Label(button.SceneObject, "Text", hint.Button, 40f, hint.OnAttack ? UiTheme.Ink : Color.White, Text.DisplayFont);
-        // An arrow from the card's lower corner down towards the button it names.
-        var arrow = Panel(c, "Arrow", new Vector2(hint.OnAttack ? 1f : 0f, 0f), new Vector2(56f, 56f), new Vector2(-140f * sign, -26f), UiTheme.Primary);
-        arrow.RaycastTarget = false;
-        arrow.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        var side = hint.OnAttack ? 1f : 0f;
+        var arrow = Label(Node(c, "Arrow", new Vector2(side, 0.5f), new Vector2(120f, 160f), new Vector2(hint.OnAttack ? 90f : -90f, 0f)),
+            "Text", hint.OnAttack ? ">>" : "<<", 150f, UiTheme.Primary, Text.DisplayFont);
+        arrow.OutlineWidth = 6f;
+        arrow.OutlineColor = UiTheme.Ink;
         c.SetActive(false);
         return c;
     }

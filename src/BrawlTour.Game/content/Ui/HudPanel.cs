@@ -3,6 +3,7 @@ using BrawlTour.Engine;
 using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Content.Bodies;
 using BrawlTour.Game.Data;
 using BrawlTour.Game.Ui;
 using static BrawlTour.Engine.Ui.UiFactory;
@@ -22,21 +23,28 @@ public static partial class HudPanel
     private static readonly Color BarBack = Color.FromHex("#0d1017", 0.85f);
     private static readonly Color MarkSocket = Color.FromHex("#0d1017", 0.7f);
 
-    /// <summary>The HUD under the canvas, hidden until the round flow shows it; the fight keys press its buttons.</summary>
-    public static GamePanelController Build(SceneObject canvas)
+    /// <summary>
+    /// The HUD under the canvas, hidden until the round flow shows it; the fight keys press its buttons. The
+    /// floating texts rise over the fighters as <paramref name="camera"/> shows them: over the player, and
+    /// over the mob or the boss, whichever is called.
+    /// </summary>
+    public static GamePanelController Build(SceneObject canvas, Camera camera, Node player, Node mob, Node boss)
     {
         var root = Fill(canvas, "GamePanel");
         var container = Fill(root, "Container");
-        var player = Card(container, "PlayerCard", "YOU", left: true);
-        var enemy = Card(container, "EnemyCard", "ENEMY", left: false);
+        // First, so the words rise behind the fighters' cards.
+        var playerTextPos = TextAnchor(container, "PlayerTextPos", camera, player, Lift).Node;
+        var enemyTextPos = EnemyTextAnchor(container, camera, mob, boss).Node;
+        var playerCard = Card(container, "PlayerCard", "YOU", left: true);
+        var enemyCard = Card(container, "EnemyCard", "ENEMY", left: false);
 
         var message = Node(container, "Message", Center, new Vector2(1200f, 360f), new Vector2(0f, 140f)).AddComponent<Image>();
         message.PreserveAspect = true;
         message.RaycastTarget = false;
         message.SceneObject.SetActive(false);
 
-        var block = FightButton(container, "BlockBtn", "BLOCK", "K  /  SHIFT", new Vector2(0f, 0f), 300f, new Vector2(70f, 70f), UiTheme.Secondary, Color.White);
-        var attack = FightButton(container, "AttackBtn", "ATTACK", "J  /  SPACE", new Vector2(1f, 0f), 340f, new Vector2(-70f, 70f), UiTheme.Primary, UiTheme.Ink);
+        var block = FightButton(container, "BlockBtn", ButtonBindings.Block, "BLOCK", "K  /  SHIFT", new Vector2(0f, 0f), 300f, new Vector2(70f, 70f), UiTheme.Secondary, Color.White);
+        var attack = FightButton(container, "AttackBtn", ButtonBindings.Attack, "ATTACK", "J  /  SPACE", new Vector2(1f, 0f), 340f, new Vector2(-70f, 70f), UiTheme.Primary, UiTheme.Ink);
         var bindings = UiSystem.Of(canvas.Scene).Bindings;
         bindings.Register(ButtonBindings.Block, block.SceneObject);
         bindings.Register(ButtonBindings.Attack, attack.SceneObject);
@@ -49,20 +57,20 @@ public static partial class HudPanel
             attackBtn = attack,
             messageImg = message,
             msgSpriteList = HudBanners.Sprites(),
-            playerWhiteSlider = player.Lag,
-            playerHpSlider = player.Health,
-            playerHpText = player.Number,
-            playerRoundImgs = player.Marks,
-            playerChargeSlider = player.Charge,
-            playerChargeSliderImage = player.ChargeFill,
-            enemyWhiteSlider = enemy.Lag,
-            enemyHpSlider = enemy.Health,
-            enemyHpText = enemy.Number,
-            enemyRoundImgs = enemy.Marks,
-            enemyChargeSlider = enemy.Charge,
-            enemyChargeSliderImage = enemy.ChargeFill,
-            playerFloatingTextPos = Node(container, "PlayerTextPos", Center, Vector2.Zero, new Vector2(-330f, 180f)).Node,
-            enemyFloatingTextPos = Node(container, "EnemyTextPos", Center, Vector2.Zero, new Vector2(330f, 180f)).Node,
+            playerWhiteSlider = playerCard.Lag,
+            playerHpSlider = playerCard.Health,
+            playerHpText = playerCard.Number,
+            playerRoundImgs = playerCard.Marks,
+            playerChargeSlider = playerCard.Charge,
+            playerChargeSliderImage = playerCard.ChargeFill,
+            enemyWhiteSlider = enemyCard.Lag,
+            enemyHpSlider = enemyCard.Health,
+            enemyHpText = enemyCard.Number,
+            enemyRoundImgs = enemyCard.Marks,
+            enemyChargeSlider = enemyCard.Charge,
+            enemyChargeSliderImage = enemyCard.ChargeFill,
+            playerFloatingTextPos = playerTextPos,
+            enemyFloatingTextPos = enemyTextPos,
             floatingTextTemplate = FloatingTextTemplate(root),
             counterIcon = CounterIcon(container),
             chargeColor = UiTheme.Primary,
@@ -74,6 +82,28 @@ public static partial class HudPanel
         container.SetActive(false);
         root.AddComponent(panel);
         return panel;
+    }
+
+    /// <summary>Where a fighter's words appear, at its chest, so they rise past its head while they fade; a boss stands taller.</summary>
+    private static readonly Vector3 Lift = new(0f, 1.3f, 0f);
+
+    private static WorldFollower TextAnchor(SceneObject container, string name, Camera camera, Node target, Vector3 lift)
+    {
+        var follower = Node(container, name, Vector2.Zero, Vector2.Zero).AddComponent<WorldFollower>();
+        follower.Camera = camera;
+        follower.Target = target;
+        follower.Offset = lift;
+        return follower;
+    }
+
+    private static WorldFollower EnemyTextAnchor(SceneObject container, Camera camera, Node mob, Node boss)
+    {
+        var follower = TextAnchor(container, "EnemyTextPos", camera, mob, Lift);
+        follower.SceneObject.AddComponent(new HudTextAnchor
+        {
+            follower = follower, mob = mob, boss = boss, mobLift = Lift, bossLift = Lift * BossBodies.Scale,
+        });
+        return follower;
     }
 
     private sealed record Side(Slider Lag, Slider Health, Text Number, Image[] Marks, Slider Charge, Image ChargeFill);
@@ -130,7 +160,7 @@ public static partial class HudPanel
     }
 
     /// <summary>A large round button with its name and, on a key cap below it, the keys that press it.</summary>
-    private static Button FightButton(SceneObject container, string name, string title, string keys, Vector2 corner, float size,
+    private static Button FightButton(SceneObject container, string name, string binding, string title, string keys, Vector2 corner, float size,
         Vector2 position, Color color, Color ink)
     {
         var face = Panel(container, name, corner, new Vector2(size, size), position, color);
@@ -145,7 +175,10 @@ public static partial class HudPanel
         var cap = Panel(face.SceneObject, "Keys", new Vector2(0.5f, 0f), new Vector2(size * 0.72f, 54f), new Vector2(0f, size * 0.12f),
             UiTheme.Panel, 27f);
         cap.RaycastTarget = false;
-        Label(cap.SceneObject, "Text", keys, 30f, Color.White, Text.BoldFont).ShrinkToFit = true;
+        var keysText = Label(cap.SceneObject, "Text", keys, 30f, Color.White, Text.BoldFont);
+        keysText.ShrinkToFit = true;
+        // The cap names what presses the button, following the keyboard or the gamepad last used.
+        UiSystem.Of(container.Scene).Bindings.RegisterLabel(binding, keysText);
         return face.SceneObject.AddComponent<Button>();
     }
 

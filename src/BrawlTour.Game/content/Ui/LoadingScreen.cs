@@ -64,9 +64,10 @@ public static class LoadingScreen
             "Text", "", 34f, UiTheme.TextMuted, Text.BoldFont);
         version.Alignment = HorizontalAlignment.Right;
 
-        var notice = UiFactory.Label(UiFactory.Node(container, "Notice", new Vector2(0.5f, 0f), new Vector2(1200, 100), new Vector2(0, 50)),
-            "Text", "", 36f, UiTheme.Failure, Text.BoldFont);
+        var notice = UiFactory.Label(UiFactory.Node(container, "Notice", new Vector2(0.5f, 0f), new Vector2(1300, 140), new Vector2(0, 24)),
+            "Text", "", 32f, UiTheme.Failure, Text.BoldFont);
         notice.WordWrap = true;
+        notice.ShrinkToFit = true;
         notice.SceneObject.SetActive(false);
 
         return root.AddComponent(new PromoPanelController

@@ -14,7 +14,7 @@ using BrawlTour.Game.Data;
 // The earnings card also shows the collect button under it while offline coins wait.
 public static partial class MainPanel
 {
-    private const float CardWidth = 760f;
+    private const float CardWidth = 700f;
     private const float CardHeight = 180f;
     private const float CardGap = 22f;
     private static readonly Color SuccessDeep = Color.FromHex("#1e9e55");
@@ -29,15 +29,16 @@ public static partial class MainPanel
         card.RaycastTarget = false;
         var o = card.SceneObject;
 
-        var disc = UiFactory.Panel(o, "IconDisc", Left, new Vector2(140, 140), new Vector2(20, 0), UiTheme.PanelLight);
+        var disc = UiFactory.Panel(o, "IconDisc", Left, new Vector2(132, 132), new Vector2(18, 0), UiTheme.PanelLight);
         disc.Shape = ImageShape.Circle;
         disc.RaycastTarget = false;
-        var icon = UiFactory.Panel(disc.SceneObject, "Icon", UiFactory.Center, new Vector2(112, 112), Vector2.Zero, Color.White);
+        var icon = UiFactory.Panel(disc.SceneObject, "Icon", UiFactory.Center, new Vector2(106, 106), Vector2.Zero, Color.White);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
 
-        var title = Line(o, "Title", new Vector2(182, -14), new Vector2(250, 60), 56f, UiTheme.TextLight, Text.DisplayFont);
-        var levelPill = UiFactory.Panel(o, "LevelPill", TopLeft, new Vector2(112, 46), new Vector2(420, -20), UiTheme.Secondary, 23f);
+        var title = Line(o, "Title", new Vector2(166, -14), new Vector2(190, 60), 56f, UiTheme.TextLight, Text.DisplayFont);
+        title.ShrinkToFit = true;
+        var levelPill = UiFactory.Panel(o, "LevelPill", TopLeft, new Vector2(104, 46), new Vector2(362, -20), UiTheme.Secondary, 23f);
         levelPill.RaycastTarget = false;
         var lv = UiFactory.Label(UiFactory.Node(levelPill.SceneObject, "Lv", Left, new Vector2(46, 40), new Vector2(10, 0)),
             "Text", "LV", 28f, UiTheme.TextLight, Text.BoldFont);
@@ -46,9 +47,9 @@ public static partial class MainPanel
             "Text", "", 30f, UiTheme.TextLight, Text.BoldFont);
         level.Alignment = HorizontalAlignment.Right;
 
-        var value = Line(o, "Value", new Vector2(182, -84), new Vector2(230, 64), 54f, UiTheme.TextLight, Text.BoldFont);
+        var value = Line(o, "Value", new Vector2(166, -84), new Vector2(210, 64), 54f, UiTheme.TextLight, Text.BoldFont);
         value.ShrinkToFit = true;
-        var gain = Line(o, "Gain", new Vector2(420, -90), new Vector2(120, 56), 40f, UiTheme.Success, Text.BoldFont);
+        var gain = Line(o, "Gain", new Vector2(380, -90), new Vector2(100, 56), 40f, UiTheme.Success, Text.BoldFont);
         gain.ShrinkToFit = true;
 
         var (upgrade, cost) = UpgradeButton(o);
@@ -88,7 +89,7 @@ public static partial class MainPanel
 
     private static (Button, Text) UpgradeButton(SceneObject card)
     {
-        var image = UiFactory.Panel(card, "UpgradeButton", Right, new Vector2(196, 144), new Vector2(-18, 0), UiTheme.Success, 28f);
+        var image = UiFactory.Panel(card, "UpgradeButton", Right, new Vector2(190, 144), new Vector2(-16, 0), UiTheme.Success, 28f);
         image.ShadowColor = SuccessDeep;
         image.ShadowOffset = new Vector2(0, -8);
         var o = image.SceneObject;
@@ -122,19 +123,19 @@ public static partial class MainPanel
             Settings = new ParticleSettings
             {
                 Duration = 0.3f,
-                Burst = 40,
-                RateOverTime = 60f,
-                LifetimeMin = 0.7f,
-                LifetimeMax = 1.1f,
-                SpeedMin = 700f,
-                SpeedMax = 1300f,
+                Burst = 36,
+                RateOverTime = 90f,
+                LifetimeMin = 0.8f,
+                LifetimeMax = 1.2f,
+                SpeedMin = 900f,
+                SpeedMax = 1600f,
                 Direction = Vector3.UnitY,
-                SpreadDegrees = 55f,
+                SpreadDegrees = 35f,
                 ShapeRadius = 60f,
-                Gravity = new Vector3(0f, -2600f, 0f),
-                Drag = 0.4f,
-                StartSize = 44f,
-                EndSize = 30f,
+                Gravity = new Vector3(0f, -2200f, 0f),
+                Drag = 0.1f,
+                StartSize = 38f,
+                EndSize = 22f,
                 StartColor = UiTheme.Coin,
                 EndColor = UiTheme.Primary.WithAlpha(0f),
                 MaxParticles = 96,

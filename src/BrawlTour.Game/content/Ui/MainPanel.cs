@@ -52,7 +52,7 @@ public static partial class MainPanel
 
     private static (Button, Text) PlayButton(SceneObject container)
     {
-        var image = UiFactory.Panel(container, "PlayButton", BottomRight, new Vector2(700, 160), new Vector2(-430, 40),
+        var image = UiFactory.Panel(container, "PlayButton", BottomRight, new Vector2(CardWidth, 160), new Vector2(-400, 40),
             UiTheme.Primary, 48f);
         image.ShadowColor = PrimaryDeep;
         image.ShadowOffset = new Vector2(0, -12);

@@ -84,15 +84,15 @@ public static class ResultPanel
     /// <summary>The weapon's picture with a padlock over it, its name and state, and its experience bar.</summary>
     private static Exp WeaponBlock(SceneObject card)
     {
-        var block = Node(card, "WeaponExp", new Vector2(0.5f, 1f), new Vector2(900f, 190f), new Vector2(0f, -460f));
+        var block = Node(card, "WeaponExp", new Vector2(0.5f, 1f), new Vector2(900f, 190f), new Vector2(0f, -440f));
         var frame = Panel(block, "Frame", new Vector2(0f, 0.5f), new Vector2(190f, 190f), Vector2.Zero, UiTheme.PanelLight, UiTheme.CornerSmall);
         var icon = Panel(frame.SceneObject, "Icon", Center, new Vector2(170f, 170f), Vector2.Zero, Color.White, UiTheme.CornerSmall);
         icon.PreserveAspect = true;
         var padlock = Node(frame.SceneObject, "Lock", Center, new Vector2(90f, 110f), new Vector2(0f, -6f));
-        var shackle = Panel(padlock, "Shackle", new Vector2(0.5f, 1f), new Vector2(64f, 64f), new Vector2(0f, 6f), Color.Clear);
+        // The shackle: a light ring, its hole in the frame's colour.
+        var shackle = Panel(padlock, "Shackle", new Vector2(0.5f, 1f), new Vector2(64f, 64f), new Vector2(0f, 6f), UiTheme.TextLight);
         shackle.Shape = ImageShape.Circle;
-        shackle.OutlineWidth = 12f;
-        shackle.OutlineColor = UiTheme.TextLight;
+        Panel(shackle.SceneObject, "Hole", Center, new Vector2(38f, 38f), Vector2.Zero, UiTheme.PanelLight).Shape = ImageShape.Circle;
         var body = Panel(padlock, "Body", new Vector2(0.5f, 0f), new Vector2(90f, 70f), Vector2.Zero, UiTheme.Primary, 12f);
         Panel(body.SceneObject, "Keyhole", Center, new Vector2(16f, 28f), Vector2.Zero, UiTheme.Ink, 8f);
 
@@ -110,7 +110,7 @@ public static class ResultPanel
 
     private static (SceneObject Menu, SceneObject Next) Buttons(SceneObject card)
     {
-        var row = Node(card, "Buttons", new Vector2(0.5f, 0f), new Vector2(900f, 120f), new Vector2(0f, 50f));
+        var row = Node(card, "Buttons", new Vector2(0.5f, 0f), new Vector2(900f, 120f), new Vector2(0f, 36f));
         var layout = row.AddComponent<UiLayout>();
         layout.Kind = LayoutKind.Row;
         layout.Spacing = new Vector2(60f, 0f);

@@ -10,7 +10,7 @@ namespace BrawlTour.Game.Content.Ui;
 
 /// <summary>
 /// The weapons' pictures for the result screen, drawn once from the models the fighters hold: a set built
-/// in a hidden studio, each blade pointing to the upper right, seen from the side on a clear background.
+/// in a hidden studio, each blade pointing to the upper right with its flat towards the camera, on a clear background.
 /// Fists have no picture; they never gain experience.
 /// </summary>
 public static class ResultWeaponPictures
@@ -22,14 +22,14 @@ public static class ResultWeaponPictures
         var studio = new SceneObject(scene, "WeaponStudio");
         studio.SetActive(false);
         var grip = new SceneObject(scene, "Grip", studio);
-        grip.Node.Rotation = Camera.LookRotation(new Vector3(1f, 1f, 0f), Vector3.UnitZ);
+        grip.Node.Rotation = Camera.LookRotation(new Vector3(1f, 1f, 0f), new Vector3(-1f, 1f, 0f));
         var models = WeaponModels.Build(grip, left: false, new Dictionary<PartSysType, ParticleEffect>());
         var sprites = new Sprite[models.Length];
         for (var i = 0; i < models.Length; i++)
         {
             if (i == (int)WeaponType.Fists) continue;
             sprites[i] = Sprite.RenderTarget("weapon " + (WeaponType)i, Size, Size);
-            Camera.Portrait(scene, sprites[i], models[i], -Vector3.UnitZ, Color.Clear, 1.0f);
+            Camera.Portrait(scene, sprites[i], models[i], -Vector3.UnitZ, Color.Clear, 0.8f);
         }
         return sprites;
     }

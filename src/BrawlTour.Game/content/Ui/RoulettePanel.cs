@@ -115,12 +115,12 @@ public static class RoulettePanel
         var (frame, picture) = PortraitFrame(holder, "EnemyIcon", "RIVAL", UiTheme.Failure);
         var dead = Panel(frame.SceneObject, "Beaten", Center, Frame, Vector2.Zero, Color.FromHex("#000000", 0.55f), UiTheme.CornerLarge);
         dead.RaycastTarget = false;
-        var stamp = Panel(dead.SceneObject, "Stamp", Center, new Vector2(340f, 110f), new Vector2(0f, 40f), Color.Clear, 18f);
-        stamp.OutlineWidth = 10f;
-        stamp.OutlineColor = UiTheme.Failure;
+        var stamp = Panel(dead.SceneObject, "Stamp", Center, new Vector2(330f, 100f), new Vector2(0f, 40f), UiTheme.Failure, 18f);
+        stamp.OutlineWidth = 6f;
+        stamp.OutlineColor = Color.White;
         stamp.RaycastTarget = false;
         stamp.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 18f * MathF.PI / 180f);
-        Label(stamp.SceneObject, "Text", "BEATEN", 84f, UiTheme.Failure, Text.DisplayFont);
+        Label(stamp.SceneObject, "Text", "BEATEN", 80f, Color.White, Text.DisplayFont);
         dead.SceneObject.SetActive(false);
         frame.SceneObject.AddComponent(new RouletteIcon
         {

@@ -81,8 +81,8 @@ public sealed class RoulettePortraits
     private static Bounds HeadAndShoulders(SceneObject body, float scale)
     {
         var head = Descendants(body).First(o => o.Name == Bones.Head).Node;
-        var center = head.TransformPoint(new Vector3(0f, 0.02f, 0f));
-        var half = new Vector3(0.27f * scale);
+        var center = head.TransformPoint(new Vector3(0f, -0.02f, 0f));
+        var half = new Vector3(0.2f * scale);
         return new Bounds(center - half, center + half);
     }
 

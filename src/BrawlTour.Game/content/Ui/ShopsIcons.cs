@@ -15,7 +15,8 @@ namespace BrawlTour.Game.Content.Ui;
 /// guard, each weapon laid across its frame, and the fists as the default fighter's raised guard. The models
 /// stand hidden far from the stages; the pictures' cameras draw them anyway.
 /// </summary>
-public sealed record ShopsIcons(Sprite[] Skins, Sprite[] Weapons)
+/// <param name="Bust">The default fighter's head and shoulders, for the skins button.</param>
+public sealed record ShopsIcons(Sprite[] Skins, Sprite[] Weapons, Sprite Bust)
 {
     private const int Resolution = 256;
     /// <summary>Height of a full-length skin picture, for a frame as tall as the cell's.</summary>
@@ -42,9 +43,10 @@ public sealed record ShopsIcons(Sprite[] Skins, Sprite[] Weapons)
 
         var grip = new SceneObject(scene, "WeaponGrip", holder);
         grip.Node.LocalPosition = new Vector3(0f, 0f, 6f);
-        // Blades run along the grip's -z: turned up, then leaned to the right, they cross the frame corner to corner.
+        // Blades run along the grip's -z, their flat across its y: rolled flat to the camera (a little short of it,
+        // so the light picks out the edge), turned up, then leaned to the right, they cross the frame corner to corner.
         grip.Node.LocalRotation = Quaternion.Concatenate(Quaternion.Concatenate(
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f - 0.35f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)),
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 4f));
         var models = WeaponModels.Build(grip, left: false, []);
         var weapons = new Sprite[models.Length];
@@ -56,7 +58,8 @@ public sealed record ShopsIcons(Sprite[] Skins, Sprite[] Weapons)
                     Vector3.Normalize(new Vector3(-0.2f, -0.1f, 1f)), WeaponBackdrop)
                 : Picture(scene, $"weapon {type}", models[i], Bounds.OfRenderers(models[i]), new Vector3(0.05f, -0.05f, -1f), WeaponBackdrop, 0.8f);
         }
-        return new ShopsIcons(skins, weapons);
+        var bust = Picture(scene, "skins button", first!, Around(Bone(first!, Bones.Head), new Vector3(0f, 0.02f, 0f), 0.26f), FacingBody, SkinBackdrop);
+        return new ShopsIcons(skins, weapons, bust);
     }
 
     private static Sprite Picture(Scene scene, string name, SceneObject subject, Bounds framing, Vector3 view, Color backdrop,
@@ -92,6 +95,9 @@ public sealed record ShopsIcons(Sprite[] Skins, Sprite[] Weapons)
             if (Find(child, name) is { } found) return found;
         return null;
     }
+
+    private static Bounds Around(Vector3 _center, Vector3 _shift, float _half) =>
+        new(_center + _shift - new Vector3(_half), _center + _shift + new Vector3(_half));
 
     private static Bounds Spanning(Vector3 a, Vector3 b, float pad) =>
         new(Vector3.Min(a, b) - new Vector3(pad), Vector3.Max(a, b) + new Vector3(pad));

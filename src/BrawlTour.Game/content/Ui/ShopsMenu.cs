@@ -22,7 +22,7 @@ public static class ShopsMenu
         {
             uiSfxCtrl = uiSfxCtrl,
             panelContainer = container,
-            goToSkinsButton = PictureButton(container, "SkinsButton", "SKINS", icons.Skins[0], 120f),
+            goToSkinsButton = PictureButton(container, "SkinsButton", "SKINS", icons.Bust, 120f),
             goToWeaponsButton = PictureButton(container, "WeaponsButton", "WEAPONS", icons.Weapons[1], -120f),
         };
         return root.AddComponent(menu);

@@ -14,10 +14,10 @@ namespace BrawlTour.Game.Content.Ui;
 public sealed class ShopsPreview : Component
 {
     /// <summary>Where the camera sits in the fighter's own frame (it faces its -z): ahead, a little to its left, at chest height.</summary>
-    private static readonly Vector3 Seat = new(-1.25f, 1.3f, -3.6f);
+    private static readonly Vector3 Seat = new(-1.4f, 1.35f, -4.2f);
 
     /// <summary>What it looks at, in the fighter's frame: the middle of the body.</summary>
-    private static readonly Vector3 Aim = new(0f, 0.95f, 0f);
+    private static readonly Vector3 Aim = new(0f, 1.12f, 0f);
 
     public Camera camera = null!;
     public SceneObject fighter = null!;
@@ -30,7 +30,7 @@ public sealed class ShopsPreview : Component
         camera.Subject = fighter;
         camera.Clear = CameraClear.SolidColor;
         camera.BackgroundColor = Color.FromHex("#232a3b");
-        camera.FieldOfView = 32f;
+        camera.FieldOfView = 35f;
         var preview = o.AddComponent(new ShopsPreview { camera = camera, fighter = fighter });
         o.SetActive(false);
         return preview;

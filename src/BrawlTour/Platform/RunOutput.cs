@@ -1,0 +1,12 @@
+namespace BrawlTour.Platform;
+
+/// <summary>
+/// Standard output: the help and the version, the bot's level and summary lines, the bench figures.
+/// Everything else the game says goes to the log or, for what the player must know, to standard error.
+/// </summary>
+internal static class RunOutput
+{
+#pragma warning disable RS0030 // the one place that writes to standard output
+    public static void Line(string text) => Console.WriteLine(text);
+#pragma warning restore RS0030
+}

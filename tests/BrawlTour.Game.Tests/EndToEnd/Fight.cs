@@ -1,0 +1,48 @@
+using BrawlTour.Engine.Ui;
+
+namespace BrawlTour.Game.Tests.EndToEnd;
+
+using BrawlTour.Game.Data;
+
+/// <summary>The player's side of a fight through the buttons: taps, a hold that charges every fifth move, a block tap when the counter icon shows.</summary>
+internal static class Fight
+{
+    /// <param name="_everyFrame">Checked before every frame of the fight.</param>
+    public static void UntilResult(GameRun _run, double _limit = 600, Action? _everyFrame = null)
+    {
+        var end = _run.Now + _limit;
+        var move = 0;
+        void Run(double _seconds)
+        {
+            var until = _run.Now + _seconds - 1e-9;
+            while (_run.Now < until && !_run.IsShown(UIPanelType.Result))
+            {
+                _everyFrame?.Invoke();
+                _run.Driver.Step();
+            }
+        }
+        while (!_run.IsShown(UIPanelType.Result))
+        {
+            Assert.True(_run.Now < end, $"no result screen within {_limit} s (the flow waits for '{_run.Parts.GameManager.WaitingFor}')");
+            if (!_run.IsShown(UIPanelType.Game))
+            {
+                _everyFrame?.Invoke();
+                _run.Driver.Step();
+                continue;
+            }
+            var counter = _run.Hud.counterIcon;
+            var (button, hold) = counter.SceneObject.ActiveInHierarchy && counter.Color != _run.Hud.goodColor && counter.Color != _run.Hud.failColor
+                ? (ButtonBindings.Block, 0.05)
+                : (ButtonBindings.Attack, ++move % 5 == 0 ? 2.5 : 0.05);
+            if (button == ButtonBindings.Block) Run(0.15);
+            _run.Ui.Bindings.SetHeld(button, true);
+            Run(hold);
+            _run.Ui.Bindings.SetHeld(button, false);
+            if (button == ButtonBindings.Attack) Run(0.5);
+        }
+    }
+
+    /// <summary>The banners of a level of this many rounds on a non-boss level.</summary>
+    public static List<string> ExpectedBanners(int _rounds) =>
+        [.. new[] { "Round_1", "Fight", "KO", "Round_2", "Fight", "KO", "Final_Round", "Fight", "KO" }.Take(3 * _rounds)];
+}

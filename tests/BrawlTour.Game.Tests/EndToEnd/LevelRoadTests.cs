@@ -1,0 +1,131 @@
+using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Ui;
+
+namespace BrawlTour.Game.Tests.EndToEnd;
+
+using BrawlTour.Game.Data;
+
+/// <summary>Levels after the first, from the menu's play button to the result screen, with the real panels and fighters.</summary>
+public sealed class LevelRoadTests
+{
+    /// <summary>A stored mid-game record: the lesson done, strong skills so that the bot's taps win quickly.</summary>
+    /// <param name="_damage">Changes to the stored text, as a damaged file would have them.</param>
+    private static StorageHarness Stored(Action<Data> _change, Func<string, string>? _damage = null)
+    {
+        var storage = new StorageHarness();
+        var data = storage.Loaded().Data;
+        data.IsTutorialDone = true;
+        data.GetSkill(SkillType.DamagePower)!.skillLevel = 40;
+        data.GetSkill(SkillType.HealthCapacity)!.skillLevel = 40;
+        _change(data);
+        var text = StorageHarness.TextOf(data);
+        storage.Store(_damage is null ? text : _damage(text));
+        return storage;
+    }
+
+    private static void Play(GameRun _run)
+    {
+        _run.Click(_run.Panel<MainPanelController>().tapToPlayButton);
+        _run.Driver.Step();
+    }
+
+    [Fact]
+    public void A_level_after_a_lost_one_skips_the_roulette()
+    {
+        using var storage = Stored(d => d.LastLevelResult = LevelResult.Defeat);
+        using var run = new GameRun(storage);
+        run.StartUp();
+
+        Play(run);
+
+        Assert.Equal([UIPanelType.Game], run.Shown);
+        Assert.Equal(0, run.Log.Count("StartRoulette"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_fifth_level_of_a_stage_brings_the_boss_and_the_boss_banner(bool _repaired)
+    {
+        // Repaired: a damaged position, and the stage's mobs alive as if the level were its first; the level stands.
+        using var storage = Stored(d =>
+        {
+            d.currentLevel = 9;
+            d.fakeCurrentLevel = 4;
+            d.currentStageType = StageType.Ring;
+            d.GetStageByType(StageType.Street)!.stageEnemies = [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased];
+            d.GetStageByType(StageType.Ring)!.stageEnemies = _repaired
+                ? [EnemyType.Mob_0, EnemyType.Mob_1, EnemyType.Mob_2, EnemyType.Mob_3, EnemyType.Boss]
+                : [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Boss];
+        }, _repaired ? t => t.Replace("\"fakeCurrentLevel\":4", "\"fakeCurrentLevel\":\"four\"", StringComparison.Ordinal) : null);
+        using var run = new GameRun(storage);
+        run.StartUp();
+
+        Play(run);
+        run.RunUntil(() => run.IsShown(UIPanelType.Game), 20, "the fight after the roulette");
+        run.RunUntil(() => run.Log.Count("ShowMessage Boss") == 1, 20, "the boss banner");
+
+        Assert.Equal(["EnemySetSelf Boss"], run.Log.Of("EnemySetSelf"));
+        Assert.True(run.Parts.Boss.SceneObject.ActiveInHierarchy);
+        Assert.False(run.Parts.Mob.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, run.Log.Count("ShowMessage Fight"));
+    }
+
+    /// <summary>A won level fought through the buttons, up to the first frame of its result screen; the record's coins and level before it.</summary>
+    private static (int Coins, int Level) WinALevel(GameRun _run)
+    {
+        _run.StartUp();
+        var before = (_run.Data.Coins, _run.Data.CurrentLevel);
+        Play(_run);
+        // Up to the knock-out that ends the level nothing is paid or moved: a quit there leaves the level to be fought again.
+        Fight.UntilResult(_run, _everyFrame: () => Assert.Equal(before, (_run.Data.Coins, _run.Data.CurrentLevel)));
+        Assert.Equal(LevelResult.Victory, _run.Data.LastLevelResult);
+        Assert.True(_run.Data.Coins > before.Coins);
+        return before;
+    }
+
+    [Fact]
+    public void Every_frame_of_a_won_levels_result_screen_has_the_level_paid_and_moved_on_once_on_disk()
+    {
+        using var storage = Stored(d => d.LastLevelResult = LevelResult.Defeat);
+        using var run = new GameRun(storage);
+        var (_, level) = WinALevel(run);
+        var paid = run.Data.Coins;
+
+        // What a quit would leave, frame by frame until the screen's buttons show: the level paid and moved on, once.
+        var result = run.Panel<ResultPanelController>();
+        var frames = new List<string>();
+        while (!result.nextBtn.ActiveInHierarchy)
+        {
+            frames.Add(run.Storage.StoredText);
+            Assert.Equal((paid, level + 1), (run.Data.Coins, run.Data.CurrentLevel));
+            run.Driver.Step();
+        }
+        Assert.NotEmpty(frames);
+        Assert.Contains($"\"currentLevel\":{level + 1},", frames[0]);
+        Assert.Contains($"\"coins\":{paid},", frames[0]);
+        Assert.All(frames, text => Assert.Equal(frames[0], text));
+    }
+
+    // Frames after the result screen showed: its first, its second, mid-animation, and once its buttons are up.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(15)]
+    [InlineData(60)]
+    public void A_quit_during_a_won_levels_result_screen_then_a_new_start_pays_the_level_once(int _frames)
+    {
+        using var storage = Stored(d => d.LastLevelResult = LevelResult.Defeat);
+        using var run = new GameRun(storage);
+        var (coins, level) = WinALevel(run);
+        var paid = run.Data.Coins;
+        run.Driver.RunFrames(_frames);
+
+        using var again = run.Restart();
+        again.StartUp();
+
+        Assert.Equal((paid, level + 1), (again.Data.Coins, again.Data.CurrentLevel));
+        Assert.True(paid > coins);
+    }
+}

@@ -1,0 +1,162 @@
+using BrawlTour.Engine.Timing;
+using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Tests.EndToEnd;
+using BrawlTour.Game.Ui;
+
+namespace BrawlTour.Game.Tests.Ui;
+
+using BrawlTour.Game.Data;
+
+/// <summary>The pause overlay over the whole game scene, stepped at 60 frames a second with a fake wall clock.</summary>
+public sealed class PauseTests
+{
+    /// <summary>A stored record with the lesson done, so a level starts straight into a fight.</summary>
+    private static StorageHarness Stored()
+    {
+        var storage = new StorageHarness();
+        var data = storage.Loaded().Data;
+        data.IsTutorialDone = true;
+        data.LastLevelResult = LevelResult.Defeat;
+        storage.Store(StorageHarness.TextOf(data));
+        return storage;
+    }
+
+    /// <summary>From the menu's play button to the moment the player can fight.</summary>
+    private static PauseController InFight(GameRun _run)
+    {
+        _run.StartUp();
+        _run.Click(_run.Panel<MainPanelController>().tapToPlayButton);
+        _run.RunUntil(() => _run.Parts.Player.isPlayerControllable, 30, "the fight");
+        return PauseController.Find(_run.Scene)!;
+    }
+
+    private sealed class Presses : IDisposable
+    {
+        public Presses()
+        {
+            GamePanelController.AttackBtnPressedAction += Attack;
+            GamePanelController.PlayerHideChargeBarAction += ChargeEnded;
+        }
+
+        public int Attacks { get; private set; }
+
+        /// <summary>How each charge ended: true when it launched.</summary>
+        public List<bool> Charges { get; } = [];
+
+        private void Attack() => Attacks++;
+
+        private void ChargeEnded(bool _launched) => Charges.Add(_launched);
+
+        public void Dispose()
+        {
+            GamePanelController.AttackBtnPressedAction -= Attack;
+            GamePanelController.PlayerHideChargeBarAction -= ChargeEnded;
+        }
+    }
+
+    [Fact]
+    public void The_clock_stands_still_while_open_even_when_the_finishing_flight_sets_the_scale_back()
+    {
+        using var storage = Stored();
+        using var run = new GameRun(storage);
+        run.StartUp();
+        var pause = PauseController.Find(run.Scene)!;
+        var clock = run.Scene.Time;
+
+        pause.PauseKey();
+        var openedAt = clock.Time;
+        clock.TimeScale = 0.2f;
+        run.Driver.RunSeconds(0.5);
+        // The finishing move's flight ends by setting the scale back to 1; the window comes back too.
+        clock.TimeScale = 1f;
+        run.Scene.NotifyPause(false);
+        run.Driver.RunSeconds(0.5);
+        Assert.Equal(openedAt, clock.Time);
+        Assert.True(pause.container.ActiveInHierarchy);
+
+        pause.PauseKey();
+        run.Driver.RunSeconds(0.5);
+
+        Assert.False(pause.IsOpen);
+        Assert.Equal(PauseSource.None, clock.PausedBy);
+        Assert.True(clock.Time > openedAt);
+    }
+
+    // The gamepad's A is both Resume's confirm and an attack button: held as the overlay closes, it must not attack.
+    [Theory]
+    [InlineData("confirm")]
+    [InlineData("pause key")]
+    [InlineData("click")]
+    public void The_press_that_closes_the_overlay_does_not_reach_the_fight_buttons(string _closing)
+    {
+        using var storage = Stored();
+        using var run = new GameRun(storage);
+        var pause = InFight(run);
+        using var presses = new Presses();
+        pause.PauseKey();
+        run.Driver.Step();
+
+        run.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        switch (_closing)
+        {
+            case "confirm": pause.Confirm(); break;
+            case "pause key": pause.PauseKey(); break;
+            default: run.Click(pause.resumeButton); break;
+        }
+        for (var i = 0; i < 30; i++)
+        {
+            run.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+            run.Driver.Step();
+        }
+        Assert.False(pause.IsOpen);
+        Assert.Equal(0, presses.Attacks);
+
+        run.Ui.Bindings.SetHeld(ButtonBindings.Attack, false);
+        run.Tap(ButtonBindings.Attack);
+        Assert.Equal(1, presses.Attacks);
+    }
+
+    // hold 0.0 ─ charging ─ pause ─ 3 s of wall time (a charge takes less) ─ resume ─ 1 s
+    [Fact]
+    public void A_charge_held_across_a_pause_does_not_launch_during_it_nor_after()
+    {
+        using var storage = Stored();
+        using var run = new GameRun(storage);
+        var pause = InFight(run);
+        var player = run.Parts.Player;
+        using var presses = new Presses();
+
+        run.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        run.RunUntil(() => player.isCharging, 5, "the charge");
+        pause.PauseKey();
+        run.Driver.RunSeconds(run.Storage.Storage.TimeToChargeAttack + 1.0);
+        Assert.DoesNotContain(true, presses.Charges);
+        Assert.False(player.isPerformingCharged);
+
+        pause.PauseKey();
+        run.Driver.RunSeconds(1.0);
+
+        Assert.NotEmpty(presses.Charges);
+        Assert.DoesNotContain(true, presses.Charges);
+        Assert.False(player.isPerformingCharged);
+    }
+
+    [Fact]
+    public void A_pointer_on_the_overlay_never_reaches_the_panels_under_it()
+    {
+        using var storage = Stored();
+        using var run = new GameRun(storage);
+        var pause = InFight(run);
+        using var presses = new Presses();
+        pause.PauseKey();
+
+        var hud = run.Hud;
+        run.Ui.PointerDown(3, hud.attackBtn.SceneObject.GetComponent<UiNode>()!.Placement.Center);
+        run.Ui.Bindings.SetHeld(ButtonBindings.Block, true);
+        run.Driver.RunSeconds(0.5);
+
+        Assert.Equal(0, presses.Attacks);
+        Assert.Null(run.Ui.PressedBy(3));
+    }
+}

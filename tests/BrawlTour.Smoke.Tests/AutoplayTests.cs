@@ -1,0 +1,73 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace BrawlTour.Smoke.Tests;
+
+/// <summary>The bot plays the real executable headless; what it says it did is what the record holds.</summary>
+public partial class AutoplayTests
+{
+    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    [GeneratedRegex(@"^level=(\d+) stage=(\w+) enemy=(\w+) result=(Victory|Defeat) reward=(\d+) coins=(\d+)$", RegexOptions.Multiline)]
+    private static partial Regex LevelLine();
+
+    [GeneratedRegex(@"^autoplay levels=(\d+) won=(\d+) lost=(\d+) game_s=([\d.]+) wall_s=([\d.]+)$", RegexOptions.Multiline)]
+    private static partial Regex SummaryLine();
+
+    [Fact]
+    public void Twenty_five_levels_end_with_a_record_that_matches_the_summary()
+    {
+        using var temp = new TempDirectory();
+
+        var run = Executable.Run(["--headless", "--autoplay", "--levels", "25", "--seed", "7", "--data-dir", temp.Path], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        var levels = LevelLine().Matches(run.Output).Select(m => (Level: int.Parse(m.Groups[1].Value), Stage: m.Groups[2].Value,
+            Won: m.Groups[4].Value == "Victory", Reward: int.Parse(m.Groups[5].Value), Coins: int.Parse(m.Groups[6].Value))).ToList();
+        var summary = SummaryLine().Match(run.Output);
+        Assert.Equal(25, levels.Count);
+        Assert.True(summary.Success, run.Output);
+        var won = levels.Count(l => l.Won);
+        Assert.Equal(("25", won.ToString(), (25 - won).ToString()), (summary.Groups[1].Value, summary.Groups[2].Value, summary.Groups[3].Value));
+
+        // Each level is the one after the levels won before it, on the stage those wins reached.
+        string[] stages = ["Street", "Ring", "MMA", "Shaolin"];
+        var wins = 0;
+        foreach (var level in levels)
+        {
+            Assert.Equal(wins + 1, level.Level);
+            Assert.Equal(stages[wins / 5 % 4], level.Stage);
+            Assert.True(level.Reward > 0);
+            if (level.Won) wins++;
+        }
+
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(temp.Path, "prefs.json")));
+        using var record = JsonDocument.Parse(prefs.RootElement.GetProperty("_playerSave").GetString()!);
+        var r = record.RootElement;
+        Assert.Equal(won, r.GetProperty("currentLevel").GetInt32());
+        Assert.Equal(won % 5, r.GetProperty("fakeCurrentLevel").GetInt32());
+        Assert.Equal(won / 5 % 4, r.GetProperty("currentStageType").GetInt32());
+        // The bot spends on the menu, never between a level's pay and its line.
+        Assert.Equal(levels[^1].Coins, r.GetProperty("coins").GetInt32());
+        Assert.True(r.GetProperty("isTutorialDone").GetBoolean());
+        // Between levels it shops: at least one skin bought (buying puts it on) and a weapon taken up.
+        Assert.True(r.GetProperty("skins").EnumerateArray().Count(k => k.GetProperty("isUnlocked").GetBoolean()) > 1, "no skin bought");
+        Assert.NotEqual(0, r.GetProperty("currentWeaponType").GetInt32());
+    }
+
+    [Fact]
+    public void A_run_in_which_no_level_finishes_says_what_the_game_waits_for_and_exits_four()
+    {
+        using var temp = new TempDirectory();
+
+        // The duel has no menu and no levels: the bot finds nothing to finish.
+        var run = Executable.Run(["--headless", "--autoplay", "--levels", "1", "--scene", "duel", "--data-dir", temp.Path], NoDisplay);
+
+        Assert.Equal(4, run.ExitCode);
+        var lines = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("stuck", lines[0]);
+        Assert.Contains("waits for", lines[0]);
+        Assert.Matches(@"autoplay levels=0 won=0 lost=0 game_s=300\.\d", run.Output);
+    }
+}
