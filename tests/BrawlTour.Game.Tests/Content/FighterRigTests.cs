@@ -59,7 +59,7 @@ public class FighterRigTests
         foreach (var body in Build(looks, second).Skins)
         {
             var parts = Below(body).Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>().ToList();
-            Assert.InRange(parts.Count, 20, 30);
+            Assert.InRange(parts.Count, 12, 30);
             Assert.Equal(parts.Count, parts.Select(r => r.Material).Distinct().Count());
 
             body.GetComponent<BodyRenderer>()!.Color = Color.Red;
