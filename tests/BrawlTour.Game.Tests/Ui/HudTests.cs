@@ -229,7 +229,10 @@ public sealed class HudTests : IDisposable
         mob.Position += new Vector3(0.5f, 0f, 0f);
         scene.Driver.Step();
         Assert.True(Placed(hud.enemyFloatingTextPos).X > enemyAt.X);
+        // A level start calls the boss while the HUD is still hidden.
+        hud.Hide();
         EnemyHandler.RaiseCallForBossAction();
+        hud.Show();
         boss.Position += new Vector3(-1f, 0f, 0f);
         scene.Driver.Step();
         Assert.True(Placed(hud.enemyFloatingTextPos).X < enemyAt.X);

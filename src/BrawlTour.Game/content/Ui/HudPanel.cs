@@ -34,7 +34,7 @@ public static partial class HudPanel
         var container = Fill(root, "Container");
         // First, so the words rise behind the fighters' cards.
         var playerTextPos = TextAnchor(container, "PlayerTextPos", camera, player, Lift).Node;
-        var enemyTextPos = EnemyTextAnchor(container, camera, mob, boss).Node;
+        var enemyTextPos = EnemyTextAnchor(root, container, camera, mob, boss).Node;
         var playerCard = Card(container, "PlayerCard", "YOU", left: true);
         var enemyCard = Card(container, "EnemyCard", "ENEMY", left: false);
 
@@ -96,10 +96,11 @@ public static partial class HudPanel
         return follower;
     }
 
-    private static WorldFollower EnemyTextAnchor(SceneObject container, Camera camera, Node mob, Node boss)
+    /// <summary>The switch between the two bodies sits on the panel's own object, so it hears the call while the HUD is hidden.</summary>
+    private static WorldFollower EnemyTextAnchor(SceneObject root, SceneObject container, Camera camera, Node mob, Node boss)
     {
         var follower = TextAnchor(container, "EnemyTextPos", camera, mob, Lift);
-        follower.SceneObject.AddComponent(new HudTextAnchor
+        root.AddComponent(new HudTextAnchor
         {
             follower = follower, mob = mob, boss = boss, mobLift = Lift, bossLift = Lift * BossBodies.Scale,
         });
