@@ -219,7 +219,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void Floating_texts_rise_over_the_player_and_over_whichever_enemy_body_is_shown()
+    public void Floating_texts_rise_over_the_player_and_over_whichever_enemy_body_is_called_and_the_card_names_it()
     {
         scene.Driver.Step();
         var playerAt = Placed(hud.playerFloatingTextPos);
@@ -237,10 +237,14 @@ public sealed class HudTests : IDisposable
         scene.Driver.Step();
         Assert.True(Placed(hud.enemyFloatingTextPos).X < enemyAt.X);
         Assert.True(Placed(hud.enemyFloatingTextPos).Y > enemyAt.Y, "a boss's words sit higher");
+        Assert.Equal("BOSS", EnemyTitle);
         EnemyHandler.RaiseCallForMobAction();
         scene.Driver.Step();
         Assert.True(Placed(hud.enemyFloatingTextPos).X > enemyAt.X);
+        Assert.Equal("ENEMY", EnemyTitle);
     }
+
+    private string EnemyTitle => hud.SceneObject.GetComponent<HudEnemySide>()!.title.Value;
 
     private static Vector2 Placed(Node anchor) => anchor.Owner.GetComponent<UiNode>()!.Placement.Center;
 

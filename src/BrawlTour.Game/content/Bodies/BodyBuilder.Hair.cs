@@ -38,7 +38,7 @@ public sealed partial class BodyBuilder
         {
             // A shaved head with a crest of swept-back fins along the middle.
             yield return (Skull.Shell("crest", c, HairScale, (yaw, pitch) => Above(CropLine)(yaw, pitch) && MathF.Abs(Skull.Direction(yaw, pitch).X) < 0.2f), Matrix4x4.Identity);
-            var fin = Shapes.Merge("fin", (Shapes.Cylinder(0.034f, 0f, 0.1f, c, 4), Matrix4x4.CreateScale(0.35f, 1f, 1f)));
+            var fin = Shapes.Merge("fin", (Shapes.Cylinder(0.04f, 0f, 0.13f, c, 4), Matrix4x4.CreateScale(0.3f, 1f, 1f)));
             foreach (var (pitch, lean, size) in new[] { (60f, -40f, 0.8f), (80f, -35f, 1f), (100f, -30f, 1.05f), (120f, -25f, 1f), (140f, -20f, 0.85f), (160f, -10f, 0.7f) })
                 yield return (fin, Matrix4x4.CreateScale(size) * Skull.Outward(0f, pitch, -0.004f, lean, HairScale.X));
             yield break;

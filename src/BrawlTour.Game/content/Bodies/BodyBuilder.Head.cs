@@ -35,13 +35,14 @@ public sealed partial class BodyBuilder
     }
 
     /// <summary>
-    /// Eyes set into the face (whites with the pupils just proud of them, looking ahead), brows on a
+    /// Eyes set into the face (whites with the pupils just proud of them, looking ahead, under a heavy lid), brows on a
     /// brow ridge angled down to the nose, a nose and a mouth, all laid on the skull's curve.
     /// </summary>
     private IEnumerable<(Mesh, Matrix4x4)> Face()
     {
         var white = Shapes.Sphere(new Vector3(0.02f, 0.013f, 0.008f), EyeWhite, 8, 5);
         var pupil = Shapes.Sphere(new Vector3(0.0085f, 0.0105f, 0.005f), Pupil, 6, 4);
+        var lid = Shapes.Sphere(new Vector3(0.022f, 0.008f, 0.0095f), look.Skin * new Color(0.88f, 0.8f, 0.76f), 8, 4);
         var ridge = Shapes.Sphere(new Vector3(0.03f, 0.013f, 0.012f), look.Skin * new Color(0.95f, 0.9f, 0.88f), 8, 4);
         var browColor = look.Hair == Hair.Bald && look.BeardColor is null ? look.Skin * new Color(0.55f, 0.45f, 0.4f) : look.HairColor * new Color(0.85f, 0.85f, 0.85f);
         var brow = Shapes.Sphere(new Vector3(0.026f, 0.0075f, 0.008f), browColor, 6, 4);
@@ -49,6 +50,7 @@ public sealed partial class BodyBuilder
         {
             yield return (white, Skull.On(side * EyeYaw, EyePitch, -0.003f));
             yield return (pupil, Skull.On(side * (EyeYaw - 3f), EyePitch - 0.5f, 0.002f));
+            yield return (lid, Skull.On(side * EyeYaw, EyePitch + 5f, -0.001f, side * 6f));
             yield return (ridge, Skull.On(side * EyeYaw, EyePitch + 11f, -0.004f));
             yield return (brow, Skull.On(side * EyeYaw, EyePitch + 12f, 0.006f, side * 14f));
         }

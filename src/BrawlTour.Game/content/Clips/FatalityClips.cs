@@ -99,7 +99,7 @@ public static class FatalityClips
         // One full turn to the left, keyed in thirds so each step turns the short way round.
         var windup = Crouch.Set(Spine, -12f, -20f).Set(Chest, -6f, -20f)
             .Set(R_UpperArm, 100f, 0f, 70f).Set(R_LowerArm, 20f).Set(L_UpperArm, 100f, 0f, -70f).Set(L_LowerArm, 20f);
-        var spin1 = windup.Move(0f, 0.06f, -0.05f).Set(Hips, 0f, 95f).Set(L_UpperArm, 90f, 0f, -85f).Set(R_UpperArm, 90f, 0f, 85f);
+        var spin1 = windup.Move(0f, 0.06f, -0.05f).Set(Hips, 0f, 95f).Set(L_UpperArm, 90f, 0f, -95f).Set(R_UpperArm, 90f, 0f, 95f);
         var spin2 = spin1.Move(0f, 0.04f, -0.05f).Set(Hips, 0f, -145f);
         var overhead = Guard.Move(0f, 0.08f, -0.1f).Set(Hips, 0f, -20f).Set(Spine, 8f, 10f).Set(Chest, 8f, 10f).Set(Head, -4f, 10f)
             .Set(R_UpperArm, 170f, 0f, -10f).Set(R_LowerArm, 30f).Set(L_UpperArm, 170f, 0f, 10f).Set(L_LowerArm, 30f);

@@ -34,9 +34,13 @@ public static partial class HudPanel
         var container = Fill(root, "Container");
         // First, so the words rise behind the fighters' cards.
         var playerTextPos = TextAnchor(container, "PlayerTextPos", camera, player, Lift).Node;
-        var enemyTextPos = EnemyTextAnchor(root, container, camera, mob, boss).Node;
+        var enemyTextPos = TextAnchor(container, "EnemyTextPos", camera, mob, Lift);
         var playerCard = Card(container, "PlayerCard", "YOU", left: true);
-        var enemyCard = Card(container, "EnemyCard", "ENEMY", left: false);
+        var enemyCard = Card(container, "EnemyCard", HudEnemySide.MobTitle, left: false);
+        root.AddComponent(new HudEnemySide
+        {
+            follower = enemyTextPos, title = enemyCard.Title, mob = mob, boss = boss, mobLift = Lift, bossLift = Lift * BossBodies.Scale,
+        });
 
         var message = Node(container, "Message", Center, new Vector2(1200f, 360f), new Vector2(0f, 140f)).AddComponent<Image>();
         message.PreserveAspect = true;
@@ -70,7 +74,7 @@ public static partial class HudPanel
             enemyChargeSlider = enemyCard.Charge,
             enemyChargeSliderImage = enemyCard.ChargeFill,
             playerFloatingTextPos = playerTextPos,
-            enemyFloatingTextPos = enemyTextPos,
+            enemyFloatingTextPos = enemyTextPos.Node,
             floatingTextTemplate = FloatingTextTemplate(root),
             counterIcon = CounterIcon(container),
             chargeColor = UiTheme.Primary,
@@ -96,18 +100,7 @@ public static partial class HudPanel
         return follower;
     }
 
-    /// <summary>The switch between the two bodies sits on the panel's own object, so it hears the call while the HUD is hidden.</summary>
-    private static WorldFollower EnemyTextAnchor(SceneObject root, SceneObject container, Camera camera, Node mob, Node boss)
-    {
-        var follower = TextAnchor(container, "EnemyTextPos", camera, mob, Lift);
-        root.AddComponent(new HudTextAnchor
-        {
-            follower = follower, mob = mob, boss = boss, mobLift = Lift, bossLift = Lift * BossBodies.Scale,
-        });
-        return follower;
-    }
-
-    private sealed record Side(Slider Lag, Slider Health, Text Number, Image[] Marks, Slider Charge, Image ChargeFill);
+    private sealed record Side(Text Title, Slider Lag, Slider Health, Text Number, Image[] Marks, Slider Charge, Image ChargeFill);
 
     /// <summary>One fighter's card in a top corner, mirrored on the right.</summary>
     private static Side Card(SceneObject container, string name, string title, bool left)
@@ -157,7 +150,7 @@ public static partial class HudPanel
         charge.SceneObject.GetComponent<UiNode>()!.Pivot = new Vector2(left ? 0f : 1f, 0.5f);
         var chargeFill = charge.Fill!.SceneObject.GetComponent<Image>()!;
         charge.SceneObject.SetActive(false);
-        return new Side(lag, health, number, marks, charge, chargeFill);
+        return new Side(titleText, lag, health, number, marks, charge, chargeFill);
     }
 
     /// <summary>A large round button with its name and, on a key cap below it, the keys that press it.</summary>
