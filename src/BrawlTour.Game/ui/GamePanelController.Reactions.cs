@@ -103,11 +103,19 @@ public sealed partial class GamePanelController
 
     private void EnemyOnHitWritingReaction(int _dmg) => WriteOnHit(enemyFloatingTextPos, _dmg);
 
+    /// <summary>Writes with a copy over the fighter that has faded out, or with a new copy while all of them fly.</summary>
     private void WriteOnHit(Node anchor, int _dmg)
     {
-        var text = SceneObject.Instantiate(floatingTextTemplate, anchor.Owner);
-        text.Node.LocalPosition = Vector3.Zero;
-        text.GetComponent<FloatingTxt>()!.SetFloatingText(_dmg);
+        var text = IdleFloatingText(anchor) ?? SceneObject.Instantiate(floatingTextTemplate, anchor.Owner).GetComponent<FloatingTxt>()!;
+        text.SetFloatingText(_dmg);
+    }
+
+    private static FloatingTxt? IdleFloatingText(Node anchor)
+    {
+        var copies = anchor.Children;
+        for (var i = 0; i < copies.Count; i++)
+            if (copies[i].Owner.GetComponent<FloatingTxt>() is { IsFlying: false } idle) return idle;
+        return null;
     }
 
     private void ShowCounterIconReaction()
