@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace BrawlTour.Engine.Scene;
 
 /// <summary>An object of the scene: a name, an active flag, a node and its components.</summary>
@@ -123,9 +125,26 @@ public sealed class SceneObject
 
     internal void RefreshSubtree()
     {
-        // Components may disable others as they react; walk copies so the walk is not disturbed.
-        foreach (var c in components.ToArray()) c.RefreshLifecycle();
-        foreach (var child in Node.Children.ToArray()) child.Owner.RefreshSubtree();
+        // Components may disable others as they react; walk copies so the walk is not disturbed. The copies
+        // are pooled arrays, so showing and hiding objects during a fight allocates nothing.
+        WalkCopy(components, static c => c.RefreshLifecycle());
+        WalkCopy(Node.Children, static child => child.Owner.RefreshSubtree());
+    }
+
+    private static void WalkCopy<T>(IReadOnlyList<T> items, Action<T> visit)
+    {
+        var count = items.Count;
+        if (count == 0) return;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) copy[i] = items[i];
+        try
+        {
+            for (var i = 0; i < count; i++) visit(copy[i]);
+        }
+        finally
+        {
+            ArrayPool<T>.Shared.Return(copy, clearArray: true);
+        }
     }
 
     private static SceneObject CopyTree(SceneObject source, SceneObject? parent, CloneMap map)
