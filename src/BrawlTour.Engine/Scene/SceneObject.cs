@@ -87,6 +87,24 @@ public sealed class SceneObject
     /// local position, rotation and scale, and is shown: a template is kept hidden so that its own
     /// components never run, while every copy placed from it plays. Objects below keep their flags.
     /// </summary>
+    /// <summary>
+    /// Shows again a hidden object below the parent that carries a <typeparamref name="T"/>, or copies the template
+    /// there when each one is in use. Things that come and go often (floating words, portraits) hide when done
+    /// instead of being destroyed, so the same few copies serve and nothing new is made each time.
+    /// </summary>
+    public static T InstantiateOrReuse<T>(SceneObject template, SceneObject parent) where T : Component
+    {
+        var children = parent.Node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var o = children[i].Owner;
+            if (o.activeSelf || o.IsDestroyPending || o.IsDestroyed || o.GetComponent<T>() is not { } idle) continue;
+            o.SetActive(true);
+            return idle;
+        }
+        return Instantiate(template, parent).GetComponent<T>()!;
+    }
+
     public static SceneObject Instantiate(SceneObject template, SceneObject? parent)
     {
         var map = new CloneMap();

@@ -11,7 +11,7 @@ namespace BrawlTour.Game.Ui;
 
 /// <summary>
 /// A word or number over a fighter that drifts up and fades out in three seconds of game time, then hides until
-/// the HUD writes with it again: the few copies over each fighter are reused, so a blow makes no new object.
+/// the HUD writes with it again (<see cref="SceneObject.InstantiateOrReuse{T}"/>), so a blow makes no new object.
 /// </summary>
 public sealed class FloatingTxt : Component
 {
@@ -26,9 +26,6 @@ public sealed class FloatingTxt : Component
     private Vector3 drift;
     private double shownAt;
 
-    /// <summary>Shown and not yet faded out.</summary>
-    public bool IsFlying => SceneObject.ActiveSelf;
-
     /// <summary>0 reads "BLOCKED", -1 "COUNTER", anything else the number of the damage.</summary>
     public void SetFloatingText(int _num)
     {
@@ -42,7 +39,6 @@ public sealed class FloatingTxt : Component
         Node.LocalPosition = Vector3.Zero;
         drift = new Vector3(GameRandom.Range(-100f, 100f), 500f, 0f);
         shownAt = Time.Time;
-        SceneObject.SetActive(true);
     }
 
     protected override void Update()

@@ -103,20 +103,8 @@ public sealed partial class GamePanelController
 
     private void EnemyOnHitWritingReaction(int _dmg) => WriteOnHit(enemyFloatingTextPos, _dmg);
 
-    /// <summary>Writes with a copy over the fighter that has faded out, or with a new copy while all of them fly.</summary>
-    private void WriteOnHit(Node anchor, int _dmg)
-    {
-        var text = IdleFloatingText(anchor) ?? SceneObject.Instantiate(floatingTextTemplate, anchor.Owner).GetComponent<FloatingTxt>()!;
-        text.SetFloatingText(_dmg);
-    }
-
-    private static FloatingTxt? IdleFloatingText(Node anchor)
-    {
-        var copies = anchor.Children;
-        for (var i = 0; i < copies.Count; i++)
-            if (copies[i].Owner.GetComponent<FloatingTxt>() is { IsFlying: false } idle) return idle;
-        return null;
-    }
+    private void WriteOnHit(Node anchor, int _dmg) =>
+        SceneObject.InstantiateOrReuse<FloatingTxt>(floatingTextTemplate, anchor.Owner).SetFloatingText(_dmg);
 
     private void ShowCounterIconReaction()
     {
