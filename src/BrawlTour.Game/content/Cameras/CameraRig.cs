@@ -39,7 +39,7 @@ public static class CameraRig
         // main panel, which takes the screen from a little left of the middle.
         director.playerPov = Pov(points, "playerPov", Player + new Vector3(1.9f, 1.5f, 2.3f), Player + new Vector3(0f, 0.95f, 0f), -0.56f);
         director.enemyPov = Pov(points, "enemyPov", Enemy + new Vector3(-1.7f, 1.4f, 2.1f), Enemy + new Vector3(0f, 1.0f, 0f), 0f);
-        director.arenaPov = Pov(points, "arenaPov", new Vector3(0f, 1.6f, 2.95f), new Vector3(0f, 0.95f, 0f), 0f);
+        director.arenaPov = Pov(points, "arenaPov", new Vector3(0f, 1.75f, 2.95f), new Vector3(0f, 1.05f, 0f), 0f);
         // The player finishes the enemy: low in front of the blow, then over the player's shoulder onto the enemy.
         director.playerFatalityPovSet =
         [
