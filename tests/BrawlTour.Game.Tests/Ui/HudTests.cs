@@ -219,7 +219,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void Floating_texts_rise_over_the_player_and_over_whichever_enemy_body_is_shown()
+    public void Floating_texts_rise_over_the_player_and_over_whichever_enemy_body_is_called_and_the_card_names_it()
     {
         scene.Driver.Step();
         var playerAt = Placed(hud.playerFloatingTextPos);
@@ -229,15 +229,22 @@ public sealed class HudTests : IDisposable
         mob.Position += new Vector3(0.5f, 0f, 0f);
         scene.Driver.Step();
         Assert.True(Placed(hud.enemyFloatingTextPos).X > enemyAt.X);
+        // A level start calls the boss while the HUD is still hidden.
+        hud.Hide();
         EnemyHandler.RaiseCallForBossAction();
+        hud.Show();
         boss.Position += new Vector3(-1f, 0f, 0f);
         scene.Driver.Step();
         Assert.True(Placed(hud.enemyFloatingTextPos).X < enemyAt.X);
         Assert.True(Placed(hud.enemyFloatingTextPos).Y > enemyAt.Y, "a boss's words sit higher");
+        Assert.Equal("BOSS", EnemyTitle);
         EnemyHandler.RaiseCallForMobAction();
         scene.Driver.Step();
         Assert.True(Placed(hud.enemyFloatingTextPos).X > enemyAt.X);
+        Assert.Equal("ENEMY", EnemyTitle);
     }
+
+    private string EnemyTitle => hud.SceneObject.GetComponent<HudEnemySide>()!.title.Value;
 
     private static Vector2 Placed(Node anchor) => anchor.Owner.GetComponent<UiNode>()!.Placement.Center;
 
