@@ -96,9 +96,11 @@ public sealed partial class BodyBuilder
     private IEnumerable<(Mesh, Matrix4x4)> BeardParts()
     {
         if (look.BeardColor is not { } c) yield break;
-        // Along the jaw from ear to ear below the mouth, with a moustache above it.
+        // Along the jaw from ear to ear below the mouth, with a moustache above it; sideburns join it to
+        // hair that comes down the sides, but not to a shaved head.
+        var sideburns = look.Hair is not (Hair.Bald or Hair.Mohawk);
         yield return (Skull.Shell("beard", c, new Vector3(1.07f), (yaw, pitch) => MathF.Abs(yaw) < 100f && pitch is < -30f and > -70f
-            || MathF.Abs(yaw) is > 66f and < 100f && pitch is < 15f and > -70f), Matrix4x4.Identity);
+            || sideburns && MathF.Abs(yaw) is > 66f and < 100f && pitch is < 15f and > -70f), Matrix4x4.Identity);
         yield return (Shapes.Sphere(new Vector3(0.036f, 0.009f, 0.01f), c, 8, 4), Skull.On(0f, -21f, 0.006f));
         if (look.LongBeard)
             yield return (Shapes.Sphere(new Vector3(0.075f, 0.12f, 0.05f), c), Matrix4x4.CreateRotationX(0.3f) * Matrix4x4.CreateTranslation(0f, -0.04f, -0.1f));

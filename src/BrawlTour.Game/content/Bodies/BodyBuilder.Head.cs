@@ -40,10 +40,10 @@ public sealed partial class BodyBuilder
     /// </summary>
     private IEnumerable<(Mesh, Matrix4x4)> Face()
     {
-        var white = Shapes.Sphere(new Vector3(0.02f, 0.013f, 0.008f), EyeWhite, 8, 5);
+        var white = Shapes.Sphere(new Vector3(0.02f, 0.013f, 0.008f), EyeWhite, 8, 4);
         var pupil = Shapes.Sphere(new Vector3(0.0085f, 0.0105f, 0.005f), Pupil, 6, 4);
-        var lid = Shapes.Sphere(new Vector3(0.022f, 0.008f, 0.0095f), look.Skin * new Color(0.88f, 0.8f, 0.76f), 8, 4);
-        var ridge = Shapes.Sphere(new Vector3(0.03f, 0.013f, 0.012f), look.Skin * new Color(0.95f, 0.9f, 0.88f), 8, 4);
+        var lid = Shapes.Sphere(new Vector3(0.022f, 0.008f, 0.0095f), look.Skin * new Color(0.88f, 0.8f, 0.76f), 6, 3);
+        var ridge = Shapes.Sphere(new Vector3(0.03f, 0.013f, 0.012f), look.Skin * new Color(0.95f, 0.9f, 0.88f), 6, 3);
         var browColor = look.Hair == Hair.Bald && look.BeardColor is null ? look.Skin * new Color(0.55f, 0.45f, 0.4f) : look.HairColor * new Color(0.85f, 0.85f, 0.85f);
         var brow = Shapes.Sphere(new Vector3(0.026f, 0.0075f, 0.008f), browColor, 6, 4);
         foreach (var side in new[] { -1f, 1f })

@@ -66,10 +66,15 @@ internal static class ShaolinStage
             var c = ((x + z) / 3 & 1) == 0 ? Stone : Color.Lerp(Stone, PaleStone, 0.5f);
             set.Add(SetLook.Backdrop, tile, new Vector3(x, 0.004f, z), new Color(c.R * shade, c.G * shade, c.B * shade));
         }
-        set.Add(SetLook.Backdrop, MeshFactory.Plane(200f, 200f), Vector3.Zero, Color.FromHex("#9a8260"));
-        // A round of darker stones where the fighters meet.
-        set.Add(SetLook.Backdrop, MeshFactory.Cylinder(2.2f, 0.01f, 40), new Vector3(0f, 0.006f, 0f), Color.FromHex("#9a8d74"));
-        set.Add(SetLook.Backdrop, MeshFactory.Cylinder(2.0f, 0.01f, 40), new Vector3(0f, 0.008f, 0f), Color.FromHex("#b0a287"));
+        // The bare ground beyond the paving, in four strips round it so none lies under the slabs.
+        const float far = 100f, left = -22.5f, right = 22.5f, back = -16.5f, front = 10.5f;
+        var ground = Color.FromHex("#9a8260");
+        set.Flat(SetLook.Backdrop, new Vector3(0f, 0f, (back - far) / 2f), far * 2f, far + back, ground);
+        set.Flat(SetLook.Backdrop, new Vector3(0f, 0f, (front + far) / 2f), far * 2f, far - front, ground);
+        set.Flat(SetLook.Backdrop, new Vector3((left - far) / 2f, 0f, (back + front) / 2f), far + left, front - back, ground);
+        set.Flat(SetLook.Backdrop, new Vector3((right + far) / 2f, 0f, (back + front) / 2f), far - right, front - back, ground);
+        // A ring of darker stones where the fighters meet.
+        set.Add(SetLook.Backdrop, SetBuilder.Annulus(1.9f, 2.2f, 40), new Vector3(0f, 0.008f, 0f), Color.FromHex("#9a8466"));
     }
 
     // A low stone rail across the courtyard on posts, the fighters' leap in the middle of it.
