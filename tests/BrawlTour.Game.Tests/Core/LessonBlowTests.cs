@@ -29,7 +29,7 @@ public sealed class LessonBlowTests : IDisposable
         EnemyController.RaiseTutorialEnemyDoNormalHitAction();
         f.Run(TestClips.Hit + 0.1);
 
-        Assert.Equal(_guarded ? [] : [new SetTutorialMsg((int)TutorialMsg.HoldBlock, true)], f.Log.Of<SetTutorialMsg>().Where(m => m.Set));
+        Assert.Equal(_guarded ? [] : [new SetTutorialMsg(TutorialMsg.HoldBlock, true)], f.Log.Of<SetTutorialMsg>().Where(m => m.Set));
         Assert.Equal(_guarded ? 1 : 0, f.Log.Count<TutTaskCompleted>());
     }
 }

@@ -6,19 +6,12 @@ namespace BrawlTour.Game.Tests.Fighters;
 
 using BrawlTour.Game.Data;
 
-/// <summary>
-/// Hears the channels the fighters raise while it lives, each raise kept as a record of its channel with its
-/// arguments (records compare by value) and the real time it came at; disposing it removes every reaction, so no
-/// test hears another's raises.
-/// </summary>
-internal sealed class ChannelLog : IDisposable
+/// <summary>Hears the channels the fighters raise while it lives.</summary>
+internal sealed class ChannelLog : RaiseLog
 {
-    private readonly Func<double> now;
-    private readonly List<Action> unsubscribe = [];
-
     public ChannelLog(Func<double> _now)
+        : base(_now)
     {
-        now = _now;
         Hear<Action<int, int, bool, bool, int, bool>>(h => EnemyController.EnemyHurtAction += h, h => EnemyController.EnemyHurtAction -= h,
             (d, id, charged, fatality, fid, armed) => Add(new EnemyHurt(d, id, charged, fatality, fid, armed)));
         Hear<Action<int, int, bool, bool, int, bool>>(h => PlayerController.PlayerHurtAction += h, h => PlayerController.PlayerHurtAction -= h,
@@ -46,70 +39,6 @@ internal sealed class ChannelLog : IDisposable
         Hear<Action<int>>(h => GamePanelController.EnemyOnHitWritingAction += h, h => GamePanelController.EnemyOnHitWritingAction -= h, n => Add(new EnemyOnHitWriting(n)));
         Hear<Action>(h => GamePanelController.ShowCounterIconAction += h, h => GamePanelController.ShowCounterIconAction -= h, () => Add(new ShowCounterIcon()));
         Hear<Action<bool>>(h => GamePanelController.HideCounterIconAction += h, h => GamePanelController.HideCounterIconAction -= h, b => Add(new HideCounterIcon(b)));
-        Hear<Action<int, bool>>(h => GamePanelController.SetTutorialMsgAction += h, h => GamePanelController.SetTutorialMsgAction -= h, (m, b) => Add(new SetTutorialMsg(m, b)));
-    }
-
-    public List<(double Time, Raise Raise)> Entries { get; } = [];
-
-    /// <summary>Every raise heard, in order.</summary>
-    public IEnumerable<Raise> Raises => Entries.Select(e => e.Raise);
-
-    /// <summary>The raises of one channel, with their arguments.</summary>
-    public List<T> Of<T>() where T : Raise => [.. Raises.OfType<T>()];
-
-    public int Count<T>() where T : Raise => Raises.OfType<T>().Count();
-
-    /// <summary>When the first raise equal to this one came, or null.</summary>
-    public double? TimeOf(Raise _raise) => Entries.FirstOrDefault(e => e.Raise == _raise) is { Raise: not null } e ? e.Time : null;
-
-    public void Clear() => Entries.Clear();
-
-    public void Dispose()
-    {
-        foreach (var remove in unsubscribe) remove();
-    }
-
-    private void Add(Raise _raise) => Entries.Add((now(), _raise));
-
-    private void Hear<T>(Action<T> _add, Action<T> _remove, T _handler) where T : Delegate
-    {
-        _add(_handler);
-        unsubscribe.Add(() => _remove(_handler));
+        Hear<Action<int, bool>>(h => GamePanelController.SetTutorialMsgAction += h, h => GamePanelController.SetTutorialMsgAction -= h, (m, b) => Add(new SetTutorialMsg((TutorialMsg)m, b)));
     }
 }
-
-/// <summary>A raise of one of the channels the fighters raise, named after the channel without "Action".</summary>
-internal abstract record Raise;
-
-/// <summary>A raise that comes from the player's side.</summary>
-internal interface IPlayerSide;
-
-/// <summary>A raise that comes from the enemy's side.</summary>
-internal interface IEnemySide;
-
-internal sealed record EnemyHurt(int Damage, int AttackId, bool Charged, bool Fatality, int FatalityId, bool Armed) : Raise, IEnemySide;
-internal sealed record PlayerHurt(int Damage, int AttackId, bool Charged, bool Fatality, int FatalityId, bool Armed) : Raise, IPlayerSide;
-internal sealed record EnemyTryToBlock : Raise, IEnemySide;
-internal sealed record EnemySetFatality : Raise, IEnemySide;
-internal sealed record PlayerSetFatality : Raise, IPlayerSide;
-internal sealed record TutorialEnemyDoNormalHit : Raise;
-internal sealed record PlayerSetCounter(bool Open) : Raise, IPlayerSide;
-internal sealed record RoundFinish(RoundResult Result) : Raise;
-internal sealed record PlayerIsReadyToFight : Raise, IPlayerSide;
-internal sealed record EnemyIsReadyToFight : Raise, IEnemySide;
-internal sealed record PlayerIsSet : Raise, IPlayerSide;
-internal sealed record TutTaskCompleted : Raise;
-internal sealed record PlayerIsOnStage : Raise, IPlayerSide;
-internal sealed record PlayerShowChargeBar(float Duration) : Raise, IPlayerSide;
-internal sealed record PlayerHideChargeBar(bool Success) : Raise, IPlayerSide;
-internal sealed record EnemyShowChargeBar(float Duration) : Raise, IEnemySide;
-internal sealed record EnemyHideChargeBar(bool Success) : Raise, IEnemySide;
-internal sealed record PlayerUpdateHpBar(int Hp, int MaxHp) : Raise, IPlayerSide;
-internal sealed record EnemyUpdateHpBar(int Hp, int MaxHp) : Raise, IEnemySide;
-internal sealed record PlayerUpdateRounds(int RoundsLeft) : Raise, IPlayerSide;
-internal sealed record EnemyUpdateRounds(int RoundsLeft) : Raise, IEnemySide;
-internal sealed record PlayerOnHitWriting(int Dmg) : Raise, IPlayerSide;
-internal sealed record EnemyOnHitWriting(int Dmg) : Raise, IEnemySide;
-internal sealed record ShowCounterIcon : Raise;
-internal sealed record HideCounterIcon(bool Result) : Raise;
-internal sealed record SetTutorialMsg(int Msg, bool Set) : Raise;

@@ -53,7 +53,7 @@ public sealed class TutorialHookTests : IDisposable
         f.HoldAttack(_hold);
         f.Run(0.1);
 
-        Assert.Equal(_completes ? [new SetTutorialMsg((int)_task, false), new TutTaskCompleted()] : [], TaskRaises());
+        Assert.Equal(_completes ? [new SetTutorialMsg(_task, false), new TutTaskCompleted()] : [], TaskRaises());
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class TutorialHookTests : IDisposable
 
         f.PressBlock();
 
-        Assert.Equal([new SetTutorialMsg(3, false), new TutTaskCompleted()],
+        Assert.Equal([new SetTutorialMsg(TutorialMsg.TapBlock, false), new TutTaskCompleted()],
             TaskRaises());
         Assert.True(f.Player.isPerformingCounter);
     }
@@ -84,7 +84,7 @@ public sealed class TutorialHookTests : IDisposable
         f.Run(0.25);
         Assert.Empty(f.Log.Of<TutorialEnemyDoNormalHit>());
         f.Run(0.1);
-        Assert.Equal([new SetTutorialMsg(1, false)], f.Log.Of<SetTutorialMsg>());
+        Assert.Equal([new SetTutorialMsg(TutorialMsg.HoldBlock, false)], f.Log.Of<SetTutorialMsg>());
         Assert.Single(f.Log.Of<TutorialEnemyDoNormalHit>());
         Assert.InRange(f.Log.TimeOf(new TutorialEnemyDoNormalHit())!.Value - pressedAt, 0.3, 0.32);
         f.Run(TestClips.Hit + 0.05);
