@@ -194,7 +194,7 @@ public sealed class HudTests : IDisposable
     [InlineData(true, -1, "COUNTER")]
     [InlineData(false, 25, "25")]
     [InlineData(false, 0, "BLOCKED")]
-    public void A_floating_text_rises_over_its_fighter_fades_and_goes_after_three_seconds(bool player, int value, string words)
+    public void A_floating_text_rises_over_its_fighter_fades_and_hides_after_three_seconds_for_the_next_blow_to_reuse(bool player, int value, string words)
     {
         var anchor = (player ? hud.playerFloatingTextPos : hud.enemyFloatingTextPos).Owner;
         if (player) GamePanelController.RaisePlayerOnHitWritingAction(value);
@@ -214,8 +214,14 @@ public sealed class HudTests : IDisposable
         Assert.InRange(copy.Node.LocalPosition.X, -100f, 100f);
         Assert.InRange(floating.f_txt.Color.A, 0.01f, 0.99f);
         scene.RunSeconds(1.5 + Frame);
-        Assert.Empty(anchor.Children);
-        Assert.True(copy.IsDestroyed);
+        Assert.False(copy.ActiveSelf);
+
+        if (player) GamePanelController.RaisePlayerOnHitWritingAction(7);
+        else GamePanelController.RaiseEnemyOnHitWritingAction(7);
+        Assert.Same(copy, Assert.Single(anchor.Children));
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.Equal(("7", Vector3.Zero), (floating.f_txt.Value, copy.Node.LocalPosition));
+        Assert.Equal(1f, floating.f_txt.Color.A, 2);
     }
 
     [Fact]
