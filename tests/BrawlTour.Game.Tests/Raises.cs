@@ -29,6 +29,8 @@ public sealed record PlayerIsSet : Raise, IPlayerSide;
 public sealed record PlayerIsOnStage : Raise, IPlayerSide;
 public sealed record PlayerLoad(SkinType Skin, WeaponType Weapon) : Raise, IPlayerSide;
 public sealed record EnemySetSelf(EnemyType Enemy) : Raise, IEnemySide;
+public sealed record PlayerGoToStage : Raise, IPlayerSide;
+public sealed record EnemyLeaveStage : Raise, IEnemySide;
 public sealed record PlayerResetRounds : Raise, IPlayerSide;
 public sealed record EnemyResetRounds : Raise, IEnemySide;
 public sealed record PlayerSetForFakeHit : Raise, IPlayerSide;
@@ -37,6 +39,7 @@ public sealed record PlayerResetAfterFakeHit : Raise, IPlayerSide;
 public sealed record EnemyResetAfterFakeHit : Raise, IEnemySide;
 
 // The rounds and the tutorial.
+public sealed record LevelStart : Raise;
 public sealed record RoundPrepare : Raise;
 public sealed record RoundStart : Raise;
 public sealed record RoundFinish(RoundResult Result) : Raise;
@@ -64,6 +67,11 @@ public sealed record HideCounterIcon(bool Result) : Raise;
 public sealed record ShowMessage(MsgType Message) : Raise;
 public sealed record SetTutorialPanel(bool Set) : Raise;
 public sealed record SetTutorialMsg(TutorialMsg Msg, bool Set) : Raise;
+
+// The record.
+public sealed record DataLoaded : Raise;
+public sealed record PlayerAddCoin : Raise;
+public sealed record UpdateProgressUI : Raise;
 
 // The panels, the scenery, the camera and the music.
 /// <summary>A raise whose argument is a list of panels; two are equal when they name the same panels in order.</summary>
