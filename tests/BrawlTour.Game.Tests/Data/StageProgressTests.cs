@@ -78,7 +78,7 @@ public sealed class StageProgressTests : IDisposable
         Assert.Equal((5, 0, StageType.Ring), (data.CurrentLevel, data.FakeCurrentLevel, data.CurrentStageType));
         Assert.All(Enemies(StageType.Street), enemy => Assert.Equal(EnemyType.Deceased, enemy));
         Assert.Equal(BuiltInAliveList, Enemies(StageType.Ring));
-        Assert.Equal(["UpdateProgressUI", "ChangeStage Ring"], channels.Raised);
+        Assert.Equal<Raise>([new UpdateProgressUI(), new ChangeStage(StageType.Ring)], channels.Raises);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class StageProgressTests : IDisposable
         data.UpdateStageProgress(result);
 
         Assert.Equal(before, StorageHarness.TextOf(data));
-        Assert.Equal(["UpdateProgressUI", "ChangeStage Street"], channels.Raised);
+        Assert.Equal<Raise>([new UpdateProgressUI(), new ChangeStage(StageType.Street)], channels.Raises);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class StageProgressTests : IDisposable
 
         data.AddCoins(-60);
         Assert.Equal(40, data.Coins);
-        Assert.Equal(["PlayerAddCoin"], channels.Raised);
+        Assert.Equal([new PlayerAddCoin()], channels.Raises);
 
         data.AddCoins(int.MaxValue);
         Assert.Equal(int.MaxValue, data.Coins);

@@ -40,7 +40,7 @@ public sealed class LevelRoadTests
         Play(run);
 
         Assert.Equal([UIPanelType.Game], run.Shown);
-        Assert.Equal(0, run.Log.Count("StartRoulette"));
+        Assert.Equal(0, run.Log.Count<StartRoulette>());
     }
 
     [Theory]
@@ -64,12 +64,12 @@ public sealed class LevelRoadTests
 
         Play(run);
         run.RunUntil(() => run.IsShown(UIPanelType.Game), 20, "the fight after the roulette");
-        run.RunUntil(() => run.Log.Count("ShowMessage Boss") == 1, 20, "the boss banner");
+        run.RunUntil(() => run.Log.Count(new ShowMessage(MsgType.Boss)) == 1, 20, "the boss banner");
 
-        Assert.Equal(["EnemySetSelf Boss"], run.Log.Of("EnemySetSelf"));
+        Assert.Equal([new EnemySetSelf(EnemyType.Boss)], run.Log.Of<EnemySetSelf>());
         Assert.True(run.Parts.Boss.SceneObject.ActiveInHierarchy);
         Assert.False(run.Parts.Mob.SceneObject.ActiveInHierarchy);
-        Assert.Equal(0, run.Log.Count("ShowMessage Fight"));
+        Assert.Equal(0, run.Log.Count(new ShowMessage(MsgType.Fight)));
     }
 
     /// <summary>A won level fought through the buttons, up to the first frame of its result screen; the record's coins and level before it.</summary>

@@ -97,7 +97,7 @@ public sealed class EnemySetupTests : IDisposable
         f.HoldAttack(0.05);
         f.Run(TestClips.Hit + 1 + TestClips.FatalityHit);
 
-        Assert.Equal(["RoundFinish Victory"], f.Log.Of("RoundFinish"));
+        Assert.Equal([new RoundFinish(RoundResult.Victory)], f.Log.Of<RoundFinish>());
         Assert.Equal("Hurt_by_weapon", f.SoundsOf(f.Enemy)[^1]);
     }
 
@@ -112,7 +112,7 @@ public sealed class EnemySetupTests : IDisposable
 
         Assert.False(f.Enemy.isStunned);
         Assert.True(f.Enemy.isPerformingAttack);
-        Assert.Empty(f.Log.Of("ShowCounterIcon"));
+        Assert.Empty(f.Log.Of<ShowCounterIcon>());
     }
 
     [Fact]
@@ -121,14 +121,14 @@ public sealed class EnemySetupTests : IDisposable
         f.StartRound(_attackRate: 100);
         EnemyController.RaiseTutorialEnemySetTutorialModeAction(true);
         f.Run(2);
-        Assert.Empty(f.Log.Of("ShowCounterIcon"));
+        Assert.Empty(f.Log.Of<ShowCounterIcon>());
         Assert.True(f.Enemy.tutMode);
 
         EnemyController.RaiseTutorialEnemySetTutorialModeAction(false);
         f.Run(0.15);
 
         Assert.False(f.Enemy.tutMode);
-        Assert.Single(f.Log.Of("ShowCounterIcon"));
+        Assert.Single(f.Log.Of<ShowCounterIcon>());
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public sealed class EnemySetupTests : IDisposable
         EnemyController.RaiseTutorialEnemyRestoreHpAction();
 
         Assert.Equal(f.Storage.GetEnemyHealth(), f.Boss.currHp);
-        Assert.Equal([$"EnemyUpdateHpBar {f.Storage.GetEnemyHealth()} {2 * f.Storage.GetEnemyHealth()}"], f.Log.Of("EnemyUpdateHpBar"));
+        Assert.Equal([new EnemyUpdateHpBar(f.Storage.GetEnemyHealth(), 2 * f.Storage.GetEnemyHealth())], f.Log.Of<EnemyUpdateHpBar>());
     }
 
     [Fact]

@@ -22,8 +22,8 @@ public sealed class RoundTests : IDisposable
 
         GameManager.RaiseRoundPrepareAction();
 
-        Assert.Equal(["PlayerUpdateHpBar 110 110", "PlayerUpdateRounds 2", "PlayerIsReadyToFight", "EnemyUpdateHpBar 110 110", "EnemyUpdateRounds 2", "EnemyIsReadyToFight"],
-            f.Log.Entries.Select(e => e.Text));
+        Assert.Equal([new PlayerUpdateHpBar(110, 110), new PlayerUpdateRounds(2), new PlayerIsReadyToFight(), new EnemyUpdateHpBar(110, 110), new EnemyUpdateRounds(2), new EnemyIsReadyToFight()],
+            f.Log.Raises);
         Assert.Equal((15 + 10, true, WeaponType.Sai), (f.Player.currDmg, f.Player.isArmed, f.Player.currWeapon!.WeaponType));
         Assert.Equal((2f, 0.3f, 1f), (f.Player.chargeDuration, f.Player.chargedAttackDelay, f.Enemy.chargeDuration));
         Assert.Equal((50, 50, 30), (f.Enemy.attackRate, f.Enemy.blockRate, f.Enemy.chargedAttackRate));
@@ -34,17 +34,17 @@ public sealed class RoundTests : IDisposable
     {
         var start = f.Now;
         GameManager.RaiseRoundPrepareAction();
-        Assert.Equal(["PlayerIsReadyToFight"], f.Log.Of("PlayerIsReadyToFight"));
+        Assert.Equal([new PlayerIsReadyToFight()], f.Log.Of<PlayerIsReadyToFight>());
         Assert.Equal(FightScene.EntryPoint, f.Enemy.Node.Position);
 
-        Assert.True(f.Driver.RunUntil(() => f.Log.Count("EnemyIsReadyToFight") == 1, 5));
+        Assert.True(f.Driver.RunUntil(() => f.Log.Count<EnemyIsReadyToFight>() == 1, 5));
 
         Assert.InRange(f.Now - start, 2.4, 2.42);
         Assert.Equal(FightScene.StandPoint, f.Enemy.Node.Position);
         Assert.False(f.Enemy.isOutOfScene);
         Assert.Equal(["Jump"], f.SoundsOf(f.Enemy));
-        Assert.Equal(["EnemyUpdateHpBar 110 110", "EnemyUpdateRounds 2", "EnemyIsReadyToFight"],
-            f.Log.Entries.Where(e => e.Text.StartsWith("Enemy")).Select(e => e.Text));
+        Assert.Equal([new EnemyUpdateHpBar(110, 110), new EnemyUpdateRounds(2), new EnemyIsReadyToFight()],
+            f.Log.Raises.Where(r => r is IEnemySide));
     }
 
     [Fact]
@@ -60,14 +60,14 @@ public sealed class RoundTests : IDisposable
 
         var start = f.Now;
         GameManager.RaiseRoundPrepareAction();
-        Assert.Empty(f.Log.Of("PlayerIsReadyToFight"));
+        Assert.Empty(f.Log.Of<PlayerIsReadyToFight>());
         Assert.True(f.Player.anim.IsTriggerSet(FighterAnim.ReturnToScene));
-        Assert.True(f.Driver.RunUntil(() => f.Log.Count("PlayerIsReadyToFight") == 1, 5));
+        Assert.True(f.Driver.RunUntil(() => f.Log.Count<PlayerIsReadyToFight>() == 1, 5));
 
         Assert.InRange(f.Now - start, 2.4, 2.42);
         Assert.Equal(FightScene.StandPoint, f.Player.Node.Position);
-        Assert.Equal(["PlayerIsOnStage", "PlayerUpdateHpBar 110 110", "PlayerUpdateRounds 1", "PlayerIsReadyToFight"],
-            f.Log.Entries.Where(e => e.Text.StartsWith("Player")).Select(e => e.Text));
+        Assert.Equal([new PlayerIsOnStage(), new PlayerUpdateHpBar(110, 110), new PlayerUpdateRounds(1), new PlayerIsReadyToFight()],
+            f.Log.Raises.Where(r => r is IPlayerSide));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class RoundTests : IDisposable
         PlayerController.RaisePlayerGoToStageAction();
         f.Run(2.5);
 
-        Assert.Equal(["PlayerIsOnStage"], f.Log.Of("PlayerIsOnStage"));
+        Assert.Equal([new PlayerIsOnStage()], f.Log.Of<PlayerIsOnStage>());
         Assert.False(f.Player.isOutOfScene);
     }
 

@@ -24,7 +24,7 @@ public sealed class ResultTests : IDisposable
     private readonly PanelScene scene = new();
     private readonly ResultPanelController result;
     private readonly SfxController sfx;
-    private readonly List<string> raised = [];
+    private readonly List<Raise> raised = [];
     private readonly List<IDisposable> hearings = [];
 
     public ResultTests()
@@ -39,11 +39,11 @@ public sealed class ResultTests : IDisposable
         });
         result = ResultPanel.Build(scene.Canvas, harness.Storage, sfx);
         scene.Running();
-        Hear(() => GameManager.LevelStartAction += LevelStart, () => GameManager.LevelStartAction -= LevelStart);
-        Hear(() => UIController.ShowUIPanelsAction += ShowPanels, () => UIController.ShowUIPanelsAction -= ShowPanels);
-        Hear(() => MainCameraController.CamLookAtPlayerAction += CamLookAtPlayer, () => MainCameraController.CamLookAtPlayerAction -= CamLookAtPlayer);
-        Hear(() => EnemyController.EnemyLeaveStageAction += EnemyLeaveStage, () => EnemyController.EnemyLeaveStageAction -= EnemyLeaveStage);
-        Hear(() => PlayerController.PlayerGoToStageAction += PlayerGoToStage, () => PlayerController.PlayerGoToStageAction -= PlayerGoToStage);
+        Hear(() => GameManager.LevelStartAction += OnLevelStart, () => GameManager.LevelStartAction -= OnLevelStart);
+        Hear(() => UIController.ShowUIPanelsAction += OnShowPanels, () => UIController.ShowUIPanelsAction -= OnShowPanels);
+        Hear(() => MainCameraController.CamLookAtPlayerAction += OnCamLookAtPlayer, () => MainCameraController.CamLookAtPlayerAction -= OnCamLookAtPlayer);
+        Hear(() => EnemyController.EnemyLeaveStageAction += OnEnemyLeaveStage, () => EnemyController.EnemyLeaveStageAction -= OnEnemyLeaveStage);
+        Hear(() => PlayerController.PlayerGoToStageAction += OnPlayerGoToStage, () => PlayerController.PlayerGoToStageAction -= OnPlayerGoToStage);
     }
 
     public void Dispose()
@@ -135,7 +135,7 @@ public sealed class ResultTests : IDisposable
 
         Click(result.nextBtn);
         Assert.Equal(["Money", "Drum"], Sounds);
-        Assert.Equal(["LevelStart"], raised);
+        Assert.Equal([new LevelStart()], raised);
     }
 
     [Fact]
@@ -150,12 +150,12 @@ public sealed class ResultTests : IDisposable
 
         Click(result.menuBtn);
         Assert.False(result.panelContainer.ActiveSelf);
-        Assert.Equal(["CamLookAtPlayer", "EnemyLeaveStage", "PlayerGoToStage"], raised);
+        Assert.Equal([new CamLookAtPlayer(), new EnemyLeaveStage(), new PlayerGoToStage()], raised);
         scene.RunSeconds(2);
         Assert.Equal(3, raised.Count);
         ResultPanelController.RaisePlayerIsOnStageAction();
         scene.Driver.Step();
-        Assert.Equal("ShowUIPanels Main Info MenuBtns", raised[^1]);
+        Assert.Equal(new ShowUIPanels(UIPanelType.Main, UIPanelType.Info, UIPanelType.MenuBtns), raised[^1]);
         Assert.Equal(["Money", "UI_btn"], Sounds);
     }
 
@@ -165,7 +165,7 @@ public sealed class ResultTests : IDisposable
         Katana.isUnlocked = true;
         Show();
         Click(result.menuBtn);
-        Assert.Equal(["ShowUIPanels Main Info MenuBtns"], raised);
+        Assert.Equal([new ShowUIPanels(UIPanelType.Main, UIPanelType.Info, UIPanelType.MenuBtns)], raised);
     }
 
     [Theory]
@@ -209,13 +209,13 @@ public sealed class ResultTests : IDisposable
 
     private void Hear(Action add, Action remove) => hearings.Add(Hearing.Of(add, remove));
 
-    private void LevelStart() => raised.Add("LevelStart");
+    private void OnLevelStart() => raised.Add(new LevelStart());
 
-    private void ShowPanels(UIPanelType[] panels) => raised.Add("ShowUIPanels " + string.Join(" ", panels));
+    private void OnShowPanels(UIPanelType[] panels) => raised.Add(new ShowUIPanels(panels));
 
-    private void CamLookAtPlayer() => raised.Add("CamLookAtPlayer");
+    private void OnCamLookAtPlayer() => raised.Add(new CamLookAtPlayer());
 
-    private void EnemyLeaveStage() => raised.Add("EnemyLeaveStage");
+    private void OnEnemyLeaveStage() => raised.Add(new EnemyLeaveStage());
 
-    private void PlayerGoToStage() => raised.Add("PlayerGoToStage");
+    private void OnPlayerGoToStage() => raised.Add(new PlayerGoToStage());
 }
