@@ -110,15 +110,7 @@ public sealed class SceneObject
         var map = new CloneMap();
         var copy = CopyTree(template, parent, map);
         copy.activeSelf = true;
-        foreach (var (original, clone) in EachPair(template, copy))
-        {
-            for (var i = 0; i < original.components.Count; i++)
-            {
-                var c = clone.components[i];
-                map.RemapFields(c);
-                c.OnCloned(map);
-            }
-        }
+        RemapSubtree(template, copy, map);
         copy.RefreshSubtree();
         return copy;
     }
@@ -183,11 +175,16 @@ public sealed class SceneObject
         return copy;
     }
 
-    private static IEnumerable<(SceneObject, SceneObject)> EachPair(SceneObject a, SceneObject b)
+    /// <summary>Points the copies' references at the copied subtree, object by object in hierarchy order.</summary>
+    private static void RemapSubtree(SceneObject original, SceneObject clone, CloneMap map)
     {
-        yield return (a, b);
-        for (var i = 0; i < a.Node.Children.Count; i++)
-            foreach (var pair in EachPair(a.Node.Children[i].Owner, b.Node.Children[i].Owner))
-                yield return pair;
+        for (var i = 0; i < original.components.Count; i++)
+        {
+            var c = clone.components[i];
+            map.RemapFields(c);
+            c.OnCloned(map);
+        }
+        for (var i = 0; i < original.Node.Children.Count; i++)
+            RemapSubtree(original.Node.Children[i].Owner, clone.Node.Children[i].Owner, map);
     }
 }
