@@ -91,9 +91,7 @@ public sealed class RouletteTests : IDisposable
     [Fact]
     public void Beaten_enemies_pass_marked_with_their_own_picture_and_never_win()
     {
-        Data.GetStageByType(StageType.Ring)!.GetStageEnemies[0] = EnemyType.Deceased;
-        Data.GetStageByType(StageType.Ring)!.GetStageEnemies[2] = EnemyType.Deceased;
-        Data.SetStage(StageType.Ring);
+        Data.SetEnemies(StageType.Ring, EnemyType.Deceased, EnemyType.Mob_1, EnemyType.Deceased, EnemyType.Mob_3, EnemyType.Boss).SetStage(StageType.Ring);
         Start(EnemyType.Mob_1);
 
         var ring = (int)StageType.Ring * 4;
