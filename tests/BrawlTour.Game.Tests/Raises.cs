@@ -52,6 +52,8 @@ public sealed record TutorialEnemyDoNormalHit : Raise;
 // The HUD.
 public sealed record AttackBtnPressed : Raise;
 public sealed record AttackBtnReleased : Raise;
+public sealed record BlockBtnPressed : Raise;
+public sealed record BlockBtnReleased : Raise;
 public sealed record PlayerShowChargeBar(float Duration) : Raise, IPlayerSide;
 public sealed record PlayerHideChargeBar(bool Success) : Raise, IPlayerSide;
 public sealed record EnemyShowChargeBar(float Duration) : Raise, IEnemySide;

@@ -19,6 +19,8 @@ public sealed partial class AutoplayBot
     private const double GuardHold = 1.2;
     // A release before this much hold is a tap, not a charge let go.
     private const double TapHold = 0.2;
+    // By this much hold the charge bar shows, if the press was taken.
+    private const double ChargeShows = 0.4;
     // One reaction in this many is slow.
     private const int SlowEvery = 25;
     // The part of a swing or a reel after which the fighter is free again.
@@ -52,8 +54,9 @@ public sealed partial class AutoplayBot
             answerAt = Now + ReactionTime();
         }
         var free = PlayerFree();
-        // The charge went off, or a blow broke it.
-        if (Holding(ButtonBindings.Attack) && !free && Now >= attackSince + TapHold) attackUntil = Now;
+        // The charge went off, a blow broke it, or the press came at a moment the fighter could not take it.
+        if (Holding(ButtonBindings.Attack) && Now >= attackSince + TapHold && (!free || (Now >= attackSince + ChargeShows && !Charging(_hud))))
+            attackUntil = Now;
         if (threat == Threat.None || Now < answerAt || !free)
         {
             // Between blows the attack button is held: the charge goes off if the enemy leaves it time.
@@ -85,6 +88,10 @@ public sealed partial class AutoplayBot
         }
         ApplyHolds();
     }
+
+    /// <summary>The player's own charge bar fills: the held attack button is building a charge.</summary>
+    private static bool Charging(GamePanelController _hud) =>
+        _hud.playerChargeSlider.SceneObject.ActiveInHierarchy && _hud.playerChargeSliderImage.Color == _hud.chargeColor;
 
     /// <summary>The answer is given: none again for this sight unless it stays up well past the answer.</summary>
     private void Answered()

@@ -54,9 +54,8 @@ public sealed class LevelFlowTests
         using var flow = new FlowScene(d =>
         {
             TutorialDone(d);
-            d.fakeCurrentLevel = 4;
-            d.currentLevel = 4;
-            d.GetStageByType(StageType.Street)!.stageEnemies = [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Boss];
+            d.SetProgress(4, 4, StageType.Street)
+                .SetEnemies(StageType.Street, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Boss);
         });
         flow.StartUp();
         flow.Log.Clear();

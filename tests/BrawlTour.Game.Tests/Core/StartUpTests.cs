@@ -97,7 +97,7 @@ public sealed class StartUpTests
         using var flow = new FlowScene(d =>
         {
             d.GetSkinByType(SkinType.Type_1)!.BuySkin();
-            d.GetWeaponByType(WeaponType.Katana)!.isUnlocked = true;
+            d.GetWeaponByType(WeaponType.Katana)!.Unlock();
             d.CurrentSkinType = SkinType.Type_1;
             d.CurrentWeaponType = WeaponType.Katana;
         });

@@ -211,7 +211,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
         desktop.Rebind(ButtonBindings.Attack, "L");
         store.SetString("window.width", "960");
         store.SetString("window.fullscreen", "false");
-        storage.Data.GetSkinByType(SkinType.Type_1)!.isUnlocked = false;
+        storage.Data.GetSkinByType(SkinType.Type_1)!.SetLocked();
         storage.Data.CurrentSkinType = SkinType.Default;
         storage.SaveData();
         clock.Advance(TimeSpan.FromMinutes(5));

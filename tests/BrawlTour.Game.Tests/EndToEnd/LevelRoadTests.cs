@@ -16,8 +16,7 @@ public sealed class LevelRoadTests
         var storage = new StorageHarness();
         var data = storage.Loaded().Data;
         data.IsTutorialDone = true;
-        data.GetSkill(SkillType.DamagePower)!.skillLevel = 40;
-        data.GetSkill(SkillType.HealthCapacity)!.skillLevel = 40;
+        data.SetSkillLevel(SkillType.DamagePower, 40).SetSkillLevel(SkillType.HealthCapacity, 40);
         _change(data);
         var text = StorageHarness.TextOf(data);
         storage.Store(_damage is null ? text : _damage(text));
@@ -51,13 +50,11 @@ public sealed class LevelRoadTests
         // Repaired: a damaged position, and the stage's mobs alive as if the level were its first; the level stands.
         using var storage = Stored(d =>
         {
-            d.currentLevel = 9;
-            d.fakeCurrentLevel = 4;
-            d.currentStageType = StageType.Ring;
-            d.GetStageByType(StageType.Street)!.stageEnemies = [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased];
-            d.GetStageByType(StageType.Ring)!.stageEnemies = _repaired
-                ? [EnemyType.Mob_0, EnemyType.Mob_1, EnemyType.Mob_2, EnemyType.Mob_3, EnemyType.Boss]
-                : [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Boss];
+            d.SetProgress(9, 4, StageType.Ring)
+                .SetEnemies(StageType.Street, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased)
+                .SetEnemies(StageType.Ring, _repaired
+                    ? [EnemyType.Mob_0, EnemyType.Mob_1, EnemyType.Mob_2, EnemyType.Mob_3, EnemyType.Boss]
+                    : [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Boss]);
         }, _repaired ? t => t.Replace("\"fakeCurrentLevel\":4", "\"fakeCurrentLevel\":\"four\"", StringComparison.Ordinal) : null);
         using var run = new GameRun(storage);
         run.StartUp();

@@ -50,7 +50,7 @@ public sealed class ContentFighterTests : IDisposable
         EnemyController.RaiseEnemySetSelfAction(EnemyType.Mob_0);
         GameManager.RaiseRoundPrepareAction();
         Assert.True(driver.RunUntil(() => log.Count<EnemyIsReadyToFight>() == 1, 5));
-        mob.attackRate = mob.blockRate = -1;
+        mob.SetRates(_attack: -1, _block: -1);
         GameManager.RaiseRoundStartAction();
         var played = ((Engine.Audio.RecordingAudioOutput)scene.Audio).Played;
         played.Clear();

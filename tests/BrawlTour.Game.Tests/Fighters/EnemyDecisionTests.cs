@@ -80,7 +80,7 @@ public sealed class EnemyDecisionTests : IDisposable
     {
         f.StartRound(_attackRate: 100, _chargedAttackRate: 100, _blockRate: 100);
         f.Run(0.35);
-        E.attackRate = -1;
+        E.SetRates(_attack: -1);
 
         EnemyController.RaiseEnemyHurtAction(10, 0, false, false, -1, false);
         Assert.Equal([new EnemyHideChargeBar(false)], f.Log.Of<EnemyHideChargeBar>());
@@ -103,7 +103,7 @@ public sealed class EnemyDecisionTests : IDisposable
     {
         f.StartRound(_attackRate: 100, _chargedAttackRate: -1);
         f.Run(0.15);
-        E.attackRate = -1;
+        E.SetRates(_attack: -1);
 
         EnemyController.RaiseEnemyHurtAction(10, 0, false, false, -1, false);
         Assert.True(E.isStunned);
@@ -126,10 +126,10 @@ public sealed class EnemyDecisionTests : IDisposable
         switch (_state)
         {
             case "attacking": EnemyController.RaiseTutorialEnemyDoNormalHitAction(); break;
-            case "charging": E.attackRate = E.chargedAttackRate = 100; f.Driver.RunUntil(() => E.isCharging, 1); E.attackRate = -1; break;
+            case "charging": E.SetRates(_attack: 100, _charged: 100); f.Driver.RunUntil(() => E.isCharging, 1); E.SetRates(_attack: -1); break;
             case "stunned": EnemyController.RaiseEnemyHurtAction(10, 0, false, false, -1, false); break;
             case "guarding": EnemyController.RaiseEnemyTryToBlockAction(); break;
-            case "without health": E.currHp = 0; break;
+            case "without health": E.SetHealth(0); break;
         }
         var guardBefore = E.blockRoutine;
 
@@ -144,7 +144,7 @@ public sealed class EnemyDecisionTests : IDisposable
     {
         f.StartRound(_blockRate: 100);
         EnemyController.RaiseEnemyTryToBlockAction();
-        E.attackRate = 100;
+        E.SetRates(_attack: 100);
         f.Run(0.95);
         Assert.True(E.isBlocking);
         Assert.Empty(f.Log.Of<ShowCounterIcon>());
@@ -172,7 +172,7 @@ public sealed class EnemyDecisionTests : IDisposable
         EnemyController.RaiseEnemyTryToBlockAction();
 
         GameManager.RaiseRoundFinishAction(RoundResult.Defeat);
-        E.attackRate = 100;
+        E.SetRates(_attack: 100);
         f.Run(2);
 
         Assert.False(E.isBlocking);
@@ -193,11 +193,11 @@ public sealed class EnemyDecisionTests : IDisposable
         PlayerController.RaisePlayerSetCounterAction(true);
         switch (_case)
         {
-            case "blocked": f.Player.isBlocking = true; break;
-            case "countered": f.Player.isPerformingCounter = true; break;
-            case "stunned": E.isStunned = true; break;
+            case "blocked": f.Player.RaiseGuard(); break;
+            case "countered": f.Player.Countering(); break;
+            case "stunned": E.Stun(); break;
             case "guarding": EnemyController.RaiseEnemyTryToBlockAction(); break;
-            case "without health": E.currHp = 0; break;
+            case "without health": E.SetHealth(0); break;
         }
         f.Log.Clear();
 

@@ -19,7 +19,7 @@ public sealed class EnemySetupTests : IDisposable
     [InlineData(StageType.Shaolin, EnemyType.Mob_3, 15)]
     public void A_mob_wears_the_body_of_its_type_on_its_stage_with_the_second_renderer_of_its_first_child(StageType _stage, EnemyType _enemy, int _body)
     {
-        f.Data.currentStageType = _stage;
+        f.Data.SetStage(_stage);
 
         EnemyController.RaiseEnemySetSelfAction(_enemy);
 
@@ -34,7 +34,7 @@ public sealed class EnemySetupTests : IDisposable
     [Fact]
     public void The_boss_wears_its_stage_body_and_draws_a_real_weapon_anew_at_every_set_up()
     {
-        f.Data.currentStageType = StageType.MMA;
+        f.Data.SetStage(StageType.MMA);
         var drawn = new HashSet<WeaponType>();
 
         f.CallForBoss();
@@ -59,7 +59,7 @@ public sealed class EnemySetupTests : IDisposable
     public void Only_the_shown_enemy_hears_its_set_up()
     {
         f.CallForBoss();
-        f.Data.currentStageType = StageType.Ring;
+        f.Data.SetStage(StageType.Ring);
 
         EnemyController.RaiseEnemySetSelfAction(EnemyType.Boss);
 
@@ -75,7 +75,7 @@ public sealed class EnemySetupTests : IDisposable
         f.CallForBoss();
         f.StartRound();
         Assert.Equal((2 * mobHp, 2 * mobDmg), (f.Boss.maxHp, f.Boss.currDmg));
-        f.Player.currHp = 1;
+        f.Player.SetHealth(1);
 
         EnemyController.RaiseTutorialEnemyDoNormalHitAction();
         f.Run(TestClips.Hit + 0.05);
@@ -92,7 +92,7 @@ public sealed class EnemySetupTests : IDisposable
     public void A_bare_handed_finishing_move_plays_the_weapon_cry_on_the_victim()
     {
         f.StartRound();
-        f.Enemy.currHp = 1;
+        f.Enemy.SetHealth(1);
 
         f.HoldAttack(0.05);
         f.Run(TestClips.Hit + 1 + TestClips.FatalityHit);
@@ -136,7 +136,7 @@ public sealed class EnemySetupTests : IDisposable
     {
         f.CallForBoss();
         f.StartRound();
-        f.Boss.currHp = 3;
+        f.Boss.SetHealth(3);
 
         EnemyController.RaiseTutorialEnemyRestoreHpAction();
 

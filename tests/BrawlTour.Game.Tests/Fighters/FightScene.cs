@@ -97,9 +97,7 @@ internal sealed class FightScene : IDisposable
     public void StartRound(int _attackRate = -1, int _blockRate = -1, int _chargedAttackRate = -1)
     {
         PrepareRound();
-        Enemy.attackRate = _attackRate;
-        Enemy.blockRate = _blockRate;
-        Enemy.chargedAttackRate = _chargedAttackRate;
+        Enemy.SetRates(_attackRate, _blockRate, _chargedAttackRate);
         GameManager.RaiseRoundStartAction();
         Log.Clear();
         Played.Clear();

@@ -103,7 +103,7 @@ public sealed class FightTests : IDisposable
     public void Knocking_the_enemy_out_runs_the_finishing_move_and_ends_the_round_once_in_victory()
     {
         f.StartRound();
-        f.Enemy.currHp = 10;
+        f.Enemy.SetHealth(10);
 
         // tap ─ hit: knock-out ─ 1 s ─ finishing move ─ its hit frame: death and the round's end
         f.HoldAttack(0.1);
@@ -129,7 +129,7 @@ public sealed class FightTests : IDisposable
     public void Being_knocked_out_lets_the_enemy_finish_the_player_and_ends_the_round_once_in_defeat()
     {
         f.StartRound();
-        f.Player.currHp = 10;
+        f.Player.SetHealth(10);
 
         EnemyController.RaiseTutorialEnemyDoNormalHitAction();
         f.Run(TestClips.Hit + 0.05);

@@ -39,14 +39,14 @@ public sealed class HurtTests : IDisposable
         switch (_state)
         {
             case "guard":
-                f.Enemy.blockRate = 100;
+                f.Enemy.SetRates(_block: 100);
                 EnemyController.RaiseEnemyTryToBlockAction();
                 break;
             case "attacking":
                 EnemyController.RaiseTutorialEnemyDoNormalHitAction();
                 break;
             case "charging":
-                f.Enemy.attackRate = f.Enemy.chargedAttackRate = 100;
+                f.Enemy.SetRates(_attack: 100, _charged: 100);
                 Assert.True(f.Driver.RunUntil(() => f.Enemy.isCharging, 1));
                 break;
         }
@@ -141,7 +141,7 @@ public sealed class HurtTests : IDisposable
     public void A_knock_out_blow_clamps_health_to_zero_after_the_hurt_reaction(int _damage, PartSysType _blood)
     {
         f.StartRound();
-        f.Player.currHp = 5;
+        f.Player.SetHealth(5);
 
         BlowOnPlayer(_damage, _charged: false, _attackId: 0);
 
@@ -159,7 +159,7 @@ public sealed class HurtTests : IDisposable
         f.StartRound();
         BlowOnPlayer(10, _charged: false);   // red
         f.Run(0.05);
-        f.Player.isBlocking = true;
+        f.Player.RaiseGuard();
 
         BlowOnPlayer(10, _charged: false);   // blocked: it would blink grey
 

@@ -47,7 +47,7 @@ public sealed class NoLostBlowTests : IDisposable
     {
         f.StartRound(_attackRate: 100, _blockRate: 100);
         UntilIconShows();
-        E.attackRate = -1;
+        E.SetRates(_attack: -1);
         Frames(_frames);
 
         EnemyController.RaiseEnemyTryToBlockAction();
@@ -88,9 +88,9 @@ public sealed class NoLostBlowTests : IDisposable
         Frames(1 + _release);
         f.ReleaseAttack();
         Frames(Frames01 - 2 - _release);
-        E.attackRate = 100;
+        E.SetRates(_attack: 100);
         UntilIconShows();
-        E.attackRate = -1;
+        E.SetRates(_attack: -1);
         f.Run(2);
 
         Assert.Single(f.Log.Of<EnemyHurt>());
@@ -112,7 +112,7 @@ public sealed class NoLostBlowTests : IDisposable
         f.Storage.preAttackDelay = 0.6f;
         f.StartRound(_attackRate: 100);
         UntilIconShows();
-        E.attackRate = -1;
+        E.SetRates(_attack: -1);
         Frames(_frames);
         var hp = P.currHp;
 

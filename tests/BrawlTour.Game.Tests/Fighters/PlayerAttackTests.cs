@@ -117,7 +117,7 @@ public sealed class PlayerAttackTests : IDisposable
         f.StartRound();
         switch (_when)
         {
-            case "before the round starts": f.Player.isPlayerControllable = false; break;
+            case "before the round starts": PlayerController.RaiseTutorialPlayerSetControllableAction(false); break;
             case "with the block button held": f.PressBlock(); break;
             case "during an attack": f.HoldAttack(0.05); f.Run(0.1); break;
             case "while stunned": PlayerController.RaisePlayerHurtAction(5, 0, false, false, -1, false); break;

@@ -17,7 +17,7 @@ public sealed class RoundTests : IDisposable
     {
         f.StartRound();
         PlayerController.RaisePlayerSetWeaponAction(WeaponType.Sai);
-        f.Player.currHp = 1;
+        f.Player.SetHealth(1);
         f.Log.Clear();
 
         GameManager.RaiseRoundPrepareAction();
@@ -51,7 +51,7 @@ public sealed class RoundTests : IDisposable
     public void A_player_who_lost_the_round_jumps_back_in_and_reports_ready_only_on_landing()
     {
         f.StartRound();
-        f.Player.currHp = 1;
+        f.Player.SetHealth(1);
         EnemyController.RaiseTutorialEnemyDoNormalHitAction();
         f.Run(TestClips.Hit + 1 + TestClips.FatalityHit + 0.1);
         Assert.Equal(1, f.Player.roundsLeft);
@@ -86,7 +86,7 @@ public sealed class RoundTests : IDisposable
     public void A_lost_round_takes_one_round_from_the_enemy_and_a_new_level_gives_both_back()
     {
         f.StartRound();
-        f.Enemy.currHp = 1;
+        f.Enemy.SetHealth(1);
         f.HoldAttack(0.05);
         f.Run(TestClips.Hit + 1 + TestClips.FatalityHit + 0.1);
         Assert.Equal((1, true), (f.Enemy.roundsLeft, f.Enemy.isOutOfScene));

@@ -34,7 +34,7 @@ public sealed class WarmUpTests : IDisposable
     [Fact]
     public void The_warm_up_gives_one_tap_and_one_charged_blow_muted_and_without_a_buzz_on_a_dummy_that_survives()
     {
-        f.Data.currentStageType = StageType.Ring;
+        f.Data.SetStage(StageType.Ring);
 
         WarmUp(() =>
         {

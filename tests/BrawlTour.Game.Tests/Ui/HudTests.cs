@@ -293,9 +293,9 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void The_fight_keys_press_and_release_the_buttons_as_the_pointer_does()
     {
-        var heard = new List<string>();
-        Action blockDown = () => heard.Add("block down"), blockUp = () => heard.Add("block up");
-        Action attackDown = () => heard.Add("attack down"), attackUp = () => heard.Add("attack up");
+        var heard = new List<Raise>();
+        Action blockDown = () => heard.Add(new BlockBtnPressed()), blockUp = () => heard.Add(new BlockBtnReleased());
+        Action attackDown = () => heard.Add(new AttackBtnPressed()), attackUp = () => heard.Add(new AttackBtnReleased());
         GamePanelController.BlockBtnPressedAction += blockDown;
         GamePanelController.BlockBtnReleasedAction += blockUp;
         GamePanelController.AttackBtnPressedAction += attackDown;
@@ -318,7 +318,7 @@ public sealed class HudTests : IDisposable
             GamePanelController.AttackBtnPressedAction -= attackDown;
             GamePanelController.AttackBtnReleasedAction -= attackUp;
         }
-        Assert.Equal(["attack down", "block down", "attack up", "block up", "block down", "block up"], heard);
+        Assert.Equal([new AttackBtnPressed(), new BlockBtnPressed(), new AttackBtnReleased(), new BlockBtnReleased(), new BlockBtnPressed(), new BlockBtnReleased()], heard);
     }
 
     [Fact]

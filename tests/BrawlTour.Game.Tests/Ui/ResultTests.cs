@@ -103,7 +103,7 @@ public sealed class ResultTests : IDisposable
     [InlineData(90, "100/100", 1f, true)]
     public void A_won_level_fills_the_stage_weapons_experience_and_unlocks_it_from_a_hundred(int before, string shown, float bar, bool unlocks)
     {
-        Katana.currentExp = before;
+        Katana.SetExp(before);
         Show();
 
         Assert.Equal(before + 20, Katana.CurrentExp);
@@ -127,7 +127,7 @@ public sealed class ResultTests : IDisposable
     [Fact]
     public void With_the_weapon_already_unlocked_a_won_level_shows_both_buttons_at_once_and_no_experience()
     {
-        Katana.isUnlocked = true;
+        Katana.Unlock();
         Show();
         Assert.False(result.weaponExpContainer.ActiveSelf);
         Assert.True(result.menuBtn.ActiveSelf && result.nextBtn.ActiveSelf);
@@ -162,7 +162,7 @@ public sealed class ResultTests : IDisposable
     [Fact]
     public void After_a_won_level_the_menu_button_shows_the_menu_at_once()
     {
-        Katana.isUnlocked = true;
+        Katana.Unlock();
         Show();
         Click(result.menuBtn);
         Assert.Equal([new ShowUIPanels(UIPanelType.Main, UIPanelType.Info, UIPanelType.MenuBtns)], raised);
@@ -195,7 +195,7 @@ public sealed class ResultTests : IDisposable
     /// <summary>Shows the screen after a won level against the street's first mob, unless the test set another outcome.</summary>
     private void Show()
     {
-        Data.currentEnemyType = EnemyType.Mob_0;
+        Data.SetCurrentEnemy(EnemyType.Mob_0);
         result.Show();
     }
 

@@ -91,9 +91,7 @@ public sealed class RouletteTests : IDisposable
     [Fact]
     public void Beaten_enemies_pass_marked_with_their_own_picture_and_never_win()
     {
-        Data.GetStageByType(StageType.Ring)!.GetStageEnemies[0] = EnemyType.Deceased;
-        Data.GetStageByType(StageType.Ring)!.GetStageEnemies[2] = EnemyType.Deceased;
-        Data.currentStageType = StageType.Ring;
+        Data.SetEnemies(StageType.Ring, EnemyType.Deceased, EnemyType.Mob_1, EnemyType.Deceased, EnemyType.Mob_3, EnemyType.Boss).SetStage(StageType.Ring);
         Start(EnemyType.Mob_1);
 
         var ring = (int)StageType.Ring * 4;
@@ -111,7 +109,7 @@ public sealed class RouletteTests : IDisposable
     {
         var enemies = Data.GetStageByType(StageType.MMA)!.GetStageEnemies;
         for (var m = 0; m < 4; m++) enemies[m] = EnemyType.Deceased;
-        Data.currentStageType = StageType.MMA;
+        Data.SetStage(StageType.MMA);
         Start(EnemyType.Boss);
 
         var stopped = portraits.Where(p => p.Gone - p.Born > 1.0 + 2 * Frame).ToList();
