@@ -24,7 +24,6 @@ public sealed class HeadlessTimeTests
         // The test plays the round itself: the duel's own director stays off, and the enemy never attacks.
         Find<DuelDirector>(host).Enabled = false;
         var player = Find<PlayerController>(host);
-        var enemy = Find<EnemyController>(host);
         var launchedAt = DateTime.MinValue;
         Action<bool> hidden = success =>
         {
@@ -37,8 +36,9 @@ public sealed class HeadlessTimeTests
             EnemyController.RaiseEnemySetSelfAction(EnemyType.Mob_0);
             GameManager.RaiseRoundPrepareAction();
             RunSeconds(host, 3);
-            enemy.attackRate = -1;
             GameManager.RaiseRoundStartAction();
+            // The enemy stands still, as in the lesson: nothing breaks the hold.
+            EnemyController.RaiseTutorialEnemySetTutorialModeAction(true);
             var pressedAt = host.WallClock.UtcNow;
             GamePanelController.RaiseAttackBtnPressedAction();
             RunSeconds(host, 2.5);

@@ -20,7 +20,16 @@ public sealed class ParticleEffect : Component, IFrameTicker
     private Vector3 lastPosition;
     private UiNode? canvasNode;
 
-    public ParticleSettings Settings { get; set; } = new();
+    /// <summary>How it plays; setting it makes the particle buffer there and then, while the scene is built, not at a first play mid-fight.</summary>
+    public ParticleSettings Settings
+    {
+        get;
+        set
+        {
+            field = value;
+            EnsureBuffer();
+        }
+    } = new();
 
     public FramePhase Phase => FramePhase.Particles;
 
@@ -70,7 +79,12 @@ public sealed class ParticleEffect : Component, IFrameTicker
         Count = 0;
     }
 
-    protected internal override void OnCloned(CloneMap map) => particles = [];
+    // The copy gets a buffer of its own, empty.
+    protected internal override void OnCloned(CloneMap map)
+    {
+        particles = new Particle[particles.Length];
+        Count = 0;
+    }
 
     private void StartEmitting()
     {

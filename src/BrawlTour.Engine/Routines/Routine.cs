@@ -13,7 +13,10 @@ public sealed class Routine
 {
     private enum WaitKind { None, NextFrame, Seconds, EndOfFrame, While, Other }
 
-    private readonly Stack<IEnumerator> stack = new();
+    // The iterator being stepped, and those waiting below it for a nested one to end (made on the first nesting,
+    // so a routine that never nests costs its own object and its iterator alone).
+    private IEnumerator? current;
+    private Stack<IEnumerator>? outer;
     private WaitKind wait;
     private long waitFrame;
     private bool waitedAtEndOfFrame;
@@ -25,7 +28,7 @@ public sealed class Routine
     internal Routine(Component host, IEnumerator steps)
     {
         Host = host;
-        stack.Push(steps);
+        current = steps;
     }
 
     public Component Host { get; }
@@ -36,7 +39,8 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         IsRunning = false;
-        stack.Clear();
+        current = null;
+        outer?.Clear();
         waitCondition = null;
         waitOther = null;
         Host.Forget(this);
@@ -70,15 +74,14 @@ public sealed class Routine
     {
         var time = clock ?? Host.Scene.Time;
         wait = WaitKind.None;
-        while (IsRunning && stack.Count > 0)
+        while (IsRunning && current is { } top)
         {
-            var top = stack.Peek();
             var advanced = top.MoveNext();
             // The step may have stopped its own routine (a guard that lowers itself the way others cut it short).
             if (!IsRunning) return;
             if (!advanced)
             {
-                stack.Pop();
+                current = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
             waitFrame = time.FrameCount;
@@ -106,7 +109,8 @@ public sealed class Routine
                     waitOther = other;
                     return;
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    (outer ??= new Stack<IEnumerator>()).Push(top);
+                    current = nested;
                     continue;
                 default:
                     throw new InvalidOperationException($"A routine cannot wait on {top.Current.GetType().Name}.");

@@ -7,7 +7,7 @@ namespace BrawlTour.Engine.Routines;
 public sealed class WaitForSeconds(float seconds)
 {
     /// <summary>A wait (and a tween) ends this close before its length: frame steps in single precision may sum to just under it.</summary>
-    internal const double Tolerance = 1e-6;
+    public const double Tolerance = 1e-6;
 
     public float Seconds { get; } = seconds;
 }

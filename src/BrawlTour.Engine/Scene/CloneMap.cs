@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace BrawlTour.Engine.Scene;
@@ -9,6 +10,8 @@ namespace BrawlTour.Engine.Scene;
 /// </summary>
 public sealed class CloneMap
 {
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> referenceFields = new();
+
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
 
     internal void Add(object original, object copy) => map[original] = copy;
@@ -19,17 +22,27 @@ public sealed class CloneMap
 
     internal void RemapFields(Component copy)
     {
-        for (var type = copy.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+        foreach (var field in ReferenceFields(copy.GetType()))
         {
-            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                var value = field.GetValue(copy);
-                if (value is null) continue;
-                var remapped = Remap(value);
-                if (!ReferenceEquals(remapped, value)) field.SetValue(copy, remapped);
-            }
+            var value = field.GetValue(copy);
+            if (value is null) continue;
+            var remapped = Remap(value);
+            if (!ReferenceEquals(remapped, value)) field.SetValue(copy, remapped);
         }
     }
+
+    /// <summary>
+    /// The fields of a component type, its base types' up to <see cref="Component"/> included, that may hold a
+    /// reference: found once per type. Value-type fields hold none, and reading them would box each one.
+    /// </summary>
+    private static FieldInfo[] ReferenceFields(Type type) => referenceFields.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var c = t; c is not null && c != typeof(Component); c = c.BaseType)
+            foreach (var field in c.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!field.FieldType.IsValueType) fields.Add(field);
+        return [.. fields];
+    });
 
     // Arrays and lists are copied too, so a copy never shares a collection with its template.
     private object Remap(object value)

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace BrawlTour.Engine.Scene;
 
 /// <summary>An object of the scene: a name, an active flag, a node and its components.</summary>
@@ -85,20 +87,30 @@ public sealed class SceneObject
     /// local position, rotation and scale, and is shown: a template is kept hidden so that its own
     /// components never run, while every copy placed from it plays. Objects below keep their flags.
     /// </summary>
+    /// <summary>
+    /// Shows again a hidden object below the parent that carries a <typeparamref name="T"/>, or copies the template
+    /// there when each one is in use. Things that come and go often (floating words, portraits) hide when done
+    /// instead of being destroyed, so the same few copies serve and nothing new is made each time.
+    /// </summary>
+    public static T InstantiateOrReuse<T>(SceneObject template, SceneObject parent) where T : Component
+    {
+        var children = parent.Node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var o = children[i].Owner;
+            if (o.activeSelf || o.IsDestroyPending || o.IsDestroyed || o.GetComponent<T>() is not { } idle) continue;
+            o.SetActive(true);
+            return idle;
+        }
+        return Instantiate(template, parent).GetComponent<T>()!;
+    }
+
     public static SceneObject Instantiate(SceneObject template, SceneObject? parent)
     {
         var map = new CloneMap();
         var copy = CopyTree(template, parent, map);
         copy.activeSelf = true;
-        foreach (var (original, clone) in EachPair(template, copy))
-        {
-            for (var i = 0; i < original.components.Count; i++)
-            {
-                var c = clone.components[i];
-                map.RemapFields(c);
-                c.OnCloned(map);
-            }
-        }
+        RemapSubtree(template, copy, map);
         copy.RefreshSubtree();
         return copy;
     }
@@ -123,9 +135,26 @@ public sealed class SceneObject
 
     internal void RefreshSubtree()
     {
-        // Components may disable others as they react; walk copies so the walk is not disturbed.
-        foreach (var c in components.ToArray()) c.RefreshLifecycle();
-        foreach (var child in Node.Children.ToArray()) child.Owner.RefreshSubtree();
+        // Components may disable others as they react; walk copies so the walk is not disturbed. The copies
+        // are pooled arrays, so showing and hiding objects during a fight allocates nothing.
+        WalkCopy(components, static c => c.RefreshLifecycle());
+        WalkCopy(Node.Children, static child => child.Owner.RefreshSubtree());
+    }
+
+    private static void WalkCopy<T>(IReadOnlyList<T> items, Action<T> visit)
+    {
+        var count = items.Count;
+        if (count == 0) return;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) copy[i] = items[i];
+        try
+        {
+            for (var i = 0; i < count; i++) visit(copy[i]);
+        }
+        finally
+        {
+            ArrayPool<T>.Shared.Return(copy, clearArray: true);
+        }
     }
 
     private static SceneObject CopyTree(SceneObject source, SceneObject? parent, CloneMap map)
@@ -146,11 +175,16 @@ public sealed class SceneObject
         return copy;
     }
 
-    private static IEnumerable<(SceneObject, SceneObject)> EachPair(SceneObject a, SceneObject b)
+    /// <summary>Points the copies' references at the copied subtree, object by object in hierarchy order.</summary>
+    private static void RemapSubtree(SceneObject original, SceneObject clone, CloneMap map)
     {
-        yield return (a, b);
-        for (var i = 0; i < a.Node.Children.Count; i++)
-            foreach (var pair in EachPair(a.Node.Children[i].Owner, b.Node.Children[i].Owner))
-                yield return pair;
+        for (var i = 0; i < original.components.Count; i++)
+        {
+            var c = clone.components[i];
+            map.RemapFields(c);
+            c.OnCloned(map);
+        }
+        for (var i = 0; i < original.Node.Children.Count; i++)
+            RemapSubtree(original.Node.Children[i].Owner, clone.Node.Children[i].Owner, map);
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using BrawlTour.Engine.Platform;
@@ -13,6 +14,10 @@ public sealed partial class PreferenceStore
         // The file is read by people too: keep quotes inside values as \" rather than \u0022.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
+
+    /// <summary>The bytes of the file being written, and their writer: kept from save to save, so a save allocates no buffers.</summary>
+    private readonly ArrayBufferWriter<byte> fileBytes = new();
+    private Utf8JsonWriter? fileWriter;
 
     /// <summary>Contents found damaged while the store is open: a file holding one of them is never kept as the backup.</summary>
     private readonly List<byte[]> damagedContents = [];
@@ -80,16 +85,16 @@ public sealed partial class PreferenceStore
     {
         Directory.CreateDirectory(DataDirectory);
         ClearTemporaryPath();
-        var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, writerOptions))
-        {
-            writer.WriteStartObject();
-            foreach (var (key, value) in values) writer.WriteString(key, value);
-            writer.WriteEndObject();
-        }
-        // CreateNew: never through a link planted at the path, never into a pipe.
-        using var file = new FileStream(TemporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+        fileBytes.ResetWrittenCount();
+        var writer = fileWriter ??= new Utf8JsonWriter(fileBytes, writerOptions);
+        writer.Reset();
+        writer.WriteStartObject();
+        foreach (var (key, value) in values) writer.WriteString(key, value);
+        writer.WriteEndObject();
+        writer.Flush();
+        // CreateNew: never through a link planted at the path, never into a pipe. One write of the whole text, unbuffered.
+        using var file = new FileStream(TemporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        file.Write(fileBytes.WrittenSpan);
         // On disk before the rename, or a power cut could leave an empty file in place of the old one.
         file.Flush(flushToDisk: true);
     }

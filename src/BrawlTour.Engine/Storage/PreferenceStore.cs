@@ -24,6 +24,7 @@ public sealed partial class PreferenceStore
     public PreferenceStore(string dataDirectory, IWallClock? clock = null)
     {
         DataDirectory = Path.GetFullPath(dataDirectory);
+        FilePath = Path.Combine(DataDirectory, FileName);
         this.clock = clock ?? SystemWallClock.Instance;
         values = Open();
     }
@@ -31,6 +32,7 @@ public sealed partial class PreferenceStore
     private PreferenceStore(Dictionary<string, string> _values)
     {
         DataDirectory = "";
+        FilePath = FileName;
         clock = SystemWallClock.Instance;
         values = _values;
         inMemory = true;
@@ -41,11 +43,11 @@ public sealed partial class PreferenceStore
 
     public string DataDirectory { get; }
 
-    public string FilePath => Path.Combine(DataDirectory, FileName);
+    public string FilePath { get; }
 
-    public string BackupPath => FilePath + ".bak";
+    public string BackupPath => field ??= FilePath + ".bak";
 
-    internal string TemporaryPath => FilePath + ".tmp";
+    internal string TemporaryPath => field ??= FilePath + ".tmp";
 
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var value) ? value : defaultValue;

@@ -21,37 +21,49 @@ public sealed class TweenRunner(GameClock clock)
 
     /// <summary>Moves a node to a world position.</summary>
     public Tween Move(Node node, Vector3 to, float duration) =>
-        Add(new ValueTween<Vector3>(() => node.Position, p => node.Position = p, to, duration, LerpVector).Init(), node);
+        To(node, static n => n.Position, static (n, p) => n.Position = p, to, duration);
 
     public Tween LocalMove(Node node, Vector3 to, float duration) =>
-        Add(new ValueTween<Vector3>(() => node.LocalPosition, p => node.LocalPosition = p, to, duration, LerpVector).Init(), node);
+        To(node, static n => n.LocalPosition, static (n, p) => n.LocalPosition = p, to, duration);
 
     /// <summary>Turns a node to a world rotation, the shortest way.</summary>
     public Tween Rotate(Node node, Quaternion to, float duration) =>
-        Add(new ValueTween<Quaternion>(() => node.Rotation, r => node.Rotation = r, to, duration, SlerpRotation).Init(), node);
+        Add(new ValueTween<Node, Quaternion>(node, static n => n.Rotation, static (n, r) => n.Rotation = r, to, duration, SlerpRotation).Init(), node);
 
     public Tween LocalRotate(Node node, Quaternion to, float duration) =>
-        Add(new ValueTween<Quaternion>(() => node.LocalRotation, r => node.LocalRotation = r, to, duration, SlerpRotation).Init(), node);
+        Add(new ValueTween<Node, Quaternion>(node, static n => n.LocalRotation, static (n, r) => n.LocalRotation = r, to, duration, SlerpRotation).Init(), node);
 
     /// <summary>Turns a node's local rotation by Euler angles in degrees, relative to where it starts.</summary>
     public Tween LocalRotateRelative(Node node, Vector3 eulerDegrees, float duration) =>
         Add(new RelativeRotationTween(node, eulerDegrees, duration), node);
 
     public Tween Scale(Node node, Vector3 to, float duration) =>
-        Add(new ValueTween<Vector3>(() => node.LocalScale, s => node.LocalScale = s, to, duration, LerpVector).Init(), node);
+        To(node, static n => n.LocalScale, static (n, s) => n.LocalScale = s, to, duration);
 
     /// <summary>Jumps a node to a world position: <paramref name="jumps"/> hops, each <paramref name="power"/> high.</summary>
     public Tween Jump(Node node, Vector3 to, float power, int jumps, float duration) =>
         Add(new JumpTween(node, to, power, jumps, duration), node);
 
+    // Accessors that capture nothing (static lambdas) make a tween of a subject cost the tween alone; the tween
+    // belongs to the subject, so killing through it stops the tween.
+
+    public Tween To<TSubject>(TSubject subject, Func<TSubject, float> getter, Action<TSubject, float> setter, float to, float duration) where TSubject : class =>
+        Add(new ValueTween<TSubject, float>(subject, getter, setter, to, duration, LerpFloat).Init(), subject);
+
+    public Tween To<TSubject>(TSubject subject, Func<TSubject, Color> getter, Action<TSubject, Color> setter, Color to, float duration) where TSubject : class =>
+        Add(new ValueTween<TSubject, Color>(subject, getter, setter, to, duration, LerpColor).Init(), subject);
+
+    public Tween To<TSubject>(TSubject subject, Func<TSubject, Vector3> getter, Action<TSubject, Vector3> setter, Vector3 to, float duration) where TSubject : class =>
+        Add(new ValueTween<TSubject, Vector3>(subject, getter, setter, to, duration, LerpVector).Init(), subject);
+
     public Tween To(Func<float> getter, Action<float> setter, float to, float duration, object? target = null) =>
-        Add(new ValueTween<float>(getter, setter, to, duration, LerpFloat).Init(), target);
+        Add(new ValueTween<Func<float>, float>(getter, static g => g(), (_, v) => setter(v), to, duration, LerpFloat).Init(), target);
 
     public Tween To(Func<Color> getter, Action<Color> setter, Color to, float duration, object? target = null) =>
-        Add(new ValueTween<Color>(getter, setter, to, duration, LerpColor).Init(), target);
+        Add(new ValueTween<Func<Color>, Color>(getter, static g => g(), (_, c) => setter(c), to, duration, LerpColor).Init(), target);
 
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float duration, object? target = null) =>
-        Add(new ValueTween<Vector3>(getter, setter, to, duration, LerpVector).Init(), target);
+        Add(new ValueTween<Func<Vector3>, Vector3>(getter, static g => g(), (_, v) => setter(v), to, duration, LerpVector).Init(), target);
 
     /// <summary>An empty sequence, targeting the object of the first step put in it.</summary>
     public Sequence Sequence() => Add(new Sequence(), null);

@@ -10,17 +10,17 @@ namespace BrawlTour.Engine.Ui;
 public static class UiTweens
 {
     public static Tween Color(this TweenRunner tweens, Graphic graphic, Color to, float duration) =>
-        tweens.To(() => graphic.Color, c => graphic.Color = c, to, duration, graphic);
+        tweens.To(graphic, static g => g.Color, static (g, c) => g.Color = c, to, duration);
 
     /// <summary>The colour's alpha alone.</summary>
     public static Tween Fade(this TweenRunner tweens, Graphic graphic, float alpha, float duration) =>
-        tweens.To(() => graphic.Color.A, a => graphic.Color = graphic.Color.WithAlpha(a), alpha, duration, graphic);
+        tweens.To(graphic, static g => g.Color.A, static (g, a) => g.Color = g.Color.WithAlpha(a), alpha, duration);
 
     public static Tween Value(this TweenRunner tweens, Slider slider, float to, float duration) =>
-        tweens.To(() => slider.Value, v => slider.Value = v, to, duration, slider);
+        tweens.To(slider, static s => s.Value, static (s, v) => s.Value = v, to, duration);
 
     public static Tween FillAmount(this TweenRunner tweens, Image image, float to, float duration) =>
-        tweens.To(() => image.FillAmount, v => image.FillAmount = v, to, duration, image);
+        tweens.To(image, static i => i.FillAmount, static (i, v) => i.FillAmount = v, to, duration);
 
     /// <summary>Moves a widget's pivot to a position from its anchors (its local x and y).</summary>
     public static Tween Move(this TweenRunner tweens, UiNode node, Vector2 to, float duration) =>

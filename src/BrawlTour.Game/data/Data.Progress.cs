@@ -55,6 +55,9 @@ public sealed partial class Data
         StageController.RaiseChangeStageAction(currentStageType);
     }
 
+    /// <summary>A practice fight on a stage of its own choosing (the duel scene's, whose record is never saved).</summary>
+    public void PracticeOnStage(StageType _stage) => currentStageType = _stage;
+
     private void MoveToNextStage()
     {
         fakeCurrentLevel = 0;

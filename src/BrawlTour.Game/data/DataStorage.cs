@@ -47,6 +47,9 @@ public sealed partial class DataStorage
     /// <summary>The store the record is kept in; the desktop's own preferences live beside it under keys of their own.</summary>
     [JsonIgnore] public PreferenceStore Prefs => prefs;
 
+    /// <summary>The key of the record's text in <see cref="Prefs"/>.</summary>
+    [JsonIgnore] public string RecordKey => playerPrefsSaveString;
+
     /// <summary>Offline coins waiting to be collected, counted at load.</summary>
     [JsonIgnore] public int MoneyForAllTime { get; set; }
 

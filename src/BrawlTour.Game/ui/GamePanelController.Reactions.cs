@@ -103,12 +103,8 @@ public sealed partial class GamePanelController
 
     private void EnemyOnHitWritingReaction(int _dmg) => WriteOnHit(enemyFloatingTextPos, _dmg);
 
-    private void WriteOnHit(Node anchor, int _dmg)
-    {
-        var text = SceneObject.Instantiate(floatingTextTemplate, anchor.Owner);
-        text.Node.LocalPosition = Vector3.Zero;
-        text.GetComponent<FloatingTxt>()!.SetFloatingText(_dmg);
-    }
+    private void WriteOnHit(Node anchor, int _dmg) =>
+        SceneObject.InstantiateOrReuse<FloatingTxt>(floatingTextTemplate, anchor.Owner).SetFloatingText(_dmg);
 
     private void ShowCounterIconReaction()
     {

@@ -36,7 +36,7 @@ public sealed partial class GamePanelController : InterfacePanel
     public Node playerFloatingTextPos = null!;
     public Node enemyFloatingTextPos = null!;
 
-    /// <summary>Copied for each floating text; carries a <see cref="FloatingTxt"/>.</summary>
+    /// <summary>Copied for the floating texts (a faded copy is reused); carries a <see cref="FloatingTxt"/>.</summary>
     public SceneObject floatingTextTemplate = null!;
 
     public Image counterIcon = null!;

@@ -86,6 +86,8 @@ public sealed partial class PauseController
         AwaitingKey = _binding;
         (_binding == ButtonBindings.Attack ? attackKeyText : blockKeyText).Value = "PRESS A KEY";
         controlsHint.Value = "Press the new key  ·  Esc to cancel";
+        // The other cap, if it was waiting, shows its keys again.
+        RefreshKeysRequested = true;
     }
 
     private void EndRebind()
@@ -95,10 +97,4 @@ public sealed partial class PauseController
         // The window shows the keys again at its next frame, from the settings' new version or as they were.
         RefreshKeysRequested = true;
     }
-
-    /// <summary>What the controls page says under its rows while no key is being bound.</summary>
-    public const string ControlsHint = "Click a key cap, then press the new key";
-
-    /// <summary>The keys shown need the window's names again (a key was bound, or binding was cancelled).</summary>
-    public bool RefreshKeysRequested { get; set; }
 }

@@ -50,6 +50,9 @@ public sealed partial class PauseController : Component
     public Button resetKeysButton = null!;
     public Text controlsHint = null!;
 
+    /// <summary>What the controls page says under its rows while no key is being bound.</summary>
+    public const string ControlsHint = "Click a key cap, then press the new key";
+
     private int focus;
 
     public bool IsOpen { get; private set; }
@@ -64,6 +67,9 @@ public sealed partial class PauseController : Component
 
     /// <summary>The fullscreen the player asked for on the settings page, until the window has applied it.</summary>
     public bool? FullscreenRequest { get; private set; }
+
+    /// <summary>The keys shown need the window's names again (a key was bound, or binding was cancelled).</summary>
+    public bool RefreshKeysRequested { get; set; }
 
     /// <summary>The widget that has the keys' and the gamepad's focus on the page shown.</summary>
     public Selectable Focused => Items[focus].Widget;

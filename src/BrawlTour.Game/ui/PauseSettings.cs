@@ -9,7 +9,11 @@ namespace BrawlTour.Game.Ui;
 /// the preference store under keys of their own beside the record, whose text they never touch. Keys are
 /// stored by their names, space-separated ("J Space"); the window reads them as its keyboard's keys.
 /// </summary>
-public sealed class PauseSettings(PreferenceStore _store)
+/// <param name="_recordKey">
+/// The record's key: until the record is in the store, the settings wait for its first save to be written with
+/// it, so a file never holds settings without a record (which would read as a record lost).
+/// </param>
+public sealed class PauseSettings(PreferenceStore _store, string _recordKey)
 {
     public const string MusicVolumeKey = "audio.music";
     public const string SoundVolumeKey = "audio.sound";
@@ -20,6 +24,7 @@ public sealed class PauseSettings(PreferenceStore _store)
     public static readonly string[] DefaultBlockKeys = ["K", "LeftShift"];
 
     private readonly PreferenceStore store = _store;
+    private readonly string recordKey = _recordKey;
     private bool unsaved;
 
     /// <summary>Counts every change, so the window applies them once each.</summary>
@@ -73,7 +78,7 @@ public sealed class PauseSettings(PreferenceStore _store)
     /// <summary>Writes the store's file when something changed since the last save; false when that failed.</summary>
     public bool Save()
     {
-        if (!unsaved) return true;
+        if (!unsaved || !store.HasKey(recordKey)) return true;
         unsaved = false;
         return store.Save();
     }

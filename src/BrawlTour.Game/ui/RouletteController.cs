@@ -31,7 +31,7 @@ public sealed partial class RouletteController : InterfacePanel
     /// <summary>One portrait per <see cref="SkinType"/>, indexed by its value.</summary>
     public Sprite[] plIcons = [];
 
-    /// <summary>Copied for each enemy portrait; carries a <see cref="RouletteIcon"/>.</summary>
+    /// <summary>Copied for the enemy portraits (hidden when they are past, and reused); carries a <see cref="RouletteIcon"/>.</summary>
     public SceneObject iconTemplate = null!;
 
     public Node rouletteTr = null!;
@@ -73,11 +73,12 @@ public sealed partial class RouletteController : InterfacePanel
         {
             for (var j = 0; j < stageEnemies.Count; j++)
             {
-                var icon = SceneObject.Instantiate(iconTemplate, rouletteTr.Owner);
-                icon.GetComponent<RouletteIcon>()!.SetIcon(stageType, stageEnemies[j], memoEnemies[j]);
+                var portrait = SceneObject.InstantiateOrReuse<RouletteIcon>(iconTemplate, rouletteTr.Owner);
+                portrait.SetIcon(stageType, stageEnemies[j], memoEnemies[j]);
+                var icon = portrait.SceneObject;
                 icon.Node.LocalScale = StreamScale;
                 icon.Node.LocalPosition = iconBornPos.LocalPosition;
-                Tweens.LocalMove(icon.Node, iconDeathPos.LocalPosition, 1f).SetEase(Ease.Linear).OnComplete(icon.Destroy);
+                Tweens.LocalMove(icon.Node, iconDeathPos.LocalPosition, 1f).SetEase(Ease.Linear).OnComplete(() => icon.SetActive(false));
                 if (i == 1 && stageEnemies[j] == _winnerType)
                 {
                     winner = icon;
@@ -87,14 +88,14 @@ public sealed partial class RouletteController : InterfacePanel
             }
         }
         yield return wait_1p5_sec;
-        winner?.Destroy();
+        winner?.SetActive(false);
         GameManager.RaiseRouletteEndedAction();
     }
 
     /// <summary>The chosen portrait leaves the stream: to the check place, then grows into the winner's place.</summary>
     private void WinnerMove(Node icon)
     {
-        // Dropping the stream move drops the destruction at its end.
+        // Dropping the stream move drops the hiding at its end.
         Tweens.Kill(icon);
         Tweens.Sequence()
             .Append(Tweens.LocalMove(icon, iconCheckPos.LocalPosition, 0.5f))

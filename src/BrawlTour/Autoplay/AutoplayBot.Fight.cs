@@ -1,87 +1,190 @@
+using BrawlTour.Engine.Animation;
 using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Content.Clips;
 using BrawlTour.Game.Data;
+using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Autoplay;
 
-// The fight: the hints of the lesson when one shows, a block tap when the counter icon shows, and otherwise
-// mostly taps, now and then a hold long enough to charge, and a guard.
+// The fight, as a patient player fights a stronger enemy: never swing into an enemy that is free to guard,
+// answer every announced blow (the counter icon) with a counter, break every charge (the enemy's charge bar)
+// with a quick blow before it lands, and in between hold the attack button, so that a charge goes off whenever
+// the enemy leaves it time. Every press waits for a human moment after what it answers, and for the player's
+// fighter to stand back in its stance: a press while it still swings would be wasted.
 public sealed partial class AutoplayBot
 {
     // The charge launches after its delay and two seconds of hold; a little more makes sure.
     private const double ChargeHold = 2.5;
     private const double GuardHold = 1.2;
+    // A release before this much hold is a tap, not a charge let go.
+    private const double TapHold = 0.2;
+    // By this much hold the charge bar shows, if the press was taken.
+    private const double ChargeShows = 0.4;
+    // One reaction in this many is slow.
+    private const int SlowEvery = 25;
+    // The part of a swing or a reel after which the fighter is free again.
+    private const float RecoveredAt = 0.85f;
 
     private double attackUntil = -1;
+    private double attackSince = -1;
     private double blockUntil = -1;
-    private double counterSeenAt = -1;
+    private Threat seen;
+    private double answerAt = -1;
+    private Animator? playerAnim;
+
+    private enum Threat
+    {
+        None,
+        Announced,
+        Charging,
+    }
 
     private void FightStep(GamePanelController _hud)
     {
-        // A charge is given up for a counter: the announced blow would land first.
-        if (attackUntil > Now && CounterInvited(_hud) && HintShown(_hud) is null) attackUntil = Now;
-        var attackHeld = Hold(ButtonBindings.Attack, attackUntil);
-        var blockHeld = Hold(ButtonBindings.Block, blockUntil);
-        if (attackHeld || blockHeld) return;
-
-        // A person reacts to the icon after a moment, not in the frame it shows.
-        if (CounterInvited(_hud))
-        {
-            if (counterSeenAt < 0) counterSeenAt = Now + 0.1 + random.NextDouble() * 0.2;
-            if (Now >= counterSeenAt)
-            {
-                counterSeenAt = -1;
-                blockUntil = Now + 0.05;
-            }
-            return;
-        }
-        counterSeenAt = -1;
-        if (Now < nextActionAt) return;
-
         if (HintShown(_hud) is { } task)
         {
-            Lesson(task);
+            LessonStep(task);
             return;
         }
-        var roll = random.Next(100);
-        if (roll < 75) Tap();
-        else if (roll < 90) attackUntil = Now + ChargeHold;
-        else blockUntil = Now + GuardHold * (0.6 + random.NextDouble() * 0.6);
-        if (roll >= 75) Pause(0.3, 0.6);
+        var threat = ThreatShown(_hud);
+        if (threat != seen)
+        {
+            seen = threat;
+            answerAt = Now + ReactionTime();
+        }
+        var free = PlayerFree();
+        // The charge went off, a blow broke it, or the press came at a moment the fighter could not take it.
+        if (Holding(ButtonBindings.Attack) && Now >= attackSince + TapHold && (!free || (Now >= attackSince + ChargeShows && !Charging(_hud))))
+            attackUntil = Now;
+        if (threat == Threat.None || Now < answerAt || !free)
+        {
+            // Between blows the attack button is held: the charge goes off if the enemy leaves it time.
+            if (threat == Threat.None && free && !Holding(ButtonBindings.Attack) && Now >= nextActionAt)
+                PressAttack(double.MaxValue);
+            ApplyHolds();
+            return;
+        }
+        if (threat == Threat.Announced)
+        {
+            // The hold is let go first: a counter with the attack still held would be followed by the charge.
+            attackUntil = Now;
+            ApplyHolds();
+            Press(ButtonBindings.Block);
+            Answered();
+            return;
+        }
+        // The enemy charges: a quick blow breaks it. A hold let go early is that blow; a longer hold let go is a
+        // charge lost, and the blow is a tap of its own on the next frame.
+        if (!Holding(ButtonBindings.Attack))
+        {
+            PressAttack(Now + 0.05);
+            Answered();
+        }
+        else
+        {
+            if (Now < attackSince + TapHold) Answered();
+            attackUntil = Now;
+        }
+        ApplyHolds();
     }
+
+    /// <summary>The player's own charge bar fills: the held attack button is building a charge.</summary>
+    private static bool Charging(GamePanelController _hud) =>
+        _hud.playerChargeSlider.SceneObject.ActiveInHierarchy && _hud.playerChargeSliderImage.Color == _hud.chargeColor;
+
+    /// <summary>The answer is given: none again for this sight unless it stays up well past the answer.</summary>
+    private void Answered()
+    {
+        answerAt = Now + 0.6;
+        Pause(0.2, 0.3);
+    }
+
+    /// <summary>
+    /// A person reacts to what shows after a moment, not in the frame it shows, and now and then is slow to:
+    /// against an enemy whose every blow fells, such a moment can lose a round.
+    /// </summary>
+    private double ReactionTime() => random.Next(SlowEvery) == 0 ? 0.3 + random.NextDouble() * 0.2 : 0.1 + random.NextDouble() * 0.1;
 
     /// <summary>Does what the hint on screen asks.</summary>
-    private void Lesson(TutorialMsg _task)
+    private void LessonStep(TutorialMsg _task)
     {
-        switch (_task)
+        // A hold from between blows is no part of the lesson.
+        if (attackUntil == double.MaxValue) attackUntil = Now;
+        if (Now >= nextActionAt && !Holding(ButtonBindings.Attack) && !Holding(ButtonBindings.Block))
         {
-            case TutorialMsg.TapAttack:
-                Tap();
-                break;
-            case TutorialMsg.HoldBlock:
-                blockUntil = Now + GuardHold;
-                Pause(0.3, 0.5);
-                break;
-            case TutorialMsg.HoldAttack:
-                attackUntil = Now + ChargeHold;
-                Pause(0.3, 0.5);
-                break;
-            default:
-                blockUntil = Now + 0.05;
-                Pause(0.3, 0.5);
-                break;
+            switch (_task)
+            {
+                case TutorialMsg.TapAttack:
+                    PressAttack(Now + 0.05);
+                    break;
+                case TutorialMsg.HoldBlock:
+                    blockUntil = Now + GuardHold;
+                    break;
+                case TutorialMsg.HoldAttack:
+                    PressAttack(Now + ChargeHold);
+                    break;
+                default:
+                    blockUntil = Now + 0.05;
+                    break;
+            }
+            Pause(0.45, 0.75);
         }
+        ApplyHolds();
     }
 
-    private void Tap()
+    private void PressAttack(double _until)
     {
-        attackUntil = Now + 0.05;
-        Pause(0.45, 0.75);
+        attackUntil = _until;
+        attackSince = Now;
     }
 
-    // The icon shows white while the window is open; green or red while it shrinks away.
-    private static bool CounterInvited(GamePanelController _hud) =>
-        _hud.counterIcon.SceneObject.ActiveInHierarchy && _hud.counterIcon.Color != _hud.goodColor && _hud.counterIcon.Color != _hud.failColor;
+    private void ApplyHolds()
+    {
+        Hold(ButtonBindings.Attack, attackUntil);
+        Hold(ButtonBindings.Block, blockUntil);
+    }
+
+    /// <summary>A press and its release in one frame.</summary>
+    private void Press(string _binding)
+    {
+        ui.Bindings.SetHeld(_binding, true);
+        ui.Bindings.SetHeld(_binding, false);
+    }
+
+    private bool Holding(string _binding) => ui.Bindings.IsHeld(_binding);
+
+    // The icon shows white while the window is open; green or red while it shrinks away. The enemy's charge
+    // bar fills in the charging colour and turns green or red as it goes.
+    private static Threat ThreatShown(GamePanelController _hud)
+    {
+        if (_hud.counterIcon.SceneObject.ActiveInHierarchy && _hud.counterIcon.Color != _hud.goodColor && _hud.counterIcon.Color != _hud.failColor)
+            return Threat.Announced;
+        if (_hud.enemyChargeSlider.SceneObject.ActiveInHierarchy && _hud.enemyChargeSliderImage.Color == _hud.chargeColor)
+            return Threat.Charging;
+        return Threat.None;
+    }
+
+    /// <summary>
+    /// The player's fighter can act: it stands in its stance, or a swing or a reel of it is in its last part,
+    /// where the fighter is already back on guard (a player learns that rhythm and presses on it).
+    /// </summary>
+    private bool PlayerFree()
+    {
+        playerAnim ??= FindPlayerAnimator();
+        if (playerAnim?.CurrentState is not { } state) return false;
+        if (state.Name == FighterAnimatorController.Idle) return true;
+        var recovering = state.Name.StartsWith("attack_", StringComparison.Ordinal) || state.Name.StartsWith("armed_", StringComparison.Ordinal)
+            || state.Name.StartsWith("hurt_", StringComparison.Ordinal);
+        return recovering && playerAnim.StateTime >= RecoveredAt * state.Clip.Length;
+    }
+
+    private Animator? FindPlayerAnimator()
+    {
+        foreach (var o in scene.AllObjects())
+            if (o.GetComponent<PlayerController>() is { } player) return player.anim;
+        return null;
+    }
 
     private static TutorialMsg? HintShown(GamePanelController _hud)
     {
@@ -101,7 +204,8 @@ public sealed partial class AutoplayBot
 
     private void ReleaseFightButtons()
     {
-        attackUntil = blockUntil = counterSeenAt = -1;
+        attackUntil = blockUntil = answerAt = attackSince = -1;
+        seen = Threat.None;
         ui.Bindings.SetHeld(ButtonBindings.Attack, false);
         ui.Bindings.SetHeld(ButtonBindings.Block, false);
     }

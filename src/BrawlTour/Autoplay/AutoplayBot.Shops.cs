@@ -4,19 +4,29 @@ using BrawlTour.Game.Ui;
 namespace BrawlTour.Autoplay;
 
 // The bot between levels. The first stay on the menu opens the settings (one switch flipped and back, then
-// closed) and looks into both shops. Later stays go to the skins shop when the coin display covers the cheapest
-// price seen there (it buys that skin, which puts it on, or now and then wears another it owns), or save for it
-// instead of upgrading, and now and then look at the weapons (taking up each one newly unlocked).
+// closed) and looks into both shops. Coins go to health and damage first; a skin is saved for only when the
+// fight is well paid for (both skills a few levels up for each skin owned) and never after a lost level, so a
+// boss that keeps winning gets every coin put into the fight. Later stays go to the skins shop when the coins
+// cover the skin saved for (buying puts it on), now and then to wear another it owns, and to the weapons when
+// the result screen told of one unlocked: it tries each one it has not yet held and keeps the strongest in hand.
 public sealed partial class AutoplayBot
 {
-    private readonly HashSet<int> weaponsSeen = [0];
+    // Fight levels wanted, for each skin owned, before the next skin is saved for.
+    private const int SkinEvery = 3;
+
+    private readonly Dictionary<int, int> weaponDamage = [];
     private bool onMenu;
     private bool skinsTrip;
     private bool weaponsTrip;
+    private bool weaponUnlocked;
+    private bool lookedAround;
     private bool settingsTried;
     private int settingsStep;
     private bool shopDone;
-    private bool saving;
+    private bool lastLost;
+    // The lower of the health and damage levels, as the skill cards showed them last.
+    private int fightLevel;
+    private int skinsOwned = 1;
     private int? cheapestSkin;
 
     /// <summary>Takes a step of a trip planned for this stay on the menu; false when none is left.</summary>
@@ -26,13 +36,9 @@ public sealed partial class AutoplayBot
         if (!onMenu)
         {
             onMenu = true;
-            // The first stay looks into both shops; later ones as the coins and chance have it.
-            var first = !settingsTried;
-            var coins = Number(bar.currencySoft.Value);
-            var affordable = cheapestSkin is not { } price || coins >= price;
-            skinsTrip = first || (affordable ? random.Next(4) != 0 : random.Next(6) == 0);
-            saving = !affordable && random.Next(2) == 0;
-            weaponsTrip = first || random.Next(2) == 0;
+            skinsTrip = !lookedAround || (SavingForSkin() && Number(bar.currencySoft.Value) >= cheapestSkin) || random.Next(8) == 0;
+            weaponsTrip = !lookedAround || weaponUnlocked;
+            weaponUnlocked = false;
         }
         if (!settingsTried || settingsStep > 0) return SettingsStep(bar);
         shopDone = false;
@@ -52,7 +58,17 @@ public sealed partial class AutoplayBot
     }
 
     /// <summary>The stay on the menu is over: the next one plans its own trips.</summary>
-    private void LeftMenu() => onMenu = false;
+    private void LeftMenu()
+    {
+        onMenu = false;
+        lookedAround = true;
+    }
+
+    /// <summary>The fight is well paid for: both skills a few levels up for each skin owned, and the last level won.</summary>
+    private bool SkinWanted => !lastLost && fightLevel >= SkinEvery * (skinsOwned + 1);
+
+    /// <summary>True while the coins are kept for the next skin instead of the skills.</summary>
+    private bool SavingForSkin() => SkinWanted && cheapestSkin is not null;
 
     /// <summary>Open, flip the sound switch off and on again, close.</summary>
     private bool SettingsStep(InfoBarController _bar)
@@ -72,13 +88,17 @@ public sealed partial class AutoplayBot
     private void SkinsStep(SkinsPanelController _skins)
     {
         cheapestSkin = null;
+        skinsOwned = 0;
         foreach (var item in _skins.items)
+        {
             if (item.BuyBtnObj.ActiveInHierarchy && Number(item.BuyCostTxt.Value) is var price && price < (cheapestSkin ?? int.MaxValue))
                 cheapestSkin = price;
+            if (!item.LockedObj.ActiveInHierarchy) skinsOwned++;
+        }
         if (!shopDone)
         {
             shopDone = true;
-            if (Affordable(_skins) is { } cell)
+            if (SkinWanted && Affordable(_skins) is { } cell)
             {
                 Tap(cell.BuyButton);
                 return;
@@ -92,12 +112,22 @@ public sealed partial class AutoplayBot
         Tap(_skins.closeSkinsPanelBtn);
     }
 
+    /// <summary>Reads the damage of the weapon in hand, tries each one not yet held, then takes up the strongest.</summary>
     private void WeaponsStep(WeaponsPanelController _weapons)
     {
-        if (Owned(_weapons, id => !weaponsSeen.Contains(id)) is { } fresh)
+        foreach (var item in _weapons.items)
+            if (item.StatusSelectedObj.ActiveInHierarchy) weaponDamage[item.Id] = Number(_weapons.weaponDmg.Value);
+        if (Owned(_weapons, id => !weaponDamage.ContainsKey(id)) is { } untried)
         {
-            weaponsSeen.Add(fresh.Id);
-            Tap(fresh.selectBtn);
+            Tap(untried.selectBtn);
+            return;
+        }
+        var best = -1;
+        foreach (var (id, damage) in weaponDamage)
+            if (best < 0 || damage > weaponDamage[best]) best = id;
+        if (Owned(_weapons, id => id == best) is { } strongest)
+        {
+            Tap(strongest.selectBtn);
             return;
         }
         Tap(_weapons.closeWeaponsPanelBtn);

@@ -77,13 +77,16 @@ public sealed partial class AutoplayBot
     }
 
     /// <summary>
-    /// The menu: the trips to the shops and the settings, offline coins when offered, then an upgrade when one
-    /// is affordable (the fight's two skills in turn, the earnings now and then), then play.
+    /// The menu: the settings and both shops on the first stay, offline coins when offered, then the upgrades
+    /// while affordable (the fight's two skills in turn, the earnings now and then) unless the coins are kept for a
+    /// skin, then the trips to the shops, then play.
     /// </summary>
     private void MenuStep(MainPanelController _main)
     {
-        // First, so that a settings window left open is closed before anything under it is pressed.
-        if (TripStep()) return;
+        fightLevel = FightLevel(_main);
+        // The first stay looks around before spending; a settings window left open is closed before anything
+        // under it is pressed.
+        if (!lookedAround && TripStep()) return;
         foreach (var card in _main.skillViewers)
         {
             if (card.getRewardBtnObj.ActiveInHierarchy && card.getRewardBtnObj.GetComponent<Button>() is { Interactable: true } collect)
@@ -92,27 +95,35 @@ public sealed partial class AutoplayBot
                 return;
             }
         }
-        if (!saving && Upgrade(_main) is { } upgrade)
+        if (!SavingForSkin() && Upgrade(_main) is { } upgrade)
         {
             Click(upgrade);
             return;
         }
+        if (TripStep()) return;
         LeftMenu();
         Click(_main.tapToPlayButton);
+    }
+
+    /// <summary>The lower of the health and damage levels on the skill cards.</summary>
+    private static int FightLevel(MainPanelController _main)
+    {
+        var level = int.MaxValue;
+        foreach (var card in _main.skillViewers)
+            if (card.concreteSkill is { ConcreteSkillType: not SkillType.OfflineEarning } skill) level = Math.Min(level, skill.Level);
+        return level == int.MaxValue ? 0 : level;
     }
 
     // The lower of health and damage first; the earnings only while they lag well behind both.
     private static Button? Upgrade(MainPanelController _main)
     {
         SkillViewer? best = null;
-        var fightLevel = int.MaxValue;
         foreach (var card in _main.skillViewers)
-        {
-            if (card.concreteSkill is not { ConcreteSkillType: not SkillType.OfflineEarning } skill) continue;
-            fightLevel = Math.Min(fightLevel, skill.Level);
-            if (Affordable(card) && (best is null || skill.Level < best.concreteSkill!.Level)) best = card;
-        }
+            if (card.concreteSkill is { ConcreteSkillType: not SkillType.OfflineEarning } skill && Affordable(card)
+                && (best is null || skill.Level < best.concreteSkill!.Level))
+                best = card;
         if (best is not null) return best.upgradeSkillButton;
+        var fightLevel = FightLevel(_main);
         foreach (var card in _main.skillViewers)
             if (card.concreteSkill is { ConcreteSkillType: SkillType.OfflineEarning } earning && Affordable(card) && earning.Level * 4 <= fightLevel)
                 return card.upgradeSkillButton;
@@ -121,13 +132,19 @@ public sealed partial class AutoplayBot
 
     private static bool Affordable(SkillViewer _card) => _card.upgradeSkillButton is { Interactable: true } button && button.SceneObject.ActiveInHierarchy;
 
-    /// <summary>The result screen: back to the menu to spend the coins, or now and then straight on to the next level.</summary>
+    /// <summary>
+    /// The result screen: back to the menu to spend the coins (always after a lost level, and to fetch a weapon
+    /// it says is unlocked), or now and then straight on to the next level.
+    /// </summary>
     private void ResultStep(ResultPanelController _result)
     {
         var next = _result.nextBtn.ActiveInHierarchy ? _result.nextBtn.GetComponent<Button>() : null;
         var menu = _result.menuBtn.ActiveInHierarchy ? _result.menuBtn.GetComponent<Button>() : null;
         if (next is null && menu is null) return;
-        var toMenu = menu is not null && (next is null || random.Next(3) != 0);
+        lastLost = _result.statusBarBgImg.Color != _result.greenColor;
+        if (_result.weaponExpContainer.ActiveInHierarchy && _result.weaponStatusTxt.Value.EndsWith("UNLOCKED!", StringComparison.Ordinal))
+            weaponUnlocked = true;
+        var toMenu = menu is not null && (next is null || lastLost || weaponUnlocked || random.Next(3) != 0);
         Click(toMenu ? menu! : next!);
     }
 

@@ -15,6 +15,8 @@ internal static unsafe class RaylibLog
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Write(int level, sbyte* format, sbyte* args)
     {
+        // Its routine lines come with every texture and mesh loaded: nothing is formatted for a debug line nobody keeps.
+        if ((TraceLogLevel)level < TraceLogLevel.Warning && !Log.DebugEnabled) return;
         var message = "raylib: " + Format(format, args);
         switch ((TraceLogLevel)level)
         {

@@ -46,10 +46,13 @@ internal sealed partial class WindowHost
         return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Fullscreen: false, HasPosition: true);
     }
 
-    /// <summary>Keeps the window's placement beside the record; the store is written only when it changed.</summary>
+    /// <summary>
+    /// Keeps the window's placement beside the record; the store is written only when it changed, and only
+    /// where a record was saved: a file holding a placement and no record would read as a record lost.
+    /// </summary>
     private void RememberPlacement()
     {
         placement = Windowed() with { Fullscreen = IsFullscreen };
-        if (placement.Write(app.Prefs) && app.Prefs.Save()) Log.Info($"window placement kept: {placement.Width}x{placement.Height}{(placement.Fullscreen ? ", fullscreen" : "")}");
+        if (placement.Write(app.Prefs) && app.Prefs.HasKey(app.Storage.RecordKey) && app.Prefs.Save()) Log.Info($"window placement kept: {placement.Width}x{placement.Height}{(placement.Fullscreen ? ", fullscreen" : "")}");
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using BrawlTour.Engine.Rendering;
 using GpuMesh = Raylib_cs.Mesh;
@@ -12,10 +13,14 @@ namespace BrawlTour.Rendering;
 /// </summary>
 internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
 {
-    private float[] positions = new float[3 * 1024];
-    private float[] normals = new float[3 * 1024];
-    private byte[] colors = new byte[4 * 1024];
-    private ushort[] indices = new ushort[3 * 2048];
+    // The frame's vertices only go to the GPU, so they are kept in native memory: a batch that grows to a whole
+    // stage's worth (hundreds of kilobytes) costs the collector nothing.
+    private int vertexCapacity;
+    private int indexCapacity;
+    private float* positions;
+    private float* normals;
+    private byte* colors;
+    private ushort* indices;
     private GpuMesh gpu;
     private int gpuVertexCapacity;
     private int gpuIndexCapacity;
@@ -88,13 +93,26 @@ internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
     {
         if (VertexCount == 0) return;
         if (VertexCount > gpuVertexCapacity || IndexCount > gpuIndexCapacity) CreateGpuMesh();
-        fixed (float* p = positions) Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexVertices], p, VertexCount * 12, 0);
-        fixed (float* n = normals) Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexNormals], n, VertexCount * 12, 0);
-        fixed (byte* c = colors) Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexColors], c, VertexCount * 4, 0);
-        fixed (ushort* i = indices) Rlgl.UpdateVertexBufferElements(gpu.VboId[GpuMesh.VboIdIndexIndices], i, IndexCount * 2, 0);
+        Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexVertices], positions, VertexCount * 12, 0);
+        Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexNormals], normals, VertexCount * 12, 0);
+        Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexColors], colors, VertexCount * 4, 0);
+        Rlgl.UpdateVertexBufferElements(gpu.VboId[GpuMesh.VboIdIndexIndices], indices, IndexCount * 2, 0);
     }
 
     public void Dispose()
+    {
+        UnloadGpuMesh();
+        NativeMemory.Free(positions);
+        NativeMemory.Free(normals);
+        NativeMemory.Free(colors);
+        NativeMemory.Free(indices);
+        positions = normals = null;
+        colors = null;
+        indices = null;
+        (vertexCapacity, indexCapacity) = (0, 0);
+    }
+
+    private void UnloadGpuMesh()
     {
         if (gpuVertexCapacity > 0) Raylib.UnloadMesh(gpu);
         gpuVertexCapacity = 0;
@@ -102,34 +120,37 @@ internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
 
     private void Reserve(int vertices, int indexCount)
     {
-        if (3 * vertices > positions.Length)
+        if (vertices > vertexCapacity)
         {
-            var size = Math.Min(MeshBuilder.MaxVertices, Math.Max(vertices, positions.Length / 3 * 2));
-            Array.Resize(ref positions, 3 * size);
-            Array.Resize(ref normals, 3 * size);
-            Array.Resize(ref colors, 4 * size);
+            vertexCapacity = Math.Min(MeshBuilder.MaxVertices, Math.Max(vertices, Math.Max(1024, vertexCapacity * 2)));
+            positions = (float*)NativeMemory.Realloc(positions, (nuint)(3 * vertexCapacity * sizeof(float)));
+            normals = (float*)NativeMemory.Realloc(normals, (nuint)(3 * vertexCapacity * sizeof(float)));
+            colors = (byte*)NativeMemory.Realloc(colors, (nuint)(4 * vertexCapacity));
         }
-        if (indexCount > indices.Length) Array.Resize(ref indices, Math.Max(indexCount, indices.Length * 2));
+        if (indexCount > indexCapacity)
+        {
+            indexCapacity = Math.Max(indexCount, Math.Max(3 * 2048, indexCapacity * 2));
+            indices = (ushort*)NativeMemory.Realloc(indices, (nuint)(indexCapacity * sizeof(ushort)));
+        }
     }
 
     private void CreateGpuMesh()
     {
-        Dispose();
-        var vertexCapacity = positions.Length / 3;
+        UnloadGpuMesh();
         var mesh = new GpuMesh
         {
             VertexCount = vertexCapacity,
-            TriangleCount = indices.Length / 3,
+            TriangleCount = indexCapacity / 3,
             Vertices = Alloc<float>(3 * vertexCapacity),
             Normals = Alloc<float>(3 * vertexCapacity),
             TexCoords = Alloc<float>(2 * vertexCapacity),
             Colors = Alloc<byte>(4 * vertexCapacity),
-            Indices = Alloc<ushort>(indices.Length),
+            Indices = Alloc<ushort>(indexCapacity),
         };
         Raylib.UploadMesh(ref mesh, true);
         gpu = mesh;
         gpuVertexCapacity = vertexCapacity;
-        gpuIndexCapacity = indices.Length;
+        gpuIndexCapacity = indexCapacity;
     }
 
     private static T* Alloc<T>(int count) where T : unmanaged

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using BrawlTour.Engine.Ui;
 using Raylib_cs;
 using Image = BrawlTour.Engine.Ui.Image;
@@ -136,7 +137,8 @@ public sealed partial class CanvasRenderer
     /// <summary>A white square texture whose alpha is a function of the radius and each pixel's distance from the centre.</summary>
     private static unsafe Texture2D MakeDisc(Func<float, float, float> alphaAt)
     {
-        var pixels = new Color[DiscSize * DiscSize];
+        // The pixels only go to the GPU: a native buffer, freed once uploaded, spares the collector a 256 KB array.
+        var pixels = (Color*)NativeMemory.Alloc(DiscSize * DiscSize, (nuint)sizeof(Color));
         const float r = DiscSize / 2f;
         for (var y = 0; y < DiscSize; y++)
         {
@@ -148,17 +150,21 @@ public sealed partial class CanvasRenderer
             }
         }
         Texture2D texture;
-        fixed (Color* data = pixels)
+        try
         {
             var image = new Raylib_cs.Image
             {
-                Data = data,
+                Data = pixels,
                 Width = DiscSize,
                 Height = DiscSize,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
         }
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);

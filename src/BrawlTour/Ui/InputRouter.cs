@@ -64,6 +64,17 @@ public sealed partial class InputRouter(KeyQueue keys)
         FollowDevices(ui);
     }
 
+    private bool AnyPadButtonPressed()
+    {
+        for (var pad = 0; pad < Gamepads; pad++)
+        {
+            if (!padPresent[pad]) continue;
+            for (var button = GamepadButton.LeftFaceUp; button <= GamepadButton.RightThumb; button++)
+                if (Raylib.IsGamepadButtonPressed(pad, button)) return true;
+        }
+        return false;
+    }
+
     private void Hold(UiSystem ui, KeyBinding binding) => ui.Bindings.SetHeld(binding.Name, binding.IsDown() || binding.WasTapped(keys));
 
     /// <summary>The fight keys the player chose, from the overlay's settings.</summary>
@@ -96,7 +107,7 @@ public sealed partial class InputRouter(KeyQueue keys)
             else Log.Info($"gamepad {pad} disconnected");
             changed = true;
         }
-        var padUsed = (GamepadButton)Raylib.GetGamepadButtonPressed() != GamepadButton.Unknown;
+        var padUsed = AnyPadButtonPressed();
         var keysUsed = keys.Count > 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
         if (padUsed != keysUsed && padUsed != onPad)
         {

@@ -62,4 +62,29 @@ public class InstantiateTests
         Assert.Empty(probe.Calls);
         Assert.False(copy.Children.Single().ActiveSelf);
     }
+
+    [Fact]
+    public void Reuse_shows_again_a_hidden_copy_of_the_kind_and_copies_the_template_only_when_each_is_in_use()
+    {
+        var h = new Harness().Running();
+        var template = h.Object("template");
+        template.AddComponent<Cell>();
+        var parent = h.Object("parent");
+        var inUse = SceneObject.Instantiate(template, parent);
+        h.Object("hidden, of another kind", parent).SetActive(false);
+        var going = SceneObject.Instantiate(template, parent);
+        going.SetActive(false);
+        going.Destroy();
+        var done = SceneObject.Instantiate(template, parent);
+        done.SetActive(false);
+
+        var first = SceneObject.InstantiateOrReuse<Cell>(template, parent);
+        var second = SceneObject.InstantiateOrReuse<Cell>(template, parent);
+
+        Assert.Same(done, first.SceneObject);
+        Assert.True(first.IsActiveAndEnabled);
+        Assert.DoesNotContain(second.SceneObject, new[] { inUse, going, done, template });
+        Assert.Same(parent, second.SceneObject.Parent);
+        Assert.True(second.IsActiveAndEnabled);
+    }
 }

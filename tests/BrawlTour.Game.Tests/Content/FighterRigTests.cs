@@ -53,13 +53,13 @@ public class FighterRigTests
     [InlineData("player", false)]
     [InlineData("mob", true)]
     [InlineData("boss", false)]
-    public void A_body_renderer_tints_every_part_and_a_mob_body_has_a_second_one_on_its_first_child(string fighter, bool second)
+    public void A_body_draws_one_part_per_bone_its_renderer_tints_them_all_and_a_mob_body_has_a_second_one_on_its_first_child(string fighter, bool second)
     {
         var looks = fighter switch { "player" => PlayerSkins.All(), "mob" => MobBodies.All(), _ => BossBodies.All() };
         foreach (var body in Build(looks, second).Skins)
         {
             var parts = Below(body).Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>().ToList();
-            Assert.InRange(parts.Count, 20, 30);
+            Assert.Equal(Bones.All.Length, parts.Count);
             Assert.Equal(parts.Count, parts.Select(r => r.Material).Distinct().Count());
 
             body.GetComponent<BodyRenderer>()!.Color = Color.Red;

@@ -73,24 +73,24 @@ internal sealed class FlowScene : IDisposable
     public void StartUp()
     {
         Scene.Begin();
-        RunUntil("ShowUIPanels Main,MenuBtns,Info", 30);
+        RunUntil(new ShowUIPanels(UIPanelType.Main, UIPanelType.MenuBtns, UIPanelType.Info), 30);
     }
 
     /// <summary>The play button: a level starts.</summary>
     public void Play() => GameManager.RaiseLevelStartAction();
 
-    /// <summary>Steps until the text has been raised (after <paramref name="_after"/>), and returns when it was.</summary>
-    public double RunUntil(string _text, double _limit, double _after = 0)
+    /// <summary>Steps until the raise has come (after <paramref name="_after"/>), and returns when it did.</summary>
+    public double RunUntil(Raise _raise, double _limit, double _after = 0)
     {
-        Assert.True(Driver.RunUntil(() => Log.TimeOf(_text, _after) is not null, _limit), $"'{_text}' never came");
-        return Log.TimeOf(_text, _after)!.Value;
+        Assert.True(Driver.RunUntil(() => Log.TimeOf(_raise, _after) is not null, _limit), $"'{_raise}' never came");
+        return Log.TimeOf(_raise, _after)!.Value;
     }
 
     /// <summary>Waits for the fight of a round to begin, then knocks one side out.</summary>
     public void FightRound(RoundResult _result)
     {
-        var fights = Log.Count("RoundStart");
-        Assert.True(Driver.RunUntil(() => Log.Count("RoundStart") > fights, 30), "the round never started");
+        var fights = Log.Count<RoundStart>();
+        Assert.True(Driver.RunUntil(() => Log.Count<RoundStart>() > fights, 30), "the round never started");
         GameManager.RaiseRoundFinishAction(_result);
     }
 

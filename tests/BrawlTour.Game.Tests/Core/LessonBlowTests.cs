@@ -14,9 +14,9 @@ public sealed class LessonBlowTests : IDisposable
     public void Dispose() => f.Dispose();
 
     [Theory]
-    [InlineData(true, "")]
-    [InlineData(false, "SetTutorialMsg 1 True")]
-    public void The_hold_block_hint_comes_back_when_the_blow_misses_the_guard(bool _guarded, string _hint)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hold_block_hint_comes_back_when_the_blow_misses_the_guard(bool _guarded)
     {
         f.StartRound();
         PlayerController.RaiseTutorialPlayerSetTutorialModeAction(true);
@@ -29,7 +29,7 @@ public sealed class LessonBlowTests : IDisposable
         EnemyController.RaiseTutorialEnemyDoNormalHitAction();
         f.Run(TestClips.Hit + 0.1);
 
-        Assert.Equal(_hint, string.Join(",", f.Log.Of("SetTutorialMsg").Where(m => m.EndsWith("True", StringComparison.Ordinal))));
-        Assert.Equal(_guarded ? 1 : 0, f.Log.Count("TutTaskCompleted"));
+        Assert.Equal(_guarded ? [] : [new SetTutorialMsg(TutorialMsg.HoldBlock, true)], f.Log.Of<SetTutorialMsg>().Where(m => m.Set));
+        Assert.Equal(_guarded ? 1 : 0, f.Log.Count<TutTaskCompleted>());
     }
 }

@@ -27,9 +27,9 @@ public sealed class LevelFlowTests
         flow.Play();
 
         var enemy = flow.Data.currentEnemyType;
-        Assert.Equal(["ChangeStage Street", "CallForMob", $"EnemySetSelf {enemy}", "ShowUIPanels Roulette", $"StartRoulette {enemy}"],
-            flow.Log.Entries.Select(e => e.Text));
-        var fight = flow.RunUntil("ShowUIPanels Game", 10);
+        Assert.Equal([new ChangeStage(StageType.Street), new CallForMob(), new EnemySetSelf(enemy), new ShowUIPanels(UIPanelType.Roulette), new StartRoulette(enemy)],
+            flow.Log.Raises);
+        var fight = flow.RunUntil(new ShowUIPanels(UIPanelType.Game), 10);
         Assert.InRange(fight - flow.Log.Entries[0].Time, 4 - 1e-6, 4 + Frame + 1e-6);
     }
 
@@ -43,9 +43,9 @@ public sealed class LevelFlowTests
         flow.Play();
 
         var enemy = flow.Data.currentEnemyType;
-        Assert.Equal(["ChangeStage Street", "CallForMob", $"EnemySetSelf {enemy}", "ShowUIPanels Game", "PlayerResetRounds", "EnemyResetRounds",
-            "CamLookAtArena", "RoundPrepare", "ShowMessage Round_1"], flow.Log.Entries.Select(e => e.Text));
-        Assert.Equal(0, flow.Log.Count("StartRoulette"));
+        Assert.Equal([new ChangeStage(StageType.Street), new CallForMob(), new EnemySetSelf(enemy), new ShowUIPanels(UIPanelType.Game), new PlayerResetRounds(), new EnemyResetRounds(),
+            new CamLookAtArena(), new RoundPrepare(), new ShowMessage(MsgType.Round_1)], flow.Log.Raises);
+        Assert.Equal(0, flow.Log.Count<StartRoulette>());
     }
 
     [Fact]
@@ -54,9 +54,8 @@ public sealed class LevelFlowTests
         using var flow = new FlowScene(d =>
         {
             TutorialDone(d);
-            d.fakeCurrentLevel = 4;
-            d.currentLevel = 4;
-            d.GetStageByType(StageType.Street)!.stageEnemies = [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Boss];
+            d.SetProgress(4, 4, StageType.Street)
+                .SetEnemies(StageType.Street, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Boss);
         });
         flow.StartUp();
         flow.Log.Clear();
@@ -65,30 +64,32 @@ public sealed class LevelFlowTests
         flow.FightRound(RoundResult.Victory);
         flow.FightRound(RoundResult.Defeat);
         flow.FightRound(RoundResult.Victory);
-        flow.RunUntil("ShowUIPanels Result", 30);
+        flow.RunUntil(new ShowUIPanels(UIPanelType.Result), 30);
 
-        Assert.Equal(["ChangeStage Street", "CallForBoss", "EnemySetSelf Boss"], flow.Log.Entries.Take(3).Select(e => e.Text));
-        Assert.Equal(0, flow.Log.Count("CallForMob"));
-        Assert.Equal(["Round_1", "Boss", "KO", "Round_2", "Boss", "KO", "Final_Round", "Boss", "KO"], Banners(flow));
+        Assert.Equal([new ChangeStage(StageType.Street), new CallForBoss(), new EnemySetSelf(EnemyType.Boss)], flow.Log.Raises.Take(3));
+        Assert.Equal(0, flow.Log.Count<CallForMob>());
+        Assert.Equal([MsgType.Round_1, MsgType.Boss, MsgType.KO, MsgType.Round_2, MsgType.Boss, MsgType.KO, MsgType.Final_Round, MsgType.Boss, MsgType.KO], Banners(flow));
     }
 
     // Round results in order → banners, the rounds-left marks each side was told, the level's result, the
     // last camera move and the sounds of the level.
-    public static TheoryData<RoundResult[], string, string, LevelResult, string, string> Levels => new()
+    public static TheoryData<RoundResult[], MsgType[], Raise[], LevelResult, Raise, string> Levels => new()
     {
-        { [RoundResult.Victory, RoundResult.Victory], "Round_1 Fight KO Round_2 Fight KO", "EnemyUpdateRounds 1,EnemyUpdateRounds 0",
-            LevelResult.Victory, "CamLookAtPlayer", "One Fight Two Fight Victory" },
-        { [RoundResult.Defeat, RoundResult.Defeat], "Round_1 Fight KO Round_2 Fight KO", "PlayerUpdateRounds 1,PlayerUpdateRounds 0",
-            LevelResult.Defeat, "CamLookAtEnemy", "One Fight Two Fight" },
-        { [RoundResult.Victory, RoundResult.Defeat, RoundResult.Victory], "Round_1 Fight KO Round_2 Fight KO Final_Round Fight KO",
-            "EnemyUpdateRounds 1,PlayerUpdateRounds 1,EnemyUpdateRounds 0", LevelResult.Victory, "CamLookAtPlayer", "One Fight Two Fight Fight Victory" },
-        { [RoundResult.Defeat, RoundResult.Victory, RoundResult.Defeat], "Round_1 Fight KO Round_2 Fight KO Final_Round Fight KO",
-            "PlayerUpdateRounds 1,EnemyUpdateRounds 1,PlayerUpdateRounds 0", LevelResult.Defeat, "CamLookAtEnemy", "One Fight Two Fight Fight" },
+        { [RoundResult.Victory, RoundResult.Victory], [MsgType.Round_1, MsgType.Fight, MsgType.KO, MsgType.Round_2, MsgType.Fight, MsgType.KO],
+            [new EnemyUpdateRounds(1), new EnemyUpdateRounds(0)], LevelResult.Victory, new CamLookAtPlayer(), "One Fight Two Fight Victory" },
+        { [RoundResult.Defeat, RoundResult.Defeat], [MsgType.Round_1, MsgType.Fight, MsgType.KO, MsgType.Round_2, MsgType.Fight, MsgType.KO],
+            [new PlayerUpdateRounds(1), new PlayerUpdateRounds(0)], LevelResult.Defeat, new CamLookAtEnemy(), "One Fight Two Fight" },
+        { [RoundResult.Victory, RoundResult.Defeat, RoundResult.Victory],
+            [MsgType.Round_1, MsgType.Fight, MsgType.KO, MsgType.Round_2, MsgType.Fight, MsgType.KO, MsgType.Final_Round, MsgType.Fight, MsgType.KO],
+            [new EnemyUpdateRounds(1), new PlayerUpdateRounds(1), new EnemyUpdateRounds(0)], LevelResult.Victory, new CamLookAtPlayer(), "One Fight Two Fight Fight Victory" },
+        { [RoundResult.Defeat, RoundResult.Victory, RoundResult.Defeat],
+            [MsgType.Round_1, MsgType.Fight, MsgType.KO, MsgType.Round_2, MsgType.Fight, MsgType.KO, MsgType.Final_Round, MsgType.Fight, MsgType.KO],
+            [new PlayerUpdateRounds(1), new EnemyUpdateRounds(1), new PlayerUpdateRounds(0)], LevelResult.Defeat, new CamLookAtEnemy(), "One Fight Two Fight Fight" },
     };
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void A_level_is_a_best_of_three(RoundResult[] _rounds, string _banners, string _marks, LevelResult _result, string _camera, string _sounds)
+    public void A_level_is_a_best_of_three(RoundResult[] _rounds, MsgType[] _banners, Raise[] _marks, LevelResult _result, Raise _camera, string _sounds)
     {
         using var flow = new FlowScene(TutorialDone);
         flow.StartUp();
@@ -96,15 +97,15 @@ public sealed class LevelFlowTests
 
         flow.Play();
         foreach (var round in _rounds) flow.FightRound(round);
-        var result = flow.RunUntil("ShowUIPanels Result", 30);
+        var result = flow.RunUntil(new ShowUIPanels(UIPanelType.Result), 30);
 
-        Assert.Equal(_banners, string.Join(" ", Banners(flow)));
-        Assert.Equal(_marks, string.Join(",", flow.Log.Entries.Select(e => e.Text).Where(t => t.Contains("UpdateRounds", StringComparison.Ordinal))));
+        Assert.Equal(_banners, Banners(flow));
+        Assert.Equal(_marks, flow.Log.Raises.Where(r => r is PlayerUpdateRounds or EnemyUpdateRounds));
         Assert.Equal(_result, flow.Data.LastLevelResult);
         Assert.Equal(_sounds, string.Join(" ", flow.Sounds));
         // The result screen comes when the camera has reached the winner's view.
-        var last = flow.Log.Entries.Last(e => e.Text.StartsWith("CamLookAt", StringComparison.Ordinal));
-        Assert.Equal(_camera, last.Text);
+        var last = flow.Log.Entries.Last(e => e.Raise is ICameraMove);
+        Assert.Equal(_camera, last.Raise);
         Assert.InRange(result - last.Time, flow.StandIns.CameraSeconds - 1e-6, flow.StandIns.CameraSeconds + Frame + 1e-6);
         Assert.Equal(_rounds.Length, flow.Manager.roundCount);
     }
@@ -121,16 +122,16 @@ public sealed class LevelFlowTests
         flow.StartUp();
 
         flow.Play();
-        var start = flow.Log.TimeOf("RoundPrepare")!.Value;
-        var fightBanner = flow.RunUntil("ShowMessage Fight", 10);
-        var fight = flow.RunUntil("RoundStart", 10);
+        var start = flow.Log.TimeOf(new RoundPrepare())!.Value;
+        var fightBanner = flow.RunUntil(new ShowMessage(MsgType.Fight), 10);
+        var fight = flow.RunUntil(new RoundStart(), 10);
         Assert.InRange(fightBanner - start, 1.5 - 1e-6, 1.5 + 3 * Frame + 1e-6);
         Assert.InRange(fight - fightBanner, 1.5 - 1e-6, 1.5 + Frame + 1e-6);
 
         flow.StandIns.CameraSeconds = 2;
         GameManager.RaiseRoundFinishAction(RoundResult.Victory);
         var knockOut = flow.Now;
-        var next = flow.RunUntil("ShowMessage Round_2", 10);
+        var next = flow.RunUntil(new ShowMessage(MsgType.Round_2), 10);
         Assert.InRange(next - knockOut, 2 - 1e-6, 2 + 2 * Frame + 1e-6);
     }
 
@@ -145,12 +146,11 @@ public sealed class LevelFlowTests
 
         GameManager.RaiseCamMoveDoneAction(); // the walk-back's move, reported while the menu shows
         flow.Play();
-        var start = flow.Log.TimeOf("RoundPrepare")!.Value;
-        var fightBanner = flow.RunUntil("ShowMessage Fight", 10);
+        var start = flow.Log.TimeOf(new RoundPrepare())!.Value;
+        var fightBanner = flow.RunUntil(new ShowMessage(MsgType.Fight), 10);
 
         Assert.InRange(fightBanner - start, 1 - 1e-6, 1 + 3 * Frame + 1e-6);
     }
 
-    private static List<string> Banners(FlowScene _flow) =>
-        [.. _flow.Log.Of("ShowMessage").Select(m => m["ShowMessage ".Length..])];
+    private static List<MsgType> Banners(FlowScene _flow) => [.. _flow.Log.Of<ShowMessage>().Select(m => m.Message)];
 }

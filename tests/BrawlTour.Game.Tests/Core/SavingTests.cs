@@ -12,7 +12,7 @@ public sealed class SavingTests
     {
         using var flow = new FlowScene();
         flow.StartUp();
-        flow.Data.coins = 123;
+        flow.Data.SetCoins(123);
 
         Action act = _moment switch
         {
@@ -33,7 +33,7 @@ public sealed class SavingTests
         flow.StartUp();
         flow.Scene.NotifyPause(true);
         var saved = flow.Storage.StoredText;
-        flow.Data.coins = 77;
+        flow.Data.SetCoins(77);
 
         flow.Scene.NotifyPause(false);
         flow.Play();

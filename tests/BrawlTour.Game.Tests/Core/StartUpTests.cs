@@ -10,24 +10,24 @@ public sealed class StartUpTests
     // Seconds after the first raise of the warm-up, and how many waits came before (each may cost a frame).
     // 0.0 panels ─ 0.1 mob ─ 0.2 fake-hit set-up ─ 0.3 press ─ 0.4 release (tap) ─ 1.4 press ─ 1.8 release (hold)
     // ─ 2.8 reset ─ 2.9 mob hidden ─ 3.0 stage ─ one frame later the player's looks
-    public static TheoryData<string, double, int> WarmUp => new()
+    public static TheoryData<Raise, double, int> WarmUp => new()
     {
-        { "ShowHiddenUIPanels Game,Main,MenuBtns,Roulette,Skins,Weapons", 0.0, 0 },
-        { "CallForMob", 0.1, 1 },
-        { "PlayerSetForFakeHit", 0.2, 2 },
-        { "EnemySetForFakeHit", 0.2, 2 },
-        { "AttackBtnPressed", 0.3, 3 },
-        { "AttackBtnReleased", 0.4, 4 },
-        { "PlayerResetAfterFakeHit", 2.8, 7 },
-        { "EnemyResetAfterFakeHit", 2.8, 7 },
-        { "HideMobAfterFakeHit", 2.9, 8 },
-        { "ChangeStage Street", 3.0, 9 },
-        { "PlayerLoad Default Fists", 3.0, 10 },
+        { new ShowHiddenUIPanels(UIPanelType.Game, UIPanelType.Main, UIPanelType.MenuBtns, UIPanelType.Roulette, UIPanelType.Skins, UIPanelType.Weapons), 0.0, 0 },
+        { new CallForMob(), 0.1, 1 },
+        { new PlayerSetForFakeHit(), 0.2, 2 },
+        { new EnemySetForFakeHit(), 0.2, 2 },
+        { new AttackBtnPressed(), 0.3, 3 },
+        { new AttackBtnReleased(), 0.4, 4 },
+        { new PlayerResetAfterFakeHit(), 2.8, 7 },
+        { new EnemyResetAfterFakeHit(), 2.8, 7 },
+        { new HideMobAfterFakeHit(), 2.9, 8 },
+        { new ChangeStage(StageType.Street), 3.0, 9 },
+        { new PlayerLoad(SkinType.Default, WeaponType.Fists), 3.0, 10 },
     };
 
     [Theory]
     [MemberData(nameof(WarmUp))]
-    public void The_warm_up_plays_a_tap_and_a_hold_behind_the_loading_screen(string _raise, double _at, int _waits)
+    public void The_warm_up_plays_a_tap_and_a_hold_behind_the_loading_screen(Raise _raise, double _at, int _waits)
     {
         using var flow = new FlowScene();
         flow.StartUp();
@@ -43,8 +43,8 @@ public sealed class StartUpTests
         using var flow = new FlowScene();
         flow.StartUp();
 
-        var presses = flow.Log.Entries.Where(e => e.Text.StartsWith("AttackBtn", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["AttackBtnPressed", "AttackBtnReleased", "AttackBtnPressed", "AttackBtnReleased"], presses.Select(p => p.Text));
+        var presses = flow.Log.Entries.Where(e => e.Raise is AttackBtnPressed or AttackBtnReleased).ToList();
+        Assert.Equal([new AttackBtnPressed(), new AttackBtnReleased(), new AttackBtnPressed(), new AttackBtnReleased()], presses.Select(p => p.Raise));
         Assert.InRange(presses[3].Time - presses[2].Time, 0.4 - 1e-6, 0.4 + Frame + 1e-6);
     }
 
@@ -56,15 +56,15 @@ public sealed class StartUpTests
         flow.StandIns.CameraSeconds = 1.2;
         flow.StartUp();
 
-        var hidden = flow.Log.TimeOf("HideAllUIPanels")!.Value;
-        var camera = flow.Log.TimeOf("CamLookAtPlayer")!.Value;
-        var menu = flow.Log.TimeOf("ShowUIPanels Main,MenuBtns,Info")!.Value;
+        var hidden = flow.Log.TimeOf(new HideAllUIPanels())!.Value;
+        var camera = flow.Log.TimeOf(new CamLookAtPlayer())!.Value;
+        var menu = flow.Log.TimeOf(new ShowUIPanels(UIPanelType.Main, UIPanelType.MenuBtns, UIPanelType.Info))!.Value;
         Assert.InRange(hidden, 5, 5 + 2 * Frame + 1e-6);
         Assert.Equal(hidden, camera);
         Assert.InRange(menu - camera, 1.2 - 1e-6, 1.2 + 2 * Frame + 1e-6);
         // Nothing of the level runs until the play button is pressed.
-        Assert.Equal(0, flow.Log.Count("ShowUIPanels") - 1);
-        Assert.Equal(0, flow.Log.Count("RoundPrepare"));
+        Assert.Equal(0, flow.Log.Count<ShowUIPanels>() - 1);
+        Assert.Equal(0, flow.Log.Count<RoundPrepare>());
     }
 
     [Fact]
@@ -75,8 +75,8 @@ public sealed class StartUpTests
         flow.Scene.Begin();
         flow.Driver.RunSeconds(60);
 
-        Assert.Equal(1, flow.Log.Count("CamLookAtPlayer"));
-        Assert.Equal(0, flow.Log.Count("ShowUIPanels"));
+        Assert.Equal(1, flow.Log.Count<CamLookAtPlayer>());
+        Assert.Equal(0, flow.Log.Count<ShowUIPanels>());
     }
 
     [Theory]
@@ -87,8 +87,8 @@ public sealed class StartUpTests
         using var flow = new FlowScene(d => d.IsBgmOn = _bgmOn);
         flow.StartUp();
 
-        Assert.Equal(_raises, flow.Log.Count("SetBgm True"));
-        Assert.Equal(0, flow.Log.Count("SetBgm False"));
+        Assert.Equal(_raises, flow.Log.Count(new SetBgm(true)));
+        Assert.Equal(0, flow.Log.Count(new SetBgm(false)));
     }
 
     [Fact]
@@ -97,13 +97,13 @@ public sealed class StartUpTests
         using var flow = new FlowScene(d =>
         {
             d.GetSkinByType(SkinType.Type_1)!.BuySkin();
-            d.GetWeaponByType(WeaponType.Katana)!.isUnlocked = true;
+            d.GetWeaponByType(WeaponType.Katana)!.Unlock();
             d.CurrentSkinType = SkinType.Type_1;
             d.CurrentWeaponType = WeaponType.Katana;
         });
         flow.StartUp();
 
-        Assert.Equal(["PlayerLoad Type_1 Katana"], flow.Log.Of("PlayerLoad"));
+        Assert.Equal([new PlayerLoad(SkinType.Type_1, WeaponType.Katana)], flow.Log.Of<PlayerLoad>());
         Assert.Equal(SkinType.Type_1, flow.Data.CurrentSkinType);
         Assert.Equal(WeaponType.Katana, flow.Data.CurrentWeaponType);
     }

@@ -16,7 +16,7 @@ public sealed class TutorialTests
         var flow = new FlowScene();
         flow.StartUp();
         flow.Play();
-        flow.RunUntil("SetTutorialMsg TapAttack True", 30);
+        flow.RunUntil(new SetTutorialMsg(TutorialMsg.TapAttack, true), 30);
         return flow;
     }
 
@@ -27,11 +27,11 @@ public sealed class TutorialTests
     {
         using var flow = AtTheLesson();
 
-        Assert.Equal(["ShowMessage Round_1"], flow.Log.Of("ShowMessage"));
-        var fight = flow.Log.TimeOf("RoundStart")!.Value;
+        Assert.Equal([new ShowMessage(MsgType.Round_1)], flow.Log.Of<ShowMessage>());
+        var fight = flow.Log.TimeOf(new RoundStart())!.Value;
         Assert.Equal(
-            ["RoundStart", "TutorialPlayerSetTutorialMode True", "TutorialEnemySetTutorialMode True", "SetTutorialPanel True", "SetTutorialMsg TapAttack True"],
-            flow.Log.Entries.Where(e => e.Time == fight).Select(e => e.Text));
+            [new RoundStart(), new TutorialPlayerSetTutorialMode(true), new TutorialEnemySetTutorialMode(true), new SetTutorialPanel(true), new SetTutorialMsg(TutorialMsg.TapAttack, true)],
+            flow.Log.Entries.Where(e => e.Time == fight).Select(e => e.Raise));
         Assert.Equal(TutorialMsg.TapAttack, GameManager.TutTaskNum);
     }
 
@@ -44,30 +44,30 @@ public sealed class TutorialTests
         {
             var done = flow.Now;
             Complete();
-            hints.Add((next, flow.RunUntil($"SetTutorialMsg {next} True", 5, done) - done));
+            hints.Add((next, flow.RunUntil(new SetTutorialMsg(next, true), 5, done) - done));
             Assert.Equal(next, GameManager.TutTaskNum);
         }
         Assert.All(hints, h => Assert.InRange(h.After, 1 - 1e-6, 1 + 2 * Frame + 1e-6));
-        var counter = flow.Log.TimeOf("SetTutorialMsg TapBlock True")!.Value;
-        Assert.Equal(counter, flow.Log.TimeOf("PlayerSetCounter True"));
-        Assert.Equal(counter, flow.Log.TimeOf("ShowCounterIcon"));
+        var counter = flow.Log.TimeOf(new SetTutorialMsg(TutorialMsg.TapBlock, true))!.Value;
+        Assert.Equal(counter, flow.Log.TimeOf(new PlayerSetCounter(true)));
+        Assert.Equal(counter, flow.Log.TimeOf(new ShowCounterIcon()));
 
         var last = flow.Now;
         Complete();
-        Assert.InRange(flow.RunUntil("TutorialEnemyDoNormalHit", 1, last) - last, 0, Frame + 1e-6);
-        var closed = flow.RunUntil("SetTutorialPanel False", 5, last);
+        Assert.InRange(flow.RunUntil(new TutorialEnemyDoNormalHit(), 1, last) - last, 0, Frame + 1e-6);
+        var closed = flow.RunUntil(new SetTutorialPanel(false), 5, last);
         Assert.InRange(closed - last, 1 - 1e-6, 1 + 2 * Frame + 1e-6);
-        Assert.Equal(closed, flow.Log.TimeOf("TutorialPlayerSetControllable False"));
-        Assert.Equal(closed, flow.Log.TimeOf("ShowMessage Fight"));
+        Assert.Equal(closed, flow.Log.TimeOf(new TutorialPlayerSetControllable(false)));
+        Assert.Equal(closed, flow.Log.TimeOf(new ShowMessage(MsgType.Fight)));
         Assert.True(flow.Data.IsTutorialDone);
         Assert.Equal(TutorialMsg.None, GameManager.TutTaskNum);
         Assert.Equal("Fight", flow.Sounds[^1]);
 
         // Control comes back only when the banner has ended.
-        var back = flow.RunUntil("TutorialPlayerSetControllable True", 5, closed);
+        var back = flow.RunUntil(new TutorialPlayerSetControllable(true), 5, closed);
         Assert.InRange(back - closed, flow.StandIns.MessageSeconds - 1e-6, flow.StandIns.MessageSeconds + Frame + 1e-6);
-        Assert.Equal(back, flow.Log.TimeOf("TutorialPlayerSetTutorialMode False"));
-        Assert.Equal(back, flow.Log.TimeOf("TutorialEnemySetTutorialMode False"));
+        Assert.Equal(back, flow.Log.TimeOf(new TutorialPlayerSetTutorialMode(false)));
+        Assert.Equal(back, flow.Log.TimeOf(new TutorialEnemySetTutorialMode(false)));
     }
 
     [Fact]
@@ -78,11 +78,11 @@ public sealed class TutorialTests
         Complete();
         flow.Driver.RunSeconds(0.5);
         Complete(); // a second tap of attack during the pause
-        flow.RunUntil("SetTutorialMsg HoldBlock True", 5);
+        flow.RunUntil(new SetTutorialMsg(TutorialMsg.HoldBlock, true), 5);
         flow.Driver.RunSeconds(5);
 
         Assert.Equal(TutorialMsg.HoldBlock, GameManager.TutTaskNum);
-        Assert.Equal(0, flow.Log.Count("SetTutorialMsg HoldAttack True"));
+        Assert.Equal(0, flow.Log.Count(new SetTutorialMsg(TutorialMsg.HoldAttack, true)));
     }
 
     [Theory]
@@ -95,14 +95,14 @@ public sealed class TutorialTests
         {
             var done = flow.Now;
             Complete();
-            flow.RunUntil($"SetTutorialMsg {next} True", 5, done);
+            flow.RunUntil(new SetTutorialMsg(next, true), 5, done);
         }
 
         GamePanelController.RaiseHideCounterIconAction(_counterTaken);
         flow.Driver.RunFrames(2);
 
-        Assert.Equal(_opened, flow.Log.Count("PlayerSetCounter True"));
-        Assert.Equal(_opened, flow.Log.Count("ShowCounterIcon"));
+        Assert.Equal(_opened, flow.Log.Count(new PlayerSetCounter(true)));
+        Assert.Equal(_opened, flow.Log.Count<ShowCounterIcon>());
     }
 
     [Fact]
@@ -113,14 +113,14 @@ public sealed class TutorialTests
         {
             var done = first.Now;
             Complete();
-            first.RunUntil($"SetTutorialMsg {next} True", 5, done);
+            first.RunUntil(new SetTutorialMsg(next, true), 5, done);
         }
 
         using var second = first.Restart();
         Assert.False(second.Data.IsTutorialDone);
         second.StartUp();
         second.Play();
-        second.RunUntil("SetTutorialMsg TapAttack True", 30);
+        second.RunUntil(new SetTutorialMsg(TutorialMsg.TapAttack, true), 30);
         Assert.Equal(TutorialMsg.TapAttack, GameManager.TutTaskNum);
     }
 }

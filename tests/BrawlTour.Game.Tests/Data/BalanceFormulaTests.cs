@@ -11,7 +11,7 @@ public sealed class BalanceFormulaTests : IDisposable
 
     public void Dispose() => harness.Dispose();
 
-    private void SetSkillLevels(int level) => storage.Data.skills.ForEach(skill => skill.skillLevel = level);
+    private void SetSkillLevels(int level) => storage.Data.SetSkillLevels(level);
 
     [Theory]
     //          L   hp  hpCost dmg dmgCost offline offlineCost
@@ -55,7 +55,7 @@ public sealed class BalanceFormulaTests : IDisposable
     [InlineData(20, 505, 40, 740, 150)] // rates keep growing by 5 a level, without a cap
     public void Enemy_values_by_levels_won(int levelsWon, int health, int damage, int reward, int rate)
     {
-        storage.Data.currentLevel = levelsWon;
+        storage.Data.SetLevelsWon(levelsWon);
 
         Assert.Equal(
             (health, damage, reward, rate, rate, 30),
@@ -112,7 +112,7 @@ public sealed class BalanceFormulaTests : IDisposable
     [Fact]
     public void Values_beyond_the_32_bit_range_stop_at_its_largest_value()
     {
-        storage.Data.currentLevel = int.MaxValue;
+        storage.Data.SetLevelsWon(int.MaxValue);
         SetSkillLevels(int.MaxValue);
 
         Assert.All(

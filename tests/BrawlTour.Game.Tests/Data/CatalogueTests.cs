@@ -48,7 +48,7 @@ public sealed class CatalogueTests : IDisposable
 
         Assert.Equal(SaveTextTests.FirstSave, StorageHarness.TextOf(storage.Data));
         Assert.Contains(log.Lines, line => line.Contains($"DataHolders/{broken}"));
-        Assert.Equal(["DataLoaded"], channels.Raised);
+        Assert.Equal([new DataLoaded()], channels.Raises);
     }
 
     [Fact]

@@ -5,32 +5,15 @@ namespace BrawlTour.Game.Tests.Data;
 
 using BrawlTour.Game.Data;
 
-/// <summary>Hears the data channels while it lives, so that no test hears another's raises.</summary>
-internal sealed class ChannelRecorder : IDisposable
+/// <summary>Hears the data channels while it lives.</summary>
+internal sealed class ChannelRecorder : RaiseLog
 {
     public ChannelRecorder()
+        : base(() => 0)
     {
-        Data.PlayerAddCoinAction += OnPlayerAddCoin;
-        DataStorage.DataLoadedAction += OnDataLoaded;
-        MainPanelController.UpdateProgressUIAction += OnUpdateProgressUI;
-        StageController.ChangeStageAction += OnChangeStage;
+        Hear<Action>(h => Data.PlayerAddCoinAction += h, h => Data.PlayerAddCoinAction -= h, () => Add(new PlayerAddCoin()));
+        Hear<Action>(h => DataStorage.DataLoadedAction += h, h => DataStorage.DataLoadedAction -= h, () => Add(new DataLoaded()));
+        Hear<Action>(h => MainPanelController.UpdateProgressUIAction += h, h => MainPanelController.UpdateProgressUIAction -= h, () => Add(new UpdateProgressUI()));
+        Hear<Action<StageType>>(h => StageController.ChangeStageAction += h, h => StageController.ChangeStageAction -= h, s => Add(new ChangeStage(s)));
     }
-
-    public List<string> Raised { get; } = [];
-
-    public void Dispose()
-    {
-        Data.PlayerAddCoinAction -= OnPlayerAddCoin;
-        DataStorage.DataLoadedAction -= OnDataLoaded;
-        MainPanelController.UpdateProgressUIAction -= OnUpdateProgressUI;
-        StageController.ChangeStageAction -= OnChangeStage;
-    }
-
-    private void OnPlayerAddCoin() => Raised.Add("PlayerAddCoin");
-
-    private void OnDataLoaded() => Raised.Add("DataLoaded");
-
-    private void OnUpdateProgressUI() => Raised.Add("UpdateProgressUI");
-
-    private void OnChangeStage(StageType _stageType) => Raised.Add($"ChangeStage {_stageType}");
 }

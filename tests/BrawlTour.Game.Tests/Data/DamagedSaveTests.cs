@@ -154,7 +154,7 @@ public sealed class DamagedSaveTests : IDisposable
         storage.LoadData();
 
         Assert.Equal(expectedText, StorageHarness.TextOf(storage.Data));
-        Assert.Equal(["DataLoaded"], channels.Raised);
+        Assert.Equal([new DataLoaded()], channels.Raises);
         Assert.Contains("damaged", Assert.Single(log.Lines));
         Assert.Equal(damagedFile, File.ReadAllBytes(harness.FilePath(AsideName)));
 

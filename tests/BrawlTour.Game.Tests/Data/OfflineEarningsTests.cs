@@ -20,7 +20,7 @@ public sealed class OfflineEarningsTests : IDisposable
     public void Coins_accrue_per_whole_minute_of_absence_up_to_the_cap(int secondsAway, int skillLevel, int expected)
     {
         var storage = harness.Loaded();
-        storage.Data.GetSkill(SkillType.OfflineEarning)!.skillLevel = skillLevel;
+        storage.Data.SetSkillLevel(SkillType.OfflineEarning, skillLevel);
         storage.SaveData();
 
         harness.Clock.Advance(TimeSpan.FromSeconds(secondsAway));
@@ -35,7 +35,7 @@ public sealed class OfflineEarningsTests : IDisposable
     public void A_rate_beyond_the_32_bit_range_earns_the_largest_amount()
     {
         var storage = harness.Loaded();
-        storage.Data.GetSkill(SkillType.OfflineEarning)!.skillLevel = int.MaxValue / 2;
+        storage.Data.SetSkillLevel(SkillType.OfflineEarning, int.MaxValue / 2);
         storage.SaveData();
 
         harness.Clock.Advance(TimeSpan.FromHours(1));

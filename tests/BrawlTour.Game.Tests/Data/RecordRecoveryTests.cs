@@ -37,8 +37,8 @@ public sealed class RecordRecoveryTests : IDisposable
     [Fact]
     public void A_damaged_level_comes_from_the_older_backup_and_the_newer_fields_that_read_stay()
     {
-        var older = Played(data => data.coins = 100);
-        var newer = JsonNode.Parse(Played(data => data.coins = 200))!.AsObject();
+        var older = Played(data => data.SetCoins(100));
+        var newer = JsonNode.Parse(Played(data => data.SetCoins(200)))!.AsObject();
         newer["currentLevel"] = "seven";
         harness.Store(newer.ToJsonString(), older);
 
@@ -57,7 +57,7 @@ public sealed class RecordRecoveryTests : IDisposable
         var played = Played();
         harness.Store(played);
         harness.Restart().LoadData();
-        harness.Data.coins = 777;
+        harness.Data.SetCoins(777);
         harness.Storage.SaveData();   // the backup now holds the played record, the main file the one with 777 coins
         var backup = new PreferenceStore(harness.DataDirectory).GetBackupString(StorageHarness.SaveKey);
         File.WriteAllText(harness.FilePath("prefs.json"), mainFile);

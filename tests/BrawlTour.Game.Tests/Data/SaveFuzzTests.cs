@@ -5,6 +5,8 @@ using System.Text.Unicode;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Ui;
 using Xunit.Abstractions;
 
 namespace BrawlTour.Game.Tests.Data;
@@ -12,7 +14,8 @@ namespace BrawlTour.Game.Tests.Data;
 using BrawlTour.Game.Data;
 
 /// <summary>
-/// Thousands of damaged store files made from a real mid-game save, seeded so that any failure repeats, over the
+/// Thousands of damaged store files made from a real mid-game save (a bought skin, a chosen weapon, switched
+/// settings, and the desktop's volumes, keys and window place beside it), seeded so that any failure repeats, over the
 /// main file alone, the backup alone and both. For every one: opening never throws; the record is valid and owns
 /// nothing that neither saved version owned; every damaged file that was not used as it was is kept aside byte
 /// for byte; and a save followed by a fresh open gives back the same record.
@@ -149,10 +152,12 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
         File.WriteAllBytes(Path.Combine(directory, "prefs.json"), main);
         File.WriteAllBytes(Path.Combine(directory, "prefs.json.bak"), backup);
 
-        var storage = new DataStorage(new PreferenceStore(directory, clock), resources, clock);
+        var store = new PreferenceStore(directory, clock);
+        var storage = new DataStorage(store, resources, clock);
         storage.LoadData();
         var loaded = StorageHarness.TextOf(storage.Data);
         var broken = RecordRules.Broken(storage.Data);
+        var desktop = DesktopSettings(store, broken);
 
         var owned = RecordRules.Owned(storage.Data);
         owned.ExceptWith(OwnedIn(goodMain).Union(OwnedIn(goodBackup)));
@@ -167,29 +172,56 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
         if (target != Target.Backup && !IsKept(main) && !HoldsRecord(main, loaded)) broken.Add("the damaged main file is neither used as it was nor kept aside");
         if (target != Target.Main && !IsKept(backup) && StoreValues(backup) is null) broken.Add("the damaged backup is not kept aside");
 
-        var reopened = new DataStorage(new PreferenceStore(directory, clock), resources, clock);
+        var reopenedStore = new PreferenceStore(directory, clock);
+        var reopened = new DataStorage(reopenedStore, resources, clock);
         reopened.LoadData();
         var saved = StorageHarness.TextOf(storage.Data);
         if (StorageHarness.TextOf(reopened.Data) != saved) broken.Add("a save and a fresh open do not give back the same record");
+        if (DesktopSettings(reopenedStore, broken) != desktop) broken.Add("a save and a fresh open do not give back the same desktop settings");
         if (Directory.GetFiles(directory, "*.damaged-*").Length != kept.Count) broken.Add("the saved record is found damaged again");
         return broken;
+    }
+
+    /// <summary>
+    /// The pause menu's volumes and keys and the window's place as the game reads them back: whatever damage hit
+    /// them, each reads as a usable value (a level from 0 to 1, at least one key per button).
+    /// </summary>
+    private static string DesktopSettings(PreferenceStore store, List<string> broken)
+    {
+        var settings = new PauseSettings(store, Key);
+        float[] levels = [settings.MusicVolume, settings.SoundVolume];
+        if (levels.Any(level => level is < 0f or > 1f || float.IsNaN(level))) broken.Add($"a volume reads as {string.Join(", ", levels)}");
+        var attack = settings.KeysOf(ButtonBindings.Attack);
+        var block = settings.KeysOf(ButtonBindings.Block);
+        if (attack.Length == 0 || block.Length == 0) broken.Add("a fight button reads with no key");
+        return $"{levels[0]} {levels[1]} {string.Join(' ', attack)} / {string.Join(' ', block)} {store.GetString("window.width")}";
     }
 
     /// <summary>A played save as the main file, over the save of an earlier moment of the same play as its backup.</summary>
     private (byte[] Main, byte[] Backup) GoodFiles()
     {
         Directory.CreateDirectory(directory);
-        var storage = new DataStorage(new PreferenceStore(directory, clock), resources, clock);
+        var store = new PreferenceStore(directory, clock);
+        var storage = new DataStorage(store, resources, clock);
         storage.LoadData();
         PlayedRecord.Play(storage.Data);
-        storage.Data.GetSkinByType(SkinType.Type_1)!.isUnlocked = false;
+        // The desktop's own keys beside the record: the pause menu's volumes and keys, the window's place.
+        var desktop = new PauseSettings(store, Key);
+        desktop.MusicVolume = 0.4f;
+        desktop.Rebind(ButtonBindings.Attack, "L");
+        store.SetString("window.width", "960");
+        store.SetString("window.fullscreen", "false");
+        storage.Data.GetSkinByType(SkinType.Type_1)!.SetLocked();
         storage.Data.CurrentSkinType = SkinType.Default;
         storage.SaveData();
         clock.Advance(TimeSpan.FromMinutes(5));
         storage.Data.GetSkinByType(SkinType.Type_1)!.BuySkin();
         storage.Data.CurrentSkinType = SkinType.Type_1;
         storage.SaveData();
-        return (File.ReadAllBytes(Path.Combine(directory, "prefs.json")), File.ReadAllBytes(Path.Combine(directory, "prefs.json.bak")));
+        var main = File.ReadAllBytes(Path.Combine(directory, "prefs.json"));
+        foreach (var key in new[] { PauseSettings.MusicVolumeKey, PauseSettings.AttackKeysKey, "window.width" })
+            Assert.Contains($"\"{key}\"", Encoding.UTF8.GetString(main));
+        return (main, File.ReadAllBytes(Path.Combine(directory, "prefs.json.bak")));
     }
 
     /// <summary>True when the file is a clean store file whose record is the loaded one: it was used as it was.</summary>

@@ -31,7 +31,7 @@ public sealed class SaveTextTests : IDisposable
 
         var storage = harness.Loaded();
 
-        Assert.Equal(["DataLoaded"], channels.Raised);
+        Assert.Equal([new DataLoaded()], channels.Raises);
         Assert.Equal(StorageHarness.StartValue, storage.Data.TimeLastSession.value);
         Assert.Equal(0, storage.MoneyForAllTime);
         Assert.False(storage.IsOfflineBonus());

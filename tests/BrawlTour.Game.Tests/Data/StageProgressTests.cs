@@ -78,7 +78,7 @@ public sealed class StageProgressTests : IDisposable
         Assert.Equal((5, 0, StageType.Ring), (data.CurrentLevel, data.FakeCurrentLevel, data.CurrentStageType));
         Assert.All(Enemies(StageType.Street), enemy => Assert.Equal(EnemyType.Deceased, enemy));
         Assert.Equal(BuiltInAliveList, Enemies(StageType.Ring));
-        Assert.Equal(["UpdateProgressUI", "ChangeStage Ring"], channels.Raised);
+        Assert.Equal<Raise>([new UpdateProgressUI(), new ChangeStage(StageType.Ring)], channels.Raises);
     }
 
     [Fact]
@@ -109,14 +109,14 @@ public sealed class StageProgressTests : IDisposable
         data.UpdateStageProgress(result);
 
         Assert.Equal(before, StorageHarness.TextOf(data));
-        Assert.Equal(["UpdateProgressUI", "ChangeStage Street"], channels.Raised);
+        Assert.Equal<Raise>([new UpdateProgressUI(), new ChangeStage(StageType.Street)], channels.Raises);
     }
 
     [Fact]
     public void A_victory_over_an_enemy_missing_from_the_stage_marks_nobody()
     {
         Enemies(StageType.Street)[2] = EnemyType.Deceased;
-        data.currentEnemyType = EnemyType.Mob_2; // as a record saved right after beating Mob_2
+        data.SetCurrentEnemy(EnemyType.Mob_2); // as a record saved right after beating Mob_2
 
         data.UpdateStageProgress(LevelResult.Victory);
 
@@ -132,7 +132,7 @@ public sealed class StageProgressTests : IDisposable
 
         data.AddCoins(-60);
         Assert.Equal(40, data.Coins);
-        Assert.Equal(["PlayerAddCoin"], channels.Raised);
+        Assert.Equal([new PlayerAddCoin()], channels.Raises);
 
         data.AddCoins(int.MaxValue);
         Assert.Equal(int.MaxValue, data.Coins);
@@ -145,7 +145,7 @@ public sealed class StageProgressTests : IDisposable
     public void Experience_unlocks_a_weapon_at_100_and_beyond()
     {
         var katana = data.GetWeaponByType(WeaponType.Katana)!;
-        katana.currentExp = 80;
+        katana.SetExp(80);
 
         katana.AddExp();
         Assert.Equal((100, 100, true), (katana.CurrentExp, katana.ExpToUnlock, katana.IsReadyToUnlock));
@@ -155,7 +155,7 @@ public sealed class StageProgressTests : IDisposable
         Assert.True(katana.IsUnlocked);
 
         var kunai = data.GetWeaponByType(WeaponType.Kunai)!;
-        kunai.currentExp = 90; // only a damaged save holds experience that is no multiple of 20
+        kunai.SetExp(90); // only a damaged save holds experience that is no multiple of 20
         kunai.AddExp();
         Assert.True(kunai.IsReadyToUnlock);
     }

@@ -43,6 +43,6 @@ internal static class Fight
     }
 
     /// <summary>The banners of a level of this many rounds on a non-boss level.</summary>
-    public static List<string> ExpectedBanners(int _rounds) =>
-        [.. new[] { "Round_1", "Fight", "KO", "Round_2", "Fight", "KO", "Final_Round", "Fight", "KO" }.Take(3 * _rounds)];
+    public static List<MsgType> ExpectedBanners(int _rounds) =>
+        [.. new[] { MsgType.Round_1, MsgType.Fight, MsgType.KO, MsgType.Round_2, MsgType.Fight, MsgType.KO, MsgType.Final_Round, MsgType.Fight, MsgType.KO }.Take(3 * _rounds)];
 }

@@ -16,11 +16,11 @@ public sealed class FirstRunTests
 
         // Start-up: the warm-up behind the full loading bar, then the menu; the warm-up's looks never reach the record.
         var promo = run.Panel<PromoPanelController>();
-        run.RunUntil(() => run.Log.Count("HideMobAfterFakeHit") == 1, 10, "the warm-up");
+        run.RunUntil(() => run.Log.Count<HideMobAfterFakeHit>() == 1, 10, "the warm-up");
         Assert.True(run.IsShown(UIPanelType.Promo));
         run.StartUp();
         Assert.Equal(1f, promo.loadingSlider.Value);
-        Assert.Equal(["PlayerLoad Default Fists"], run.Log.Of("PlayerLoad"));
+        Assert.Equal([new PlayerLoad(SkinType.Default, WeaponType.Fists)], run.Log.Of<PlayerLoad>());
         Assert.Equal((SkinType.Default, WeaponType.Fists), (run.Data.CurrentSkinType, run.Data.CurrentWeaponType));
         Assert.Equal([UIPanelType.Main, UIPanelType.MenuBtns, UIPanelType.Info], run.Shown);
 
@@ -46,8 +46,8 @@ public sealed class FirstRunTests
         var coins = run.Data.Coins;
         Fight.UntilResult(run);
 
-        var rounds = run.Log.Of("ShowMessage").Select(m => m["ShowMessage ".Length..]).ToList();
-        Assert.Equal(Fight.ExpectedBanners(run.Log.Count("RoundPrepare")), rounds);
+        var rounds = run.Log.Of<ShowMessage>().Select(m => m.Message).ToList();
+        Assert.Equal(Fight.ExpectedBanners(run.Log.Count<RoundPrepare>()), rounds);
         Assert.True(run.Data.Coins > coins, "the level paid nothing");
         var won = run.Data.LastLevelResult == LevelResult.Victory;
         Assert.Equal(won ? 1 : 0, run.Data.CurrentLevel);

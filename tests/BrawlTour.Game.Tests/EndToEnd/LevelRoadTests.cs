@@ -16,8 +16,7 @@ public sealed class LevelRoadTests
         var storage = new StorageHarness();
         var data = storage.Loaded().Data;
         data.IsTutorialDone = true;
-        data.GetSkill(SkillType.DamagePower)!.skillLevel = 40;
-        data.GetSkill(SkillType.HealthCapacity)!.skillLevel = 40;
+        data.SetSkillLevel(SkillType.DamagePower, 40).SetSkillLevel(SkillType.HealthCapacity, 40);
         _change(data);
         var text = StorageHarness.TextOf(data);
         storage.Store(_damage is null ? text : _damage(text));
@@ -40,7 +39,7 @@ public sealed class LevelRoadTests
         Play(run);
 
         Assert.Equal([UIPanelType.Game], run.Shown);
-        Assert.Equal(0, run.Log.Count("StartRoulette"));
+        Assert.Equal(0, run.Log.Count<StartRoulette>());
     }
 
     [Theory]
@@ -51,25 +50,23 @@ public sealed class LevelRoadTests
         // Repaired: a damaged position, and the stage's mobs alive as if the level were its first; the level stands.
         using var storage = Stored(d =>
         {
-            d.currentLevel = 9;
-            d.fakeCurrentLevel = 4;
-            d.currentStageType = StageType.Ring;
-            d.GetStageByType(StageType.Street)!.stageEnemies = [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased];
-            d.GetStageByType(StageType.Ring)!.stageEnemies = _repaired
-                ? [EnemyType.Mob_0, EnemyType.Mob_1, EnemyType.Mob_2, EnemyType.Mob_3, EnemyType.Boss]
-                : [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Boss];
+            d.SetProgress(9, 4, StageType.Ring)
+                .SetEnemies(StageType.Street, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased)
+                .SetEnemies(StageType.Ring, _repaired
+                    ? [EnemyType.Mob_0, EnemyType.Mob_1, EnemyType.Mob_2, EnemyType.Mob_3, EnemyType.Boss]
+                    : [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Boss]);
         }, _repaired ? t => t.Replace("\"fakeCurrentLevel\":4", "\"fakeCurrentLevel\":\"four\"", StringComparison.Ordinal) : null);
         using var run = new GameRun(storage);
         run.StartUp();
 
         Play(run);
         run.RunUntil(() => run.IsShown(UIPanelType.Game), 20, "the fight after the roulette");
-        run.RunUntil(() => run.Log.Count("ShowMessage Boss") == 1, 20, "the boss banner");
+        run.RunUntil(() => run.Log.Count(new ShowMessage(MsgType.Boss)) == 1, 20, "the boss banner");
 
-        Assert.Equal(["EnemySetSelf Boss"], run.Log.Of("EnemySetSelf"));
+        Assert.Equal([new EnemySetSelf(EnemyType.Boss)], run.Log.Of<EnemySetSelf>());
         Assert.True(run.Parts.Boss.SceneObject.ActiveInHierarchy);
         Assert.False(run.Parts.Mob.SceneObject.ActiveInHierarchy);
-        Assert.Equal(0, run.Log.Count("ShowMessage Fight"));
+        Assert.Equal(0, run.Log.Count(new ShowMessage(MsgType.Fight)));
     }
 
     /// <summary>A won level fought through the buttons, up to the first frame of its result screen; the record's coins and level before it.</summary>

@@ -27,9 +27,9 @@ public sealed class PressTests
             run.Driver.RunSeconds(0.1);
         }
 
-        Assert.Equal(0, run.Log.Count("EnemySetSelf"));
+        Assert.Equal(0, run.Log.Count<EnemySetSelf>());
         // The warm-up's own two presses are all the attack button ever heard.
-        Assert.Equal(2, run.Log.Count("AttackBtnPressed"));
+        Assert.Equal(2, run.Log.Count<AttackBtnPressed>());
         Assert.Equal([UIPanelType.Main, UIPanelType.Info], run.Shown.Where(p => p is UIPanelType.Main or UIPanelType.Info));
     }
 
@@ -46,7 +46,7 @@ public sealed class PressTests
         run.Click(play);
         run.Driver.RunSeconds(1);
 
-        Assert.Equal(1, run.Log.Count("EnemySetSelf"));
-        Assert.Equal(1, run.Log.Count("StartRoulette"));
+        Assert.Equal(1, run.Log.Count<EnemySetSelf>());
+        Assert.Equal(1, run.Log.Count<StartRoulette>());
     }
 }

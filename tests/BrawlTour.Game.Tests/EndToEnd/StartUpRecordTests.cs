@@ -50,12 +50,10 @@ public sealed partial class StartUpRecordTests
         using var storage = new StorageHarness();
         var data = storage.Loaded().Data;
         data.IsTutorialDone = true;
-        data.currentLevel = 7;
-        data.fakeCurrentLevel = 2;
-        data.currentStageType = StageType.Ring;
-        data.GetStageByType(StageType.Street)!.stageEnemies = [EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased];
-        data.GetStageByType(StageType.Ring)!.stageEnemies = [EnemyType.Mob_0, EnemyType.Deceased, EnemyType.Mob_2, EnemyType.Deceased, EnemyType.Boss];
-        data.coins = 4321;
+        data.SetProgress(7, 2, StageType.Ring)
+            .SetEnemies(StageType.Street, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased)
+            .SetEnemies(StageType.Ring, EnemyType.Mob_0, EnemyType.Deceased, EnemyType.Mob_2, EnemyType.Deceased, EnemyType.Boss)
+            .SetCoins(4321);
         data.GetSkinByType(SkinType.Type_0)!.BuySkin();
         data.CurrentSkinType = SkinType.Type_0;
         data.LastLevelResult = LevelResult.Defeat;

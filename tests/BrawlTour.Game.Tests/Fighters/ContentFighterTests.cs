@@ -49,8 +49,8 @@ public sealed class ContentFighterTests : IDisposable
         PlayerController.RaisePlayerLoadAction(SkinType.Default, WeaponType.Fists);
         EnemyController.RaiseEnemySetSelfAction(EnemyType.Mob_0);
         GameManager.RaiseRoundPrepareAction();
-        Assert.True(driver.RunUntil(() => log.Count("EnemyIsReadyToFight") == 1, 5));
-        mob.attackRate = mob.blockRate = -1;
+        Assert.True(driver.RunUntil(() => log.Count<EnemyIsReadyToFight>() == 1, 5));
+        mob.SetRates(_attack: -1, _block: -1);
         GameManager.RaiseRoundStartAction();
         var played = ((Engine.Audio.RecordingAudioOutput)scene.Audio).Played;
         played.Clear();
@@ -62,12 +62,12 @@ public sealed class ContentFighterTests : IDisposable
         Assert.True(driver.RunUntil(() =>
         {
             trailSeen |= player.vfxCtrl.partSysUnits.Any(u => u.PS is { IsEmitting: true });
-            return log.Count("EnemyHurt") > 0;
+            return log.Count<EnemyHurt>() > 0;
         }, 2), "the attack clip never reached its hit frame");
         driver.RunSeconds(1.5);
 
-        Assert.Equal(["EnemyTryToBlock"], log.Of("EnemyTryToBlock"));
-        Assert.StartsWith($"EnemyHurt {storage.GetPlayerDamage()} ", Assert.Single(log.Of("EnemyHurt")));
+        Assert.Equal([new EnemyTryToBlock()], log.Of<EnemyTryToBlock>());
+        Assert.Equal(storage.GetPlayerDamage(), Assert.Single(log.Of<EnemyHurt>()).Damage);
         Assert.Equal(mob.maxHp - storage.GetPlayerDamage(), mob.currHp);
         Assert.True(trailSeen);
         Assert.Contains(played, p => ReferenceEquals(p.Source, mob.sfxCtrl.audioSource) && p.Clip.Name.StartsWith("Hurt_by_"));

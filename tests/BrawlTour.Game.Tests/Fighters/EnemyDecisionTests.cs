@@ -21,16 +21,16 @@ public sealed class EnemyDecisionTests : IDisposable
 
         // round start ─ 0.1 window opens ─ 0.3 attack
         f.Run(0.11);
-        Assert.Equal(["PlayerSetCounter True"], f.Log.Of("PlayerSetCounter"));
-        Assert.Equal(["ShowCounterIcon"], f.Log.Of("ShowCounterIcon"));
+        Assert.Equal([new PlayerSetCounter(true)], f.Log.Of<PlayerSetCounter>());
+        Assert.Equal([new ShowCounterIcon()], f.Log.Of<ShowCounterIcon>());
         Assert.True(E.isNextAttackAllowed);
         f.Run(0.2);
 
         Assert.False(E.isNextAttackAllowed);
         Assert.True(E.isPerformingAttack);
         f.Run(TestClips.Hit);
-        Assert.Single(f.Log.Of("PlayerHurt"));
-        Assert.Equal(["PlayerSetCounter True", "PlayerSetCounter False"], f.Log.Of("PlayerSetCounter"));
+        Assert.Single(f.Log.Of<PlayerHurt>());
+        Assert.Equal([new PlayerSetCounter(true), new PlayerSetCounter(false)], f.Log.Of<PlayerSetCounter>());
     }
 
     [Fact]
@@ -39,8 +39,8 @@ public sealed class EnemyDecisionTests : IDisposable
         f.StartRound(_attackRate: -1);
         f.Run(5);
 
-        Assert.Empty(f.Log.Of("PlayerHurt"));
-        Assert.Empty(f.Log.Of("ShowCounterIcon"));
+        Assert.Empty(f.Log.Of<PlayerHurt>());
+        Assert.Empty(f.Log.Of<ShowCounterIcon>());
     }
 
     [Theory]
@@ -50,11 +50,11 @@ public sealed class EnemyDecisionTests : IDisposable
     {
         f.StartRound(_attackRate: 100, _chargedAttackRate: _chargedRate);
 
-        Assert.True(f.Driver.RunUntil(() => f.Log.Count("PlayerHurt") == 4, 30));
+        Assert.True(f.Driver.RunUntil(() => f.Log.Count<PlayerHurt>() == 4, 30));
 
-        Assert.Equal(_windows, f.Log.Count("ShowCounterIcon"));
-        Assert.Equal(_charges, f.Log.Count("EnemyShowChargeBar"));
-        Assert.All(f.Log.Of("PlayerHurt"), b => Assert.Contains(_charges > 0 ? " True False " : " False False ", b));
+        Assert.Equal(_windows, f.Log.Count<ShowCounterIcon>());
+        Assert.Equal(_charges, f.Log.Count<EnemyShowChargeBar>());
+        Assert.All(f.Log.Of<PlayerHurt>(), b => Assert.Equal((_charges > 0, false), (b.Charged, b.Fatality)));
     }
 
     [Fact]
@@ -62,14 +62,14 @@ public sealed class EnemyDecisionTests : IDisposable
     {
         f.StartRound(_attackRate: 100, _chargedAttackRate: 100);
         f.Run(0.11);
-        var startedAt = f.Log.TimeOf("EnemyShowChargeBar 1")!.Value;
-        Assert.Equal(["EnemyShowChargeBar 1"], f.Log.Of("EnemyShowChargeBar"));
+        var startedAt = f.Log.TimeOf(new EnemyShowChargeBar(1f))!.Value;
+        Assert.Equal([new EnemyShowChargeBar(1f)], f.Log.Of<EnemyShowChargeBar>());
         Assert.True(E.L_fist_charge_PS.IsEmitting);
 
-        Assert.True(f.Driver.RunUntil(() => f.Log.Count("EnemyHideChargeBar") > 0, 2));
+        Assert.True(f.Driver.RunUntil(() => f.Log.Count<EnemyHideChargeBar>() > 0, 2));
 
         Assert.InRange(f.Now - startedAt, 1.0, 1.1);
-        Assert.Equal(["EnemyHideChargeBar True"], f.Log.Of("EnemyHideChargeBar"));
+        Assert.Equal([new EnemyHideChargeBar(true)], f.Log.Of<EnemyHideChargeBar>());
         Assert.True(E.isPerformingCharged);
         Assert.False(E.isPerformingAttack);
         Assert.False(E.L_fist_charge_PS.IsEmitting || E.R_fist_charge_PS.IsEmitting);
@@ -80,16 +80,16 @@ public sealed class EnemyDecisionTests : IDisposable
     {
         f.StartRound(_attackRate: 100, _chargedAttackRate: 100, _blockRate: 100);
         f.Run(0.35);
-        E.attackRate = -1;
+        E.SetRates(_attack: -1);
 
         EnemyController.RaiseEnemyHurtAction(10, 0, false, false, -1, false);
-        Assert.Equal(["EnemyHideChargeBar False"], f.Log.Of("EnemyHideChargeBar"));
+        Assert.Equal([new EnemyHideChargeBar(false)], f.Log.Of<EnemyHideChargeBar>());
         Assert.False(E.L_fist_charge_PS.IsEmitting);
         f.Run(0.1);
-        Assert.Equal(["EnemyHideChargeBar False", "EnemyHideChargeBar False"], f.Log.Of("EnemyHideChargeBar"));
+        Assert.Equal([new EnemyHideChargeBar(false), new EnemyHideChargeBar(false)], f.Log.Of<EnemyHideChargeBar>());
         f.Run(2);
 
-        Assert.Empty(f.Log.Of("PlayerHurt"));
+        Assert.Empty(f.Log.Of<PlayerHurt>());
         Assert.True(E.isCharging);
         EnemyController.RaiseEnemyTryToBlockAction();
         Assert.False(E.isBlocking);
@@ -103,7 +103,7 @@ public sealed class EnemyDecisionTests : IDisposable
     {
         f.StartRound(_attackRate: 100, _chargedAttackRate: -1);
         f.Run(0.15);
-        E.attackRate = -1;
+        E.SetRates(_attack: -1);
 
         EnemyController.RaiseEnemyHurtAction(10, 0, false, false, -1, false);
         Assert.True(E.isStunned);
@@ -126,10 +126,10 @@ public sealed class EnemyDecisionTests : IDisposable
         switch (_state)
         {
             case "attacking": EnemyController.RaiseTutorialEnemyDoNormalHitAction(); break;
-            case "charging": E.attackRate = E.chargedAttackRate = 100; f.Driver.RunUntil(() => E.isCharging, 1); E.attackRate = -1; break;
+            case "charging": E.SetRates(_attack: 100, _charged: 100); f.Driver.RunUntil(() => E.isCharging, 1); E.SetRates(_attack: -1); break;
             case "stunned": EnemyController.RaiseEnemyHurtAction(10, 0, false, false, -1, false); break;
             case "guarding": EnemyController.RaiseEnemyTryToBlockAction(); break;
-            case "without health": E.currHp = 0; break;
+            case "without health": E.SetHealth(0); break;
         }
         var guardBefore = E.blockRoutine;
 
@@ -144,10 +144,10 @@ public sealed class EnemyDecisionTests : IDisposable
     {
         f.StartRound(_blockRate: 100);
         EnemyController.RaiseEnemyTryToBlockAction();
-        E.attackRate = 100;
+        E.SetRates(_attack: 100);
         f.Run(0.95);
         Assert.True(E.isBlocking);
-        Assert.Empty(f.Log.Of("ShowCounterIcon"));
+        Assert.Empty(f.Log.Of<ShowCounterIcon>());
 
         f.Run(0.1);
 
@@ -172,12 +172,12 @@ public sealed class EnemyDecisionTests : IDisposable
         EnemyController.RaiseEnemyTryToBlockAction();
 
         GameManager.RaiseRoundFinishAction(RoundResult.Defeat);
-        E.attackRate = 100;
+        E.SetRates(_attack: 100);
         f.Run(2);
 
         Assert.False(E.isBlocking);
         Assert.Null(E.fightRoutine);
-        Assert.Empty(f.Log.Of("ShowCounterIcon"));
+        Assert.Empty(f.Log.Of<ShowCounterIcon>());
     }
 
     [Theory]
@@ -193,18 +193,18 @@ public sealed class EnemyDecisionTests : IDisposable
         PlayerController.RaisePlayerSetCounterAction(true);
         switch (_case)
         {
-            case "blocked": f.Player.isBlocking = true; break;
-            case "countered": f.Player.isPerformingCounter = true; break;
-            case "stunned": E.isStunned = true; break;
+            case "blocked": f.Player.RaiseGuard(); break;
+            case "countered": f.Player.Countering(); break;
+            case "stunned": E.Stun(); break;
             case "guarding": EnemyController.RaiseEnemyTryToBlockAction(); break;
-            case "without health": E.currHp = 0; break;
+            case "without health": E.SetHealth(0); break;
         }
         f.Log.Clear();
 
         E.Anim_HitFrame();
 
-        Assert.Equal(_sends ? 1 : 0, f.Log.Count("PlayerHurt"));
-        Assert.Equal(_sends ? ["PlayerSetCounter False"] : [], f.Log.Of("PlayerSetCounter"));
+        Assert.Equal(_sends ? 1 : 0, f.Log.Count<PlayerHurt>());
+        Assert.Equal(_sends ? [new PlayerSetCounter(false)] : [], f.Log.Of<PlayerSetCounter>());
         Assert.Equal(!_sends, f.Player.isCounterAvailable);
     }
 }

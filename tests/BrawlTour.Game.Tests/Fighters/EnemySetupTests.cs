@@ -19,7 +19,7 @@ public sealed class EnemySetupTests : IDisposable
     [InlineData(StageType.Shaolin, EnemyType.Mob_3, 15)]
     public void A_mob_wears_the_body_of_its_type_on_its_stage_with_the_second_renderer_of_its_first_child(StageType _stage, EnemyType _enemy, int _body)
     {
-        f.Data.currentStageType = _stage;
+        f.Data.SetStage(_stage);
 
         EnemyController.RaiseEnemySetSelfAction(_enemy);
 
@@ -34,7 +34,7 @@ public sealed class EnemySetupTests : IDisposable
     [Fact]
     public void The_boss_wears_its_stage_body_and_draws_a_real_weapon_anew_at_every_set_up()
     {
-        f.Data.currentStageType = StageType.MMA;
+        f.Data.SetStage(StageType.MMA);
         var drawn = new HashSet<WeaponType>();
 
         f.CallForBoss();
@@ -59,7 +59,7 @@ public sealed class EnemySetupTests : IDisposable
     public void Only_the_shown_enemy_hears_its_set_up()
     {
         f.CallForBoss();
-        f.Data.currentStageType = StageType.Ring;
+        f.Data.SetStage(StageType.Ring);
 
         EnemyController.RaiseEnemySetSelfAction(EnemyType.Boss);
 
@@ -75,7 +75,7 @@ public sealed class EnemySetupTests : IDisposable
         f.CallForBoss();
         f.StartRound();
         Assert.Equal((2 * mobHp, 2 * mobDmg), (f.Boss.maxHp, f.Boss.currDmg));
-        f.Player.currHp = 1;
+        f.Player.SetHealth(1);
 
         EnemyController.RaiseTutorialEnemyDoNormalHitAction();
         f.Run(TestClips.Hit + 0.05);
@@ -92,12 +92,12 @@ public sealed class EnemySetupTests : IDisposable
     public void A_bare_handed_finishing_move_plays_the_weapon_cry_on_the_victim()
     {
         f.StartRound();
-        f.Enemy.currHp = 1;
+        f.Enemy.SetHealth(1);
 
         f.HoldAttack(0.05);
         f.Run(TestClips.Hit + 1 + TestClips.FatalityHit);
 
-        Assert.Equal(["RoundFinish Victory"], f.Log.Of("RoundFinish"));
+        Assert.Equal([new RoundFinish(RoundResult.Victory)], f.Log.Of<RoundFinish>());
         Assert.Equal("Hurt_by_weapon", f.SoundsOf(f.Enemy)[^1]);
     }
 
@@ -112,7 +112,7 @@ public sealed class EnemySetupTests : IDisposable
 
         Assert.False(f.Enemy.isStunned);
         Assert.True(f.Enemy.isPerformingAttack);
-        Assert.Empty(f.Log.Of("ShowCounterIcon"));
+        Assert.Empty(f.Log.Of<ShowCounterIcon>());
     }
 
     [Fact]
@@ -121,14 +121,14 @@ public sealed class EnemySetupTests : IDisposable
         f.StartRound(_attackRate: 100);
         EnemyController.RaiseTutorialEnemySetTutorialModeAction(true);
         f.Run(2);
-        Assert.Empty(f.Log.Of("ShowCounterIcon"));
+        Assert.Empty(f.Log.Of<ShowCounterIcon>());
         Assert.True(f.Enemy.tutMode);
 
         EnemyController.RaiseTutorialEnemySetTutorialModeAction(false);
         f.Run(0.15);
 
         Assert.False(f.Enemy.tutMode);
-        Assert.Single(f.Log.Of("ShowCounterIcon"));
+        Assert.Single(f.Log.Of<ShowCounterIcon>());
     }
 
     [Fact]
@@ -136,12 +136,12 @@ public sealed class EnemySetupTests : IDisposable
     {
         f.CallForBoss();
         f.StartRound();
-        f.Boss.currHp = 3;
+        f.Boss.SetHealth(3);
 
         EnemyController.RaiseTutorialEnemyRestoreHpAction();
 
         Assert.Equal(f.Storage.GetEnemyHealth(), f.Boss.currHp);
-        Assert.Equal([$"EnemyUpdateHpBar {f.Storage.GetEnemyHealth()} {2 * f.Storage.GetEnemyHealth()}"], f.Log.Of("EnemyUpdateHpBar"));
+        Assert.Equal([new EnemyUpdateHpBar(f.Storage.GetEnemyHealth(), 2 * f.Storage.GetEnemyHealth())], f.Log.Of<EnemyUpdateHpBar>());
     }
 
     [Fact]

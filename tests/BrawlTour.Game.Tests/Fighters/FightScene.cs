@@ -88,18 +88,16 @@ internal sealed class FightScene : IDisposable
     /// <summary>Prepares a round and waits for both fighters to report ready (the enemy runs in first).</summary>
     public void PrepareRound()
     {
-        var readyBefore = Log.Count("EnemyIsReadyToFight");
+        var readyBefore = Log.Count<EnemyIsReadyToFight>();
         GameManager.RaiseRoundPrepareAction();
-        Assert.True(Driver.RunUntil(() => Log.Count("EnemyIsReadyToFight") > readyBefore, 5), "the enemy never got ready");
+        Assert.True(Driver.RunUntil(() => Log.Count<EnemyIsReadyToFight>() > readyBefore, 5), "the enemy never got ready");
     }
 
     /// <summary>A prepared round (the log and the sounds cleared) in which the enemy attacks and guards only at the given rates (-1: never).</summary>
     public void StartRound(int _attackRate = -1, int _blockRate = -1, int _chargedAttackRate = -1)
     {
         PrepareRound();
-        Enemy.attackRate = _attackRate;
-        Enemy.blockRate = _blockRate;
-        Enemy.chargedAttackRate = _chargedAttackRate;
+        Enemy.SetRates(_attackRate, _blockRate, _chargedAttackRate);
         GameManager.RaiseRoundStartAction();
         Log.Clear();
         Played.Clear();

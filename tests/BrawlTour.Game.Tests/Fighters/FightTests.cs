@@ -25,17 +25,16 @@ public sealed class FightTests : IDisposable
         f.HoldAttack(0.1);
         var releasedAt = f.Now;
         f.Run(TestClips.Hit - 0.05);
-        Assert.Equal(0, f.Log.Count("EnemyHurt"));
+        Assert.Equal(0, f.Log.Count<EnemyHurt>());
         f.Run(0.1);
 
-        var blow = Assert.Single(f.Log.Of("EnemyHurt"));
-        Assert.StartsWith($"EnemyHurt {_damage} ", blow);
-        Assert.Contains(" False False ", blow); // neither charged nor a finishing move
+        var blow = Assert.Single(f.Log.Of<EnemyHurt>());
+        Assert.Equal((_damage, false, false), (blow.Damage, blow.Charged, blow.Fatality)); // neither charged nor a finishing move
         Assert.InRange(f.Log.TimeOf(blow)!.Value - releasedAt, TestClips.Hit, TestClips.Hit + 0.05);
         Assert.Equal(f.Enemy.maxHp - _damage, f.Enemy.currHp);
-        Assert.Equal([$"EnemyOnHitWriting {_damage}"], f.Log.Of("EnemyOnHitWriting"));
+        Assert.Equal([new EnemyOnHitWriting(_damage)], f.Log.Of<EnemyOnHitWriting>());
         f.Run(2);
-        Assert.Equal(1, f.Log.Count("EnemyHurt"));
+        Assert.Equal(1, f.Log.Count<EnemyHurt>());
     }
 
     [Fact]
@@ -50,12 +49,12 @@ public sealed class FightTests : IDisposable
         f.ReleaseAttack();
         f.Run(0.5);
 
-        Assert.InRange(f.Log.TimeOf("PlayerShowChargeBar 2")!.Value - pressedAt, 0.3, 0.32);
-        Assert.Equal(["PlayerShowChargeBar 2", "PlayerHideChargeBar True"], [.. f.Log.Of("PlayerShowChargeBar"), .. f.Log.Of("PlayerHideChargeBar")]);
-        Assert.InRange(f.Log.TimeOf("PlayerHideChargeBar True")!.Value - pressedAt, 2.0, 2.02);
-        Assert.StartsWith("EnemyHurt 15 ", Assert.Single(f.Log.Of("EnemyHurt")));
-        Assert.Contains(" True False ", f.Log.Of("EnemyHurt")[0]);
-        Assert.Equal(["EnemyOnHitWriting 30"], f.Log.Of("EnemyOnHitWriting"));
+        Assert.InRange(f.Log.TimeOf(new PlayerShowChargeBar(2f))!.Value - pressedAt, 0.3, 0.32);
+        Assert.Equal<Raise>([new PlayerShowChargeBar(2f), new PlayerHideChargeBar(true)], [.. f.Log.Of<PlayerShowChargeBar>(), .. f.Log.Of<PlayerHideChargeBar>()]);
+        Assert.InRange(f.Log.TimeOf(new PlayerHideChargeBar(true))!.Value - pressedAt, 2.0, 2.02);
+        var charged = Assert.Single(f.Log.Of<EnemyHurt>());
+        Assert.Equal((15, true, false), (charged.Damage, charged.Charged, charged.Fatality));
+        Assert.Equal([new EnemyOnHitWriting(30)], f.Log.Of<EnemyOnHitWriting>());
         Assert.Equal(f.Enemy.maxHp - 30, f.Enemy.currHp);
     }
 
@@ -70,8 +69,8 @@ public sealed class FightTests : IDisposable
         EnemyController.RaiseTutorialEnemyDoNormalHitAction();
         f.Run(TestClips.Hit + 0.1);
 
-        Assert.Single(f.Log.Of("PlayerHurt"));
-        Assert.Equal(["PlayerOnHitWriting 0"], f.Log.Of("PlayerOnHitWriting"));
+        Assert.Single(f.Log.Of<PlayerHurt>());
+        Assert.Equal([new PlayerOnHitWriting(0)], f.Log.Of<PlayerOnHitWriting>());
         Assert.Equal(f.Player.maxHp, f.Player.currHp);
         Assert.Contains("Block_unarmed_attack", f.SoundsOf(f.Player));
         Assert.Empty(f.Vibrations.Patterns);
@@ -89,14 +88,14 @@ public sealed class FightTests : IDisposable
         Assert.True(f.Player.isPerformingCounter);
         f.Run(0.6);
 
-        Assert.Equal(["HideCounterIcon True"], f.Log.Of("HideCounterIcon").Take(1));
-        Assert.Single(f.Log.Of("PlayerHurt"));
-        Assert.Equal(["PlayerOnHitWriting -1"], f.Log.Of("PlayerOnHitWriting"));
+        Assert.Equal([new HideCounterIcon(true)], f.Log.Of<HideCounterIcon>().Take(1));
+        Assert.Single(f.Log.Of<PlayerHurt>());
+        Assert.Equal([new PlayerOnHitWriting(-1)], f.Log.Of<PlayerOnHitWriting>());
         Assert.Equal(f.Player.maxHp, f.Player.currHp);
         Assert.False(f.Player.isStunned);
         Assert.Contains("Block_unarmed_attack", f.SoundsOf(f.Player));
         // The counter's own blow landed on the attacking enemy without stopping its attack.
-        Assert.Equal(["EnemyOnHitWriting 15"], f.Log.Of("EnemyOnHitWriting"));
+        Assert.Equal([new EnemyOnHitWriting(15)], f.Log.Of<EnemyOnHitWriting>());
         Assert.False(f.Enemy.isStunned);
     }
 
@@ -104,44 +103,45 @@ public sealed class FightTests : IDisposable
     public void Knocking_the_enemy_out_runs_the_finishing_move_and_ends_the_round_once_in_victory()
     {
         f.StartRound();
-        f.Enemy.currHp = 10;
+        f.Enemy.SetHealth(10);
 
         // tap ─ hit: knock-out ─ 1 s ─ finishing move ─ its hit frame: death and the round's end
         f.HoldAttack(0.1);
         f.Run(TestClips.Hit + 0.05);
-        Assert.Equal(["EnemyUpdateHpBar 0 110"], f.Log.Of("EnemyUpdateHpBar"));
-        Assert.Equal(["PlayerSetFatality"], f.Log.Of("PlayerSetFatality"));
+        Assert.Equal([new EnemyUpdateHpBar(0, 110)], f.Log.Of<EnemyUpdateHpBar>());
+        Assert.Equal([new PlayerSetFatality()], f.Log.Of<PlayerSetFatality>());
         Assert.True(f.Enemy.anim.CurrentState!.Name == "stun");
         Assert.False(f.Player.isPlayerControllable);
         f.Run(1 + TestClips.FatalityHit + 0.1);
 
-        Assert.Equal(["RoundFinish Victory"], f.Log.Of("RoundFinish"));
+        Assert.Equal([new RoundFinish(RoundResult.Victory)], f.Log.Of<RoundFinish>());
         Assert.Equal(1, f.Enemy.roundsLeft);
         Assert.True(f.Enemy.isOutOfScene);
         Assert.Equal("death", f.Enemy.anim.CurrentState!.Name);
         Assert.InRange(f.Player.fatalityId, 0, 4);
-        Assert.Contains(" True " + f.Player.fatalityId + " ", f.Log.Of("EnemyHurt")[^1]);
+        var finishing = f.Log.Of<EnemyHurt>()[^1];
+        Assert.Equal((true, f.Player.fatalityId), (finishing.Fatality, finishing.FatalityId));
         f.Run(3);
-        Assert.Equal(1, f.Log.Count("RoundFinish"));
+        Assert.Equal(1, f.Log.Count<RoundFinish>());
     }
 
     [Fact]
     public void Being_knocked_out_lets_the_enemy_finish_the_player_and_ends_the_round_once_in_defeat()
     {
         f.StartRound();
-        f.Player.currHp = 10;
+        f.Player.SetHealth(10);
 
         EnemyController.RaiseTutorialEnemyDoNormalHitAction();
         f.Run(TestClips.Hit + 0.05);
-        Assert.Equal(["EnemySetFatality"], f.Log.Of("EnemySetFatality"));
+        Assert.Equal([new EnemySetFatality()], f.Log.Of<EnemySetFatality>());
         Assert.Equal(0, f.Player.currHp);
         f.Run(1 + TestClips.FatalityHit + 0.1);
 
-        Assert.Equal(["RoundFinish Defeat"], f.Log.Of("RoundFinish"));
+        Assert.Equal([new RoundFinish(RoundResult.Defeat)], f.Log.Of<RoundFinish>());
         Assert.Equal(1, f.Player.roundsLeft);
         Assert.True(f.Player.isOutOfScene);
         f.Run(3);
-        Assert.Equal(1, f.Log.Count("RoundFinish"));
+        Assert.Equal(1, f.Log.Count<RoundFinish>());
     }
 
     [Fact]
@@ -154,9 +154,9 @@ public sealed class FightTests : IDisposable
         f.HoldAttack(0.1);
         var releasedAt = f.Now;
         f.Run(5 * TestClips.Hit - 0.1);
-        Assert.Equal(0, f.Log.Count("EnemyHurt"));
+        Assert.Equal(0, f.Log.Count<EnemyHurt>());
         f.Run(0.2);
-        Assert.InRange(f.Log.TimeOf(f.Log.Of("EnemyHurt")[0])!.Value - releasedAt, 5 * TestClips.Hit, 5 * TestClips.Hit + 0.1);
+        Assert.InRange(f.Log.TimeOf(f.Log.Of<EnemyHurt>()[0])!.Value - releasedAt, 5 * TestClips.Hit, 5 * TestClips.Hit + 0.1);
 
         f.Run(5 * TestClips.AttackLength);
         Assert.True(f.Player.isNextAttackAllowed);
@@ -164,6 +164,6 @@ public sealed class FightTests : IDisposable
         f.PressAttack();
         f.Run(2.1);
         f.ReleaseAttack();
-        Assert.InRange(f.Log.TimeOf("PlayerHideChargeBar True")!.Value - pressedAt, 2.0, 2.02);
+        Assert.InRange(f.Log.TimeOf(new PlayerHideChargeBar(true))!.Value - pressedAt, 2.0, 2.02);
     }
 }

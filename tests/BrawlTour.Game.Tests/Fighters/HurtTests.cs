@@ -39,14 +39,14 @@ public sealed class HurtTests : IDisposable
         switch (_state)
         {
             case "guard":
-                f.Enemy.blockRate = 100;
+                f.Enemy.SetRates(_block: 100);
                 EnemyController.RaiseEnemyTryToBlockAction();
                 break;
             case "attacking":
                 EnemyController.RaiseTutorialEnemyDoNormalHitAction();
                 break;
             case "charging":
-                f.Enemy.attackRate = f.Enemy.chargedAttackRate = 100;
+                f.Enemy.SetRates(_attack: 100, _charged: 100);
                 Assert.True(f.Driver.RunUntil(() => f.Enemy.isCharging, 1));
                 break;
         }
@@ -72,8 +72,8 @@ public sealed class HurtTests : IDisposable
         Assert.Equal(_hurt, f.Player.isStunned);
         Assert.Equal(_red ? BlinkColors.Red : BlinkColors.Grey, FightScene.TintOf(f.Player.skins[0]));
         Assert.Equal(_buzz ? 1 : 0, f.Vibrations.Patterns.Count);
-        Assert.Equal([$"PlayerOnHitWriting {_text}"], f.Log.Of("PlayerOnHitWriting"));
-        Assert.Equal([$"PlayerUpdateHpBar {f.Player.currHp} {f.Player.maxHp}"], f.Log.Of("PlayerUpdateHpBar"));
+        Assert.Equal([new PlayerOnHitWriting(_text)], f.Log.Of<PlayerOnHitWriting>());
+        Assert.Equal([new PlayerUpdateHpBar(f.Player.currHp, f.Player.maxHp)], f.Log.Of<PlayerUpdateHpBar>());
         Assert.Equal([_lost > 0 ? "Hurt_by_punch" : "Block_unarmed_attack"], f.SoundsOf(f.Player));
     }
 
@@ -98,8 +98,8 @@ public sealed class HurtTests : IDisposable
         Assert.Equal(_red ? BlinkColors.Red : BlinkColors.Grey, FightScene.TintOf(f.Enemy.skins[0]));
         Assert.Equal(_red ? BlinkColors.Red : BlinkColors.Grey, f.Enemy.subRndr!.Color);
         Assert.Equal(_buzz ? 1 : 0, f.Vibrations.Patterns.Count);
-        Assert.Equal([$"EnemyOnHitWriting {_text}"], f.Log.Of("EnemyOnHitWriting"));
-        Assert.Equal(["PlayerSetCounter False"], f.Log.Of("PlayerSetCounter"));
+        Assert.Equal([new EnemyOnHitWriting(_text)], f.Log.Of<EnemyOnHitWriting>());
+        Assert.Equal([new PlayerSetCounter(false)], f.Log.Of<PlayerSetCounter>());
         Assert.Equal([_lost > 0 ? "Hurt_by_punch" : "Block_unarmed_attack"], f.SoundsOf(f.Enemy));
     }
 
@@ -114,7 +114,7 @@ public sealed class HurtTests : IDisposable
         f.Run(TestClips.Hit);
 
         Assert.Equal(f.Enemy.maxHp - 10, f.Enemy.currHp);
-        Assert.Single(f.Log.Of("PlayerHurt"));
+        Assert.Single(f.Log.Of<PlayerHurt>());
         Assert.Equal(f.Player.maxHp - f.Enemy.currDmg, f.Player.currHp);
     }
 
@@ -130,9 +130,9 @@ public sealed class HurtTests : IDisposable
 
         Assert.Equal(f.Player.maxHp, f.Player.currHp);
         Assert.Equal(f.Enemy.maxHp, f.Enemy.currHp);
-        Assert.Equal(["PlayerOnHitWriting 500", "EnemyOnHitWriting 1000"], [.. f.Log.Of("PlayerOnHitWriting"), .. f.Log.Of("EnemyOnHitWriting")]);
-        Assert.Empty(f.Log.Of("EnemySetFatality"));
-        Assert.Empty(f.Log.Of("PlayerSetFatality"));
+        Assert.Equal<Raise>([new PlayerOnHitWriting(500), new EnemyOnHitWriting(1000)], [.. f.Log.Of<PlayerOnHitWriting>(), .. f.Log.Of<EnemyOnHitWriting>()]);
+        Assert.Empty(f.Log.Of<EnemySetFatality>());
+        Assert.Empty(f.Log.Of<PlayerSetFatality>());
     }
 
     [Theory]
@@ -141,15 +141,15 @@ public sealed class HurtTests : IDisposable
     public void A_knock_out_blow_clamps_health_to_zero_after_the_hurt_reaction(int _damage, PartSysType _blood)
     {
         f.StartRound();
-        f.Player.currHp = 5;
+        f.Player.SetHealth(5);
 
         BlowOnPlayer(_damage, _charged: false, _attackId: 0);
 
         Assert.Same(f.Player.vfxCtrl.partSysUnits.Find(u => u.PartSysType == _blood)!.PS, f.Player.vfxCtrl.blood_PS);
         Assert.Equal(0, f.Player.currHp);
         Assert.True(f.Player.anim.IsTriggerSet(FighterAnim.Stun));
-        Assert.Equal(["PlayerUpdateHpBar 0 110"], f.Log.Of("PlayerUpdateHpBar"));
-        Assert.Equal(["EnemySetFatality"], f.Log.Of("EnemySetFatality"));
+        Assert.Equal([new PlayerUpdateHpBar(0, 110)], f.Log.Of<PlayerUpdateHpBar>());
+        Assert.Equal([new EnemySetFatality()], f.Log.Of<EnemySetFatality>());
         Assert.False(f.Player.isPlayerControllable);
     }
 
@@ -159,7 +159,7 @@ public sealed class HurtTests : IDisposable
         f.StartRound();
         BlowOnPlayer(10, _charged: false);   // red
         f.Run(0.05);
-        f.Player.isBlocking = true;
+        f.Player.RaiseGuard();
 
         BlowOnPlayer(10, _charged: false);   // blocked: it would blink grey
 

@@ -22,7 +22,7 @@ public sealed class NoLostBlowTests : IDisposable
     private void Frames(int _n) => f.Driver.RunFrames(_n);
 
     /// <summary>Runs until the enemy's first decision opens the counter window (rates as given until then).</summary>
-    private void UntilIconShows() => Assert.True(f.Driver.RunUntil(() => f.Log.Count("ShowCounterIcon") > 0, 2), "no attack was announced");
+    private void UntilIconShows() => Assert.True(f.Driver.RunUntil(() => f.Log.Count<ShowCounterIcon>() > 0, 2), "no attack was announced");
 
     private void AssertFree(Fighter _who)
     {
@@ -47,14 +47,14 @@ public sealed class NoLostBlowTests : IDisposable
     {
         f.StartRound(_attackRate: 100, _blockRate: 100);
         UntilIconShows();
-        E.attackRate = -1;
+        E.SetRates(_attack: -1);
         Frames(_frames);
 
         EnemyController.RaiseEnemyTryToBlockAction();
         Assert.False(E.isBlocking);
         f.Run(1.2);
 
-        Assert.Single(f.Log.Of("PlayerHurt"));
+        Assert.Single(f.Log.Of<PlayerHurt>());
         AssertFree(E);
         // Free again, it takes the invitation: the refusal was the attack's, not a guard that never comes.
         EnemyController.RaiseEnemyTryToBlockAction();
@@ -88,13 +88,13 @@ public sealed class NoLostBlowTests : IDisposable
         Frames(1 + _release);
         f.ReleaseAttack();
         Frames(Frames01 - 2 - _release);
-        E.attackRate = 100;
+        E.SetRates(_attack: 100);
         UntilIconShows();
-        E.attackRate = -1;
+        E.SetRates(_attack: -1);
         f.Run(2);
 
-        Assert.Single(f.Log.Of("EnemyHurt"));
-        Assert.Single(f.Log.Of("PlayerHurt"));
+        Assert.Single(f.Log.Of<EnemyHurt>());
+        Assert.Single(f.Log.Of<PlayerHurt>());
         AssertFree(E);
         AssertFree(P);
     }
@@ -112,17 +112,17 @@ public sealed class NoLostBlowTests : IDisposable
         f.Storage.preAttackDelay = 0.6f;
         f.StartRound(_attackRate: 100);
         UntilIconShows();
-        E.attackRate = -1;
+        E.SetRates(_attack: -1);
         Frames(_frames);
         var hp = P.currHp;
 
         f.PressBlock();
-        Assert.Equal(["HideCounterIcon True"], f.Log.Of("HideCounterIcon"));
+        Assert.Equal([new HideCounterIcon(true)], f.Log.Of<HideCounterIcon>());
         f.ReleaseBlock();
         f.Run(1.5);
 
-        Assert.Single(f.Log.Of("PlayerHurt"));
-        Assert.Equal(["PlayerOnHitWriting -1"], f.Log.Of("PlayerOnHitWriting"));
+        Assert.Single(f.Log.Of<PlayerHurt>());
+        Assert.Equal([new PlayerOnHitWriting(-1)], f.Log.Of<PlayerOnHitWriting>());
         Assert.Equal(hp, P.currHp);
         AssertFree(P);
     }
@@ -142,8 +142,9 @@ public sealed class NoLostBlowTests : IDisposable
         f.HoldAttack(2.2);
         f.Run(1.5);
 
-        Assert.Equal(["PlayerHideChargeBar False", "PlayerHideChargeBar True"], f.Log.Of("PlayerHideChargeBar"));
-        Assert.Contains(" True False ", Assert.Single(f.Log.Of("EnemyHurt")));
+        Assert.Equal([new PlayerHideChargeBar(false), new PlayerHideChargeBar(true)], f.Log.Of<PlayerHideChargeBar>());
+        var charged = Assert.Single(f.Log.Of<EnemyHurt>());
+        Assert.Equal((true, false), (charged.Charged, charged.Fatality));
         AssertFree(P);
     }
 

@@ -12,17 +12,18 @@ public sealed class PlayerAttackTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private string Blows() => string.Join(", ", f.Log.Of("EnemyHurt").Select(b => b.Contains(" True False ") ? "charged" : "normal"));
+    private string Blows() => string.Join(", ", f.Log.Of<EnemyHurt>().Select(b => b.Charged ? "charged" : "normal"));
 
-    private string Bar() => string.Join(", ", f.Log.Entries.Where(e => e.Text.StartsWith("Player") && e.Text.Contains("ChargeBar")).Select(e => e.Text));
+    private IEnumerable<Raise> Bar() => f.Log.Raises.Where(r => r is PlayerShowChargeBar or PlayerHideChargeBar);
 
     [Theory]
-    [InlineData(0.1, "normal", "")]
-    [InlineData(0.28, "normal", "")]
-    [InlineData(1.0, "", "PlayerShowChargeBar 2, PlayerHideChargeBar False")]
-    [InlineData(2.0, "charged", "PlayerShowChargeBar 2, PlayerHideChargeBar True")]
-    [InlineData(3.5, "charged", "PlayerShowChargeBar 2, PlayerHideChargeBar True")]
-    public void A_hold_gives_a_tap_a_lost_charge_or_a_charged_attack_by_its_length(double _hold, string _blows, string _bar)
+    // The bar: none, or shown for the full charge and hidden with success or failure.
+    [InlineData(0.1, "normal", null)]
+    [InlineData(0.28, "normal", null)]
+    [InlineData(1.0, "", false)]
+    [InlineData(2.0, "charged", true)]
+    [InlineData(3.5, "charged", true)]
+    public void A_hold_gives_a_tap_a_lost_charge_or_a_charged_attack_by_its_length(double _hold, string _blows, bool? _bar)
     {
         f.StartRound();
 
@@ -30,7 +31,7 @@ public sealed class PlayerAttackTests : IDisposable
         f.Run(1);
 
         Assert.Equal(_blows, Blows());
-        Assert.Equal(_bar, Bar());
+        Assert.Equal(_bar is { } success ? [new PlayerShowChargeBar(2f), new PlayerHideChargeBar(success)] : [], Bar());
     }
 
     [Fact]
@@ -78,7 +79,7 @@ public sealed class PlayerAttackTests : IDisposable
 
         PlayerController.RaisePlayerHurtAction(10, 0, false, false, -1, false);
 
-        Assert.Equal("PlayerHideChargeBar False", f.Log.Of("PlayerHideChargeBar")[0]);
+        Assert.Equal(new PlayerHideChargeBar(false), f.Log.Of<PlayerHideChargeBar>()[0]);
         Assert.False(f.Player.L_fist_charge_PS.IsEmitting);
         f.Run(3);
         f.ReleaseAttack();
@@ -101,7 +102,7 @@ public sealed class PlayerAttackTests : IDisposable
         f.ReleaseAttack();
         f.Run(1);
 
-        Assert.Equal("PlayerShowChargeBar 2, PlayerHideChargeBar False", Bar());
+        Assert.Equal<Raise>([new PlayerShowChargeBar(2f), new PlayerHideChargeBar(false)], Bar());
         Assert.Equal("", Blows());
         Assert.False(f.Player.isPlayerControllable);
     }
@@ -116,19 +117,19 @@ public sealed class PlayerAttackTests : IDisposable
         f.StartRound();
         switch (_when)
         {
-            case "before the round starts": f.Player.isPlayerControllable = false; break;
+            case "before the round starts": PlayerController.RaiseTutorialPlayerSetControllableAction(false); break;
             case "with the block button held": f.PressBlock(); break;
             case "during an attack": f.HoldAttack(0.05); f.Run(0.1); break;
             case "while stunned": PlayerController.RaisePlayerHurtAction(5, 0, false, false, -1, false); break;
         }
-        var attacksBefore = f.Log.Count("EnemyHurt") + (_when == "during an attack" ? 1 : 0);
+        var attacksBefore = f.Log.Count<EnemyHurt>() + (_when == "during an attack" ? 1 : 0);
 
         f.PressAttack();
         Assert.False(f.Player.isAttackBtnPressed);
         f.ReleaseAttack();
         f.Run(1);
 
-        Assert.Equal(attacksBefore, f.Log.Count("EnemyHurt"));
+        Assert.Equal(attacksBefore, f.Log.Count<EnemyHurt>());
     }
 
     [Theory]
@@ -143,7 +144,7 @@ public sealed class PlayerAttackTests : IDisposable
         f.HoldAttack(0.05);
         f.Run(TestClips.Hit);
 
-        Assert.Equal(_invitations, f.Log.Count("EnemyTryToBlock"));
+        Assert.Equal(_invitations, f.Log.Count<EnemyTryToBlock>());
     }
 
     [Fact]
@@ -156,7 +157,7 @@ public sealed class PlayerAttackTests : IDisposable
         f.Run(TestClips.Hit + 0.05);
 
         Assert.True(f.Player.isPerformingCounter);
-        Assert.Equal(0, f.Log.Count("EnemyTryToBlock"));
-        Assert.Single(f.Log.Of("EnemyHurt"));
+        Assert.Equal(0, f.Log.Count<EnemyTryToBlock>());
+        Assert.Single(f.Log.Of<EnemyHurt>());
     }
 }

@@ -76,9 +76,9 @@ public sealed class PlayerGuardTests : IDisposable
 
         Assert.True(f.Player.isPerformingCounter);
         Assert.False(f.Player.isCounterAvailable);
-        Assert.Equal(["HideCounterIcon True"], f.Log.Of("HideCounterIcon"));
+        Assert.Equal([new HideCounterIcon(true)], f.Log.Of<HideCounterIcon>());
         f.Run(TestClips.Hit + 0.05);
-        Assert.Single(f.Log.Of("EnemyHurt"));
+        Assert.Single(f.Log.Of<EnemyHurt>());
     }
 
     [Fact]
@@ -94,10 +94,10 @@ public sealed class PlayerGuardTests : IDisposable
 
         Assert.False(f.Player.isPerformingCounter);
         Assert.False(f.Player.isCounterAvailable);
-        Assert.Equal(["HideCounterIcon False"], f.Log.Of("HideCounterIcon"));
+        Assert.Equal([new HideCounterIcon(false)], f.Log.Of<HideCounterIcon>());
         f.Run(TestClips.AllowNextAttack + 0.1);
         Assert.True(f.Player.isBlocking);
-        Assert.Equal(1, f.Log.Count("EnemyHurt"));
+        Assert.Equal(1, f.Log.Count<EnemyHurt>());
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class PlayerGuardTests : IDisposable
         ChargedBlow(10);
 
         Assert.Equal(f.Player.maxHp - 20, f.Player.currHp);
-        Assert.Equal(["PlayerOnHitWriting 20"], f.Log.Of("PlayerOnHitWriting"));
+        Assert.Equal([new PlayerOnHitWriting(20)], f.Log.Of<PlayerOnHitWriting>());
         Assert.True(f.Player.isStunned);
         Assert.False(f.Player.isBlockBtnPressed);
         Assert.Empty(f.Vibrations.Patterns);
@@ -128,7 +128,7 @@ public sealed class PlayerGuardTests : IDisposable
 
         NormalBlow(10);
         Assert.Equal(f.Player.maxHp, f.Player.currHp);
-        Assert.Equal(["PlayerOnHitWriting -1"], f.Log.Of("PlayerOnHitWriting"));
+        Assert.Equal([new PlayerOnHitWriting(-1)], f.Log.Of<PlayerOnHitWriting>());
         Assert.Equal(["Block_unarmed_attack"], f.SoundsOf(f.Player));
         Assert.Equal(BlinkColors.Grey, FightScene.TintOf(f.Player.skins[0]));
         Assert.Equal([VibrationController.shortPattern], f.Vibrations.Patterns);
@@ -155,7 +155,7 @@ public sealed class PlayerGuardTests : IDisposable
 
         NormalBlow(10);
 
-        Assert.Equal(["PlayerOnHitWriting 10"], f.Log.Of("PlayerOnHitWriting"));
+        Assert.Equal([new PlayerOnHitWriting(10)], f.Log.Of<PlayerOnHitWriting>());
         Assert.Equal(f.Player.maxHp - 30, f.Player.currHp);
     }
 
@@ -172,6 +172,7 @@ public sealed class PlayerGuardTests : IDisposable
         f.PressBlock();
         f.Run(TestClips.Hit + 0.05);
 
-        Assert.Contains(" False False ", Assert.Single(f.Log.Of("EnemyHurt")));
+        var blow = Assert.Single(f.Log.Of<EnemyHurt>());
+        Assert.Equal((false, false), (blow.Charged, blow.Fatality));
     }
 }

@@ -17,13 +17,13 @@ public sealed class RoundTests : IDisposable
     {
         f.StartRound();
         PlayerController.RaisePlayerSetWeaponAction(WeaponType.Sai);
-        f.Player.currHp = 1;
+        f.Player.SetHealth(1);
         f.Log.Clear();
 
         GameManager.RaiseRoundPrepareAction();
 
-        Assert.Equal(["PlayerUpdateHpBar 110 110", "PlayerUpdateRounds 2", "PlayerIsReadyToFight", "EnemyUpdateHpBar 110 110", "EnemyUpdateRounds 2", "EnemyIsReadyToFight"],
-            f.Log.Entries.Select(e => e.Text));
+        Assert.Equal([new PlayerUpdateHpBar(110, 110), new PlayerUpdateRounds(2), new PlayerIsReadyToFight(), new EnemyUpdateHpBar(110, 110), new EnemyUpdateRounds(2), new EnemyIsReadyToFight()],
+            f.Log.Raises);
         Assert.Equal((15 + 10, true, WeaponType.Sai), (f.Player.currDmg, f.Player.isArmed, f.Player.currWeapon!.WeaponType));
         Assert.Equal((2f, 0.3f, 1f), (f.Player.chargeDuration, f.Player.chargedAttackDelay, f.Enemy.chargeDuration));
         Assert.Equal((50, 50, 30), (f.Enemy.attackRate, f.Enemy.blockRate, f.Enemy.chargedAttackRate));
@@ -34,24 +34,24 @@ public sealed class RoundTests : IDisposable
     {
         var start = f.Now;
         GameManager.RaiseRoundPrepareAction();
-        Assert.Equal(["PlayerIsReadyToFight"], f.Log.Of("PlayerIsReadyToFight"));
+        Assert.Equal([new PlayerIsReadyToFight()], f.Log.Of<PlayerIsReadyToFight>());
         Assert.Equal(FightScene.EntryPoint, f.Enemy.Node.Position);
 
-        Assert.True(f.Driver.RunUntil(() => f.Log.Count("EnemyIsReadyToFight") == 1, 5));
+        Assert.True(f.Driver.RunUntil(() => f.Log.Count<EnemyIsReadyToFight>() == 1, 5));
 
         Assert.InRange(f.Now - start, 2.4, 2.42);
         Assert.Equal(FightScene.StandPoint, f.Enemy.Node.Position);
         Assert.False(f.Enemy.isOutOfScene);
         Assert.Equal(["Jump"], f.SoundsOf(f.Enemy));
-        Assert.Equal(["EnemyUpdateHpBar 110 110", "EnemyUpdateRounds 2", "EnemyIsReadyToFight"],
-            f.Log.Entries.Where(e => e.Text.StartsWith("Enemy")).Select(e => e.Text));
+        Assert.Equal([new EnemyUpdateHpBar(110, 110), new EnemyUpdateRounds(2), new EnemyIsReadyToFight()],
+            f.Log.Raises.Where(r => r is IEnemySide));
     }
 
     [Fact]
     public void A_player_who_lost_the_round_jumps_back_in_and_reports_ready_only_on_landing()
     {
         f.StartRound();
-        f.Player.currHp = 1;
+        f.Player.SetHealth(1);
         EnemyController.RaiseTutorialEnemyDoNormalHitAction();
         f.Run(TestClips.Hit + 1 + TestClips.FatalityHit + 0.1);
         Assert.Equal(1, f.Player.roundsLeft);
@@ -60,14 +60,14 @@ public sealed class RoundTests : IDisposable
 
         var start = f.Now;
         GameManager.RaiseRoundPrepareAction();
-        Assert.Empty(f.Log.Of("PlayerIsReadyToFight"));
+        Assert.Empty(f.Log.Of<PlayerIsReadyToFight>());
         Assert.True(f.Player.anim.IsTriggerSet(FighterAnim.ReturnToScene));
-        Assert.True(f.Driver.RunUntil(() => f.Log.Count("PlayerIsReadyToFight") == 1, 5));
+        Assert.True(f.Driver.RunUntil(() => f.Log.Count<PlayerIsReadyToFight>() == 1, 5));
 
         Assert.InRange(f.Now - start, 2.4, 2.42);
         Assert.Equal(FightScene.StandPoint, f.Player.Node.Position);
-        Assert.Equal(["PlayerIsOnStage", "PlayerUpdateHpBar 110 110", "PlayerUpdateRounds 1", "PlayerIsReadyToFight"],
-            f.Log.Entries.Where(e => e.Text.StartsWith("Player")).Select(e => e.Text));
+        Assert.Equal([new PlayerIsOnStage(), new PlayerUpdateHpBar(110, 110), new PlayerUpdateRounds(1), new PlayerIsReadyToFight()],
+            f.Log.Raises.Where(r => r is IPlayerSide));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class RoundTests : IDisposable
         PlayerController.RaisePlayerGoToStageAction();
         f.Run(2.5);
 
-        Assert.Equal(["PlayerIsOnStage"], f.Log.Of("PlayerIsOnStage"));
+        Assert.Equal([new PlayerIsOnStage()], f.Log.Of<PlayerIsOnStage>());
         Assert.False(f.Player.isOutOfScene);
     }
 
@@ -86,7 +86,7 @@ public sealed class RoundTests : IDisposable
     public void A_lost_round_takes_one_round_from_the_enemy_and_a_new_level_gives_both_back()
     {
         f.StartRound();
-        f.Enemy.currHp = 1;
+        f.Enemy.SetHealth(1);
         f.HoldAttack(0.05);
         f.Run(TestClips.Hit + 1 + TestClips.FatalityHit + 0.1);
         Assert.Equal((1, true), (f.Enemy.roundsLeft, f.Enemy.isOutOfScene));

@@ -12,6 +12,8 @@ public sealed class TutorialHookTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
+    private IEnumerable<Raise> TaskRaises() => f.Log.Raises.Where(r => r is SetTutorialMsg or TutTaskCompleted);
+
     private void Task(TutorialMsg _task)
     {
         GameManager.TutTaskNum = _task;
@@ -51,8 +53,7 @@ public sealed class TutorialHookTests : IDisposable
         f.HoldAttack(_hold);
         f.Run(0.1);
 
-        Assert.Equal(_completes ? [$"SetTutorialMsg {(int)_task} False", "TutTaskCompleted"] : [],
-            f.Log.Entries.Select(e => e.Text).Where(t => t.StartsWith("SetTutorialMsg") || t == "TutTaskCompleted"));
+        Assert.Equal(_completes ? [new SetTutorialMsg(_task, false), new TutTaskCompleted()] : [], TaskRaises());
     }
 
     [Fact]
@@ -64,8 +65,8 @@ public sealed class TutorialHookTests : IDisposable
 
         f.PressBlock();
 
-        Assert.Equal(["SetTutorialMsg 3 False", "TutTaskCompleted"],
-            f.Log.Entries.Select(e => e.Text).Where(t => t.StartsWith("SetTutorialMsg") || t == "TutTaskCompleted"));
+        Assert.Equal([new SetTutorialMsg(TutorialMsg.TapBlock, false), new TutTaskCompleted()],
+            TaskRaises());
         Assert.True(f.Player.isPerformingCounter);
     }
 
@@ -81,21 +82,21 @@ public sealed class TutorialHookTests : IDisposable
         var pressedAt = f.Now;
         f.PressBlock();
         f.Run(0.25);
-        Assert.Empty(f.Log.Of("TutorialEnemyDoNormalHit"));
+        Assert.Empty(f.Log.Of<TutorialEnemyDoNormalHit>());
         f.Run(0.1);
-        Assert.Equal(["SetTutorialMsg 1 False"], f.Log.Of("SetTutorialMsg"));
-        Assert.Single(f.Log.Of("TutorialEnemyDoNormalHit"));
-        Assert.InRange(f.Log.TimeOf("TutorialEnemyDoNormalHit")!.Value - pressedAt, 0.3, 0.32);
+        Assert.Equal([new SetTutorialMsg(TutorialMsg.HoldBlock, false)], f.Log.Of<SetTutorialMsg>());
+        Assert.Single(f.Log.Of<TutorialEnemyDoNormalHit>());
+        Assert.InRange(f.Log.TimeOf(new TutorialEnemyDoNormalHit())!.Value - pressedAt, 0.3, 0.32);
         f.Run(TestClips.Hit + 0.05);
-        Assert.Equal(["TutTaskCompleted"], f.Log.Of("TutTaskCompleted"));
-        Assert.Equal(["PlayerOnHitWriting 0"], f.Log.Of("PlayerOnHitWriting"));
+        Assert.Equal([new TutTaskCompleted()], f.Log.Of<TutTaskCompleted>());
+        Assert.Equal([new PlayerOnHitWriting(0)], f.Log.Of<PlayerOnHitWriting>());
         Assert.True(f.Player.isBlocking);
 
         f.Run(0.5);
 
         Assert.False(f.Player.isBlocking);
         Assert.False(f.Player.isBlockBtnPressed);
-        Assert.Single(f.Log.Of("TutorialEnemyDoNormalHit"));
+        Assert.Single(f.Log.Of<TutorialEnemyDoNormalHit>());
     }
 
     [Fact]
@@ -111,7 +112,7 @@ public sealed class TutorialHookTests : IDisposable
         f.HoldAttack(0.05);
         f.Run(TestClips.Hit + 0.05);
 
-        Assert.Empty(f.Log.Of("EnemyTryToBlock"));
-        Assert.Single(f.Log.Of("EnemyHurt"));
+        Assert.Empty(f.Log.Of<EnemyTryToBlock>());
+        Assert.Single(f.Log.Of<EnemyHurt>());
     }
 }

@@ -34,11 +34,11 @@ public sealed class WarmUpTests : IDisposable
     [Fact]
     public void The_warm_up_gives_one_tap_and_one_charged_blow_muted_and_without_a_buzz_on_a_dummy_that_survives()
     {
-        f.Data.currentStageType = StageType.Ring;
+        f.Data.SetStage(StageType.Ring);
 
         WarmUp(() =>
         {
-            Assert.Equal(["EnemyOnHitWriting 5", "EnemyOnHitWriting 10"], f.Log.Of("EnemyOnHitWriting"));
+            Assert.Equal([new EnemyOnHitWriting(5), new EnemyOnHitWriting(10)], f.Log.Of<EnemyOnHitWriting>());
             Assert.Equal(885, f.Mob.currHp);
             Assert.True(f.Mob.skins[4].ActiveSelf); // the first mob of the stored stage
             Assert.False(VibrationController.CanVibration);
@@ -47,8 +47,8 @@ public sealed class WarmUpTests : IDisposable
         Assert.Empty(f.Vibrations.Patterns);
         Assert.NotEmpty(f.Played);
         Assert.All(f.Played, p => Assert.Equal(0f, p.Volume));
-        Assert.Empty(f.Log.Of("EnemyTryToBlock"));
-        Assert.Empty(f.Log.Of("TutTaskCompleted"));
+        Assert.Empty(f.Log.Of<EnemyTryToBlock>());
+        Assert.Empty(f.Log.Of<TutTaskCompleted>());
     }
 
     [Theory]

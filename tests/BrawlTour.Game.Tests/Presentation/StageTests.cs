@@ -15,7 +15,7 @@ public sealed class StageTests : IDisposable
     private readonly SceneEnvironment environment;
     private readonly StageController controller;
     private readonly EnemyHandler handler;
-    private readonly List<string> log = [];
+    private readonly List<Step> log = [];
 
     public StageTests()
     {
@@ -34,10 +34,10 @@ public sealed class StageTests : IDisposable
         scene.Teardown();
     }
 
-    private void StageIsSetReaction() => log.Add($"set, sky {SkyOf(environment.SkyBox)}");
+    private void StageIsSetReaction() => log.Add(new StageIsSet(SkyOf(environment.SkyBox)));
 
-    private string SkyOf(SkyBoxMaterial sky) =>
-        controller.stages.Find(u => ReferenceEquals(u.skyBoxMaterial, sky))?.StageType.ToString() ?? "scene's own";
+    /// <summary>The stage whose sky this is, or null for the scene's own.</summary>
+    private StageType? SkyOf(SkyBoxMaterial sky) => controller.stages.Find(u => ReferenceEquals(u.skyBoxMaterial, sky))?.StageType;
 
     /// <summary>Units in the given order, each logging when its object is shown or hidden.</summary>
     private void Units(params (StageType Type, bool Shown)[] _units)
@@ -48,23 +48,35 @@ public sealed class StageTests : IDisposable
             var unit = o.AddComponent<StageUnit>();
             unit.stageType = type;
             unit.sceneEnvironment = environment;
-            o.AddComponent(new ShowLog { Log = log });
+            o.AddComponent(new ShowLog { Log = log, Stage = type });
             o.SetActive(shown);
             controller.stages.Add(unit);
         }
         scene.Begin();
     }
 
+    // What the stages and the controller did, in order.
+    private abstract record Step;
+
+    private sealed record Show(StageType Stage) : Step;
+
+    private sealed record Hide(StageType Stage) : Step;
+
+    /// <summary>The controller's answer, with the stage whose sky the scene then had (null: the scene's own).</summary>
+    private sealed record StageIsSet(StageType? Sky) : Step;
+
     private sealed class ShowLog : Component
     {
-        public List<string> Log { get; init; } = null!;
+        public List<Step> Log { get; init; } = null!;
 
-        protected override void OnEnable() => Log.Add($"show {SceneObject.Name}");
+        public StageType Stage { get; init; }
 
-        protected override void OnDisable() => Log.Add($"hide {SceneObject.Name}");
+        protected override void OnEnable() => Log.Add(new Show(Stage));
+
+        protected override void OnDisable() => Log.Add(new Hide(Stage));
     }
 
-    private List<string> Change(StageType _stageType)
+    private List<Step> Change(StageType _stageType)
     {
         log.Clear();
         StageController.RaiseChangeStageAction(_stageType);
@@ -79,8 +91,8 @@ public sealed class StageTests : IDisposable
         Units((StageType.Street, true), (StageType.Ring, false), (StageType.MMA, false), (StageType.Shaolin, false));
         environment.SkyBox = controller.stages[0].skyBoxMaterial;
 
-        Assert.Equal(["hide Street", "show Ring", "set, sky Ring"], Change(StageType.Ring));
-        Assert.Equal(["show Street", "hide Ring", "set, sky Street"], Change(StageType.Street));
+        Assert.Equal([new Hide(StageType.Street), new Show(StageType.Ring), new StageIsSet(StageType.Ring)], Change(StageType.Ring));
+        Assert.Equal([new Show(StageType.Street), new Hide(StageType.Ring), new StageIsSet(StageType.Street)], Change(StageType.Street));
         Assert.Equal([StageType.Street], Shown());
     }
 
@@ -92,7 +104,7 @@ public sealed class StageTests : IDisposable
         var changedByHand = new SkyBoxMaterial();
         environment.SkyBox = changedByHand;
 
-        Assert.Equal(["set, sky scene's own"], Change(StageType.Ring));
+        Assert.Equal([new StageIsSet(null)], Change(StageType.Ring));
         Assert.Same(changedByHand, environment.SkyBox);
         Assert.Equal([StageType.Ring], Shown());
     }
@@ -102,7 +114,7 @@ public sealed class StageTests : IDisposable
     {
         Units((StageType.Street, true), (StageType.Ring, true), (StageType.MMA, true), (StageType.Shaolin, false));
 
-        Assert.Equal(["hide Street", "hide Ring", "hide MMA", "show Shaolin", "set, sky Shaolin"], Change(StageType.Shaolin));
+        Assert.Equal([new Hide(StageType.Street), new Hide(StageType.Ring), new Hide(StageType.MMA), new Show(StageType.Shaolin), new StageIsSet(StageType.Shaolin)], Change(StageType.Shaolin));
         Assert.Equal([StageType.Shaolin], Shown());
     }
 
@@ -112,7 +124,7 @@ public sealed class StageTests : IDisposable
         Units((StageType.Street, false), (StageType.Ring, false));
         Change(StageType.Street);
 
-        Assert.Equal(["hide Street", "set, sky Street"], Change(StageType.Shaolin));
+        Assert.Equal([new Hide(StageType.Street), new StageIsSet(StageType.Street)], Change(StageType.Shaolin));
         Assert.Empty(Shown());
         Assert.Same(controller.stages[0].skyBoxMaterial, environment.SkyBox);
     }

@@ -194,7 +194,7 @@ public sealed class HudTests : IDisposable
     [InlineData(true, -1, "COUNTER")]
     [InlineData(false, 25, "25")]
     [InlineData(false, 0, "BLOCKED")]
-    public void A_floating_text_rises_over_its_fighter_fades_and_goes_after_three_seconds(bool player, int value, string words)
+    public void A_floating_text_rises_over_its_fighter_fades_and_hides_after_three_seconds_for_the_next_blow_to_reuse(bool player, int value, string words)
     {
         var anchor = (player ? hud.playerFloatingTextPos : hud.enemyFloatingTextPos).Owner;
         if (player) GamePanelController.RaisePlayerOnHitWritingAction(value);
@@ -214,12 +214,18 @@ public sealed class HudTests : IDisposable
         Assert.InRange(copy.Node.LocalPosition.X, -100f, 100f);
         Assert.InRange(floating.f_txt.Color.A, 0.01f, 0.99f);
         scene.RunSeconds(1.5 + Frame);
-        Assert.Empty(anchor.Children);
-        Assert.True(copy.IsDestroyed);
+        Assert.False(copy.ActiveSelf);
+
+        if (player) GamePanelController.RaisePlayerOnHitWritingAction(7);
+        else GamePanelController.RaiseEnemyOnHitWritingAction(7);
+        Assert.Same(copy, Assert.Single(anchor.Children));
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.Equal(("7", Vector3.Zero), (floating.f_txt.Value, copy.Node.LocalPosition));
+        Assert.Equal(1f, floating.f_txt.Color.A, 2);
     }
 
     [Fact]
-    public void Floating_texts_rise_over_the_player_and_over_whichever_enemy_body_is_shown()
+    public void Floating_texts_rise_over_the_player_and_over_whichever_enemy_body_is_called_and_the_card_names_it()
     {
         scene.Driver.Step();
         var playerAt = Placed(hud.playerFloatingTextPos);
@@ -229,15 +235,22 @@ public sealed class HudTests : IDisposable
         mob.Position += new Vector3(0.5f, 0f, 0f);
         scene.Driver.Step();
         Assert.True(Placed(hud.enemyFloatingTextPos).X > enemyAt.X);
+        // A level start calls the boss while the HUD is still hidden.
+        hud.Hide();
         EnemyHandler.RaiseCallForBossAction();
+        hud.Show();
         boss.Position += new Vector3(-1f, 0f, 0f);
         scene.Driver.Step();
         Assert.True(Placed(hud.enemyFloatingTextPos).X < enemyAt.X);
         Assert.True(Placed(hud.enemyFloatingTextPos).Y > enemyAt.Y, "a boss's words sit higher");
+        Assert.Equal("BOSS", EnemyTitle);
         EnemyHandler.RaiseCallForMobAction();
         scene.Driver.Step();
         Assert.True(Placed(hud.enemyFloatingTextPos).X > enemyAt.X);
+        Assert.Equal("ENEMY", EnemyTitle);
     }
+
+    private string EnemyTitle => hud.SceneObject.GetComponent<HudEnemySide>()!.title.Value;
 
     private static Vector2 Placed(Node anchor) => anchor.Owner.GetComponent<UiNode>()!.Placement.Center;
 
@@ -280,9 +293,9 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void The_fight_keys_press_and_release_the_buttons_as_the_pointer_does()
     {
-        var heard = new List<string>();
-        Action blockDown = () => heard.Add("block down"), blockUp = () => heard.Add("block up");
-        Action attackDown = () => heard.Add("attack down"), attackUp = () => heard.Add("attack up");
+        var heard = new List<Raise>();
+        Action blockDown = () => heard.Add(new BlockBtnPressed()), blockUp = () => heard.Add(new BlockBtnReleased());
+        Action attackDown = () => heard.Add(new AttackBtnPressed()), attackUp = () => heard.Add(new AttackBtnReleased());
         GamePanelController.BlockBtnPressedAction += blockDown;
         GamePanelController.BlockBtnReleasedAction += blockUp;
         GamePanelController.AttackBtnPressedAction += attackDown;
@@ -305,7 +318,7 @@ public sealed class HudTests : IDisposable
             GamePanelController.AttackBtnPressedAction -= attackDown;
             GamePanelController.AttackBtnReleasedAction -= attackUp;
         }
-        Assert.Equal(["attack down", "block down", "attack up", "block up", "block down", "block up"], heard);
+        Assert.Equal([new AttackBtnPressed(), new BlockBtnPressed(), new AttackBtnReleased(), new BlockBtnReleased(), new BlockBtnPressed(), new BlockBtnReleased()], heard);
     }
 
     [Fact]

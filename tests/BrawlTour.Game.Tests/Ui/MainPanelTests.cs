@@ -46,9 +46,7 @@ public sealed class MainPanelTests : IDisposable
         StageType _stage, int _fake, int _level, string _nextIcon, string _position)
     {
         var m = Loaded();
-        m.Data.currentStageType = _stage;
-        m.Data.fakeCurrentLevel = _fake;
-        m.Data.currentLevel = _level;
+        m.Data.SetProgress(_level, _fake, _stage);
 
         MainPanelController.RaiseUpdateProgressUIAction();
 

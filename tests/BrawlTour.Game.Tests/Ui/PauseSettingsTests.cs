@@ -20,7 +20,7 @@ public sealed class PauseSettingsTests
         using var storage = new StorageHarness();
         storage.Store(StorageHarness.TextOf(storage.Loaded().Data));
         var text = storage.StoredText;
-        var settings = new PauseSettings(new PreferenceStore(storage.DataDirectory, storage.Clock));
+        var settings = new PauseSettings(new PreferenceStore(storage.DataDirectory, storage.Clock), StorageHarness.SaveKey);
 
         foreach (var step in _steps.Split(' '))
         {
@@ -29,7 +29,7 @@ public sealed class PauseSettingsTests
         }
         Assert.True(settings.Save());
 
-        var reread = new PauseSettings(new PreferenceStore(storage.DataDirectory, storage.Clock));
+        var reread = new PauseSettings(new PreferenceStore(storage.DataDirectory, storage.Clock), StorageHarness.SaveKey);
         Assert.Equal((_attack, _block), (string.Join(' ', reread.KeysOf(ButtonBindings.Attack)), string.Join(' ', reread.KeysOf(ButtonBindings.Block))));
         Assert.Equal(text, storage.StoredText);
     }
@@ -45,11 +45,28 @@ public sealed class PauseSettingsTests
     {
         var values = new Dictionary<string, string>();
         if (_stored is not null) values[PauseSettings.MusicVolumeKey] = _stored;
-        var settings = new PauseSettings(PreferenceStore.InMemory(values));
+        var settings = new PauseSettings(PreferenceStore.InMemory(values), StorageHarness.SaveKey);
 
         Assert.Equal(_volume, settings.MusicVolume);
         var version = settings.Version;
         settings.SoundVolume = settings.SoundVolume;
         Assert.Equal(version, settings.Version);
+    }
+
+    // A file with settings and no record would read as a record lost at the next start.
+    [Fact]
+    public void Settings_changed_before_the_first_record_is_saved_wait_to_be_written_with_it()
+    {
+        using var storage = new StorageHarness();
+        var store = new PreferenceStore(storage.DataDirectory, storage.Clock);
+        var settings = new PauseSettings(store, StorageHarness.SaveKey);
+
+        settings.MusicVolume = 0.4f;
+        Assert.True(settings.Save());
+        Assert.False(File.Exists(storage.FilePath(PreferenceStore.FileName)));
+
+        store.SetString(StorageHarness.SaveKey, "{}");
+        Assert.True(store.Save());
+        Assert.Equal(0.4f, new PauseSettings(new PreferenceStore(storage.DataDirectory, storage.Clock), StorageHarness.SaveKey).MusicVolume);
     }
 }

@@ -24,7 +24,7 @@ public sealed class ResultTests : IDisposable
     private readonly PanelScene scene = new();
     private readonly ResultPanelController result;
     private readonly SfxController sfx;
-    private readonly List<string> raised = [];
+    private readonly List<Raise> raised = [];
     private readonly List<IDisposable> hearings = [];
 
     public ResultTests()
@@ -39,11 +39,11 @@ public sealed class ResultTests : IDisposable
         });
         result = ResultPanel.Build(scene.Canvas, harness.Storage, sfx);
         scene.Running();
-        Hear(() => GameManager.LevelStartAction += LevelStart, () => GameManager.LevelStartAction -= LevelStart);
-        Hear(() => UIController.ShowUIPanelsAction += ShowPanels, () => UIController.ShowUIPanelsAction -= ShowPanels);
-        Hear(() => MainCameraController.CamLookAtPlayerAction += CamLookAtPlayer, () => MainCameraController.CamLookAtPlayerAction -= CamLookAtPlayer);
-        Hear(() => EnemyController.EnemyLeaveStageAction += EnemyLeaveStage, () => EnemyController.EnemyLeaveStageAction -= EnemyLeaveStage);
-        Hear(() => PlayerController.PlayerGoToStageAction += PlayerGoToStage, () => PlayerController.PlayerGoToStageAction -= PlayerGoToStage);
+        Hear(() => GameManager.LevelStartAction += OnLevelStart, () => GameManager.LevelStartAction -= OnLevelStart);
+        Hear(() => UIController.ShowUIPanelsAction += OnShowPanels, () => UIController.ShowUIPanelsAction -= OnShowPanels);
+        Hear(() => MainCameraController.CamLookAtPlayerAction += OnCamLookAtPlayer, () => MainCameraController.CamLookAtPlayerAction -= OnCamLookAtPlayer);
+        Hear(() => EnemyController.EnemyLeaveStageAction += OnEnemyLeaveStage, () => EnemyController.EnemyLeaveStageAction -= OnEnemyLeaveStage);
+        Hear(() => PlayerController.PlayerGoToStageAction += OnPlayerGoToStage, () => PlayerController.PlayerGoToStageAction -= OnPlayerGoToStage);
     }
 
     public void Dispose()
@@ -103,7 +103,7 @@ public sealed class ResultTests : IDisposable
     [InlineData(90, "100/100", 1f, true)]
     public void A_won_level_fills_the_stage_weapons_experience_and_unlocks_it_from_a_hundred(int before, string shown, float bar, bool unlocks)
     {
-        Katana.currentExp = before;
+        Katana.SetExp(before);
         Show();
 
         Assert.Equal(before + 20, Katana.CurrentExp);
@@ -127,7 +127,7 @@ public sealed class ResultTests : IDisposable
     [Fact]
     public void With_the_weapon_already_unlocked_a_won_level_shows_both_buttons_at_once_and_no_experience()
     {
-        Katana.isUnlocked = true;
+        Katana.Unlock();
         Show();
         Assert.False(result.weaponExpContainer.ActiveSelf);
         Assert.True(result.menuBtn.ActiveSelf && result.nextBtn.ActiveSelf);
@@ -135,7 +135,7 @@ public sealed class ResultTests : IDisposable
 
         Click(result.nextBtn);
         Assert.Equal(["Money", "Drum"], Sounds);
-        Assert.Equal(["LevelStart"], raised);
+        Assert.Equal([new LevelStart()], raised);
     }
 
     [Fact]
@@ -150,22 +150,22 @@ public sealed class ResultTests : IDisposable
 
         Click(result.menuBtn);
         Assert.False(result.panelContainer.ActiveSelf);
-        Assert.Equal(["CamLookAtPlayer", "EnemyLeaveStage", "PlayerGoToStage"], raised);
+        Assert.Equal([new CamLookAtPlayer(), new EnemyLeaveStage(), new PlayerGoToStage()], raised);
         scene.RunSeconds(2);
         Assert.Equal(3, raised.Count);
         ResultPanelController.RaisePlayerIsOnStageAction();
         scene.Driver.Step();
-        Assert.Equal("ShowUIPanels Main Info MenuBtns", raised[^1]);
+        Assert.Equal(new ShowUIPanels(UIPanelType.Main, UIPanelType.Info, UIPanelType.MenuBtns), raised[^1]);
         Assert.Equal(["Money", "UI_btn"], Sounds);
     }
 
     [Fact]
     public void After_a_won_level_the_menu_button_shows_the_menu_at_once()
     {
-        Katana.isUnlocked = true;
+        Katana.Unlock();
         Show();
         Click(result.menuBtn);
-        Assert.Equal(["ShowUIPanels Main Info MenuBtns"], raised);
+        Assert.Equal([new ShowUIPanels(UIPanelType.Main, UIPanelType.Info, UIPanelType.MenuBtns)], raised);
     }
 
     [Theory]
@@ -195,7 +195,7 @@ public sealed class ResultTests : IDisposable
     /// <summary>Shows the screen after a won level against the street's first mob, unless the test set another outcome.</summary>
     private void Show()
     {
-        Data.currentEnemyType = EnemyType.Mob_0;
+        Data.SetCurrentEnemy(EnemyType.Mob_0);
         result.Show();
     }
 
@@ -209,13 +209,13 @@ public sealed class ResultTests : IDisposable
 
     private void Hear(Action add, Action remove) => hearings.Add(Hearing.Of(add, remove));
 
-    private void LevelStart() => raised.Add("LevelStart");
+    private void OnLevelStart() => raised.Add(new LevelStart());
 
-    private void ShowPanels(UIPanelType[] panels) => raised.Add("ShowUIPanels " + string.Join(" ", panels));
+    private void OnShowPanels(UIPanelType[] panels) => raised.Add(new ShowUIPanels(panels));
 
-    private void CamLookAtPlayer() => raised.Add("CamLookAtPlayer");
+    private void OnCamLookAtPlayer() => raised.Add(new CamLookAtPlayer());
 
-    private void EnemyLeaveStage() => raised.Add("EnemyLeaveStage");
+    private void OnEnemyLeaveStage() => raised.Add(new EnemyLeaveStage());
 
-    private void PlayerGoToStage() => raised.Add("PlayerGoToStage");
+    private void OnPlayerGoToStage() => raised.Add(new PlayerGoToStage());
 }

@@ -39,7 +39,7 @@ public sealed class RouletteTests : IDisposable
     private Data Data => storage.Data;
 
     /// <summary>One enemy portrait as it was when created, and what became of it.</summary>
-    private sealed record Pass(SceneObject Icon, double Born, bool Beaten, Sprite? Picture)
+    private sealed record Pass(SceneObject Icon, double Born, bool Beaten, Sprite? Picture, Vector3 BornScale)
     {
         public double? Gone { get; set; }
 
@@ -56,8 +56,8 @@ public sealed class RouletteTests : IDisposable
         Assert.Equal(3.5, Assert.Single(ended), 1.0 / 60.0 + 1e-6);
         Assert.Equal(10, portraits.Count);
         Assert.Equal([0.0, 0.2, 0.4, 0.6, 0.8, 1.0, 1.2, 1.4, 1.6, 1.8], portraits.Select(p => Math.Round(p.Born, 1)));
-        Assert.All(portraits, p => Assert.True(p.Icon.IsDestroyed));
-        Assert.Empty(roulette.rouletteTr.Children);
+        Assert.All(portraits, p => Assert.NotNull(p.Gone));
+        Assert.All(roulette.rouletteTr.Children, c => Assert.False(c.Owner.ActiveSelf));
         // Every portrait but the winner's goes when its run to the far side ends, 1 s after it was made.
         var winner = portraits[5 + (int)EnemyType.Mob_2];
         foreach (var p in portraits.Where(p => p != winner))
@@ -72,11 +72,26 @@ public sealed class RouletteTests : IDisposable
     }
 
     [Fact]
+    public void A_second_roulette_streams_the_portraits_of_the_first_again_and_makes_no_new_ones()
+    {
+        Start(EnemyType.Mob_2);
+        var copies = roulette.rouletteTr.Children.ToList();
+        Assert.NotEmpty(copies);
+        portraits.Clear();
+        ended.Clear();
+        Start(EnemyType.Boss);
+
+        Assert.Equal(copies, roulette.rouletteTr.Children);
+        Assert.Equal(10, portraits.Count);
+        // The first roulette's winner, grown to full size, streams at half size again.
+        Assert.All(portraits, p => Assert.Equal(0.5f, p.BornScale.X));
+        Assert.Single(ended);
+    }
+
+    [Fact]
     public void Beaten_enemies_pass_marked_with_their_own_picture_and_never_win()
     {
-        Data.GetStageByType(StageType.Ring)!.GetStageEnemies[0] = EnemyType.Deceased;
-        Data.GetStageByType(StageType.Ring)!.GetStageEnemies[2] = EnemyType.Deceased;
-        Data.currentStageType = StageType.Ring;
+        Data.SetEnemies(StageType.Ring, EnemyType.Deceased, EnemyType.Mob_1, EnemyType.Deceased, EnemyType.Mob_3, EnemyType.Boss).SetStage(StageType.Ring);
         Start(EnemyType.Mob_1);
 
         var ring = (int)StageType.Ring * 4;
@@ -94,7 +109,7 @@ public sealed class RouletteTests : IDisposable
     {
         var enemies = Data.GetStageByType(StageType.MMA)!.GetStageEnemies;
         for (var m = 0; m < 4; m++) enemies[m] = EnemyType.Deceased;
-        Data.currentStageType = StageType.MMA;
+        Data.SetStage(StageType.MMA);
         Start(EnemyType.Boss);
 
         var stopped = portraits.Where(p => p.Gone - p.Born > 1.0 + 2 * Frame).ToList();
@@ -132,23 +147,24 @@ public sealed class RouletteTests : IDisposable
         Watch(start);
     }
 
+    /// <summary>A portrait passes while its copy is shown; a copy hidden when its pass ends may serve a later one.</summary>
     private void Watch(double start)
     {
         foreach (var child in roulette.rouletteTr.Children)
         {
             var icon = child.Owner;
-            if (portraits.Any(p => p.Icon == icon)) continue;
-            var r = icon.GetComponent<RouletteIcon>()!;
-            portraits.Add(new Pass(icon, scene.Now - start, r.deadImg.ActiveSelf, r.icon.Sprite));
-        }
-        foreach (var p in portraits)
-        {
-            if (p.Gone is not null) continue;
-            if (p.Icon.IsDestroyed) p.Gone = scene.Now - start;
+            var passing = portraits.SingleOrDefault(p => p.Icon == icon && p.Gone is null);
+            if (passing is null && icon.ActiveSelf)
+            {
+                var r = icon.GetComponent<RouletteIcon>()!;
+                portraits.Add(passing = new Pass(icon, scene.Now - start, r.deadImg.ActiveSelf, r.icon.Sprite, icon.Node.LocalScale));
+            }
+            if (passing is null) continue;
+            if (!icon.ActiveSelf) passing.Gone = scene.Now - start;
             else
             {
-                p.LastPosition = p.Icon.Node.LocalPosition;
-                p.LastScale = p.Icon.Node.LocalScale;
+                passing.LastPosition = icon.Node.LocalPosition;
+                passing.LastScale = icon.Node.LocalScale;
             }
         }
     }

@@ -82,7 +82,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void A_locked_weapon_shows_its_experience_as_a_bar_and_a_fraction_and_no_price()
     {
-        s.Data.Weapons[2].currentExp = 40;
+        s.Data.Weapons[2].SetExp(40);
         OpenWeapons();
 
         var cell = Weapons.items[2];

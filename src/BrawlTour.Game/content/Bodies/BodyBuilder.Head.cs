@@ -8,83 +8,54 @@ namespace BrawlTour.Game.Content.Bodies;
 
 public sealed partial class BodyBuilder
 {
-    private static readonly Color EyeColor = Color.FromHex("#17151a");
-    private static readonly Color MouthColor = Color.FromHex("#5a2a26");
+    private static readonly Color EyeWhite = Color.FromHex("#f4f1ea");
+    private static readonly Color Pupil = Color.FromHex("#1d1712");
+    private static readonly Color MouthColor = Color.FromHex("#6e2c28");
 
+    /// <summary>The eyes' yaw either side of the nose, and their pitch.</summary>
+    private const float EyeYaw = 21f;
+    private const float EyePitch = 3f;
+
+    /// <summary>
+    /// The throat on the neck, and everything the head bone carries as one mesh: skull, face, ears, hair,
+    /// headwear and beard.
+    /// </summary>
     private void AddHead()
     {
         Part(Neck, "Throat", Shapes.Cylinder(0.056f * look.Bulk, 0.05f * look.Bulk, 0.14f, look.Skin), new Vector3(0f, 0.045f, 0f));
-        Part(Head, "Skull", Shapes.Sphere(new Vector3(0.118f, 0.138f, 0.128f), look.Skin), new Vector3(0f, 0.115f, -0.01f));
-        var eye = MeshFactory.Box(new Vector3(0.034f, 0.02f, 0.012f), EyeColor);
-        var brow = MeshFactory.Box(new Vector3(0.05f, 0.012f, 0.014f), look.Hair == Hair.Bald && look.BeardColor is null ? look.Skin * new Color(0.7f, 0.6f, 0.55f) : look.HairColor);
-        Part(Head, "Face", Shapes.Merge("face",
-            (eye, Matrix4x4.CreateTranslation(-0.042f, 0.125f, -0.128f)),
-            (eye, Matrix4x4.CreateTranslation(0.042f, 0.125f, -0.128f)),
-            (MeshFactory.Box(new Vector3(0.032f, 0.05f, 0.036f), look.Skin * new Color(0.92f, 0.86f, 0.82f)), Matrix4x4.CreateRotationX(0.25f) * Matrix4x4.CreateTranslation(0f, 0.09f, -0.132f)),
-            (MeshFactory.Box(new Vector3(0.05f, 0.012f, 0.012f), MouthColor), Matrix4x4.CreateTranslation(0f, 0.045f, -0.122f)),
-            (brow, Matrix4x4.CreateRotationZ(-0.15f) * Matrix4x4.CreateTranslation(-0.043f, 0.152f, -0.122f)),
-            (brow, Matrix4x4.CreateRotationZ(0.15f) * Matrix4x4.CreateTranslation(0.043f, 0.152f, -0.122f))),
-            Vector3.Zero);
-        var ear = Shapes.Sphere(new Vector3(0.022f, 0.04f, 0.03f), look.Skin, 6, 4);
-        Part(Head, "Ears", Shapes.Merge("ears",
-            (ear, Matrix4x4.CreateTranslation(-0.118f, 0.105f, 0.005f)),
-            (ear, Matrix4x4.CreateTranslation(0.118f, 0.105f, 0.005f))), Vector3.Zero);
-        if (HairMesh() is { } hair) Part(Head, "Hair", hair, Vector3.Zero);
-        if (HeadwearMesh() is { } hat) Part(Head, "Headwear", hat, Vector3.Zero);
-        if (look.BeardColor is { } beard)
+        var parts = new List<(Mesh, Matrix4x4)> { (Skull.Mesh(look.Skin), Matrix4x4.Identity) };
+        parts.AddRange(Face());
+        var ear = Shapes.Sphere(new Vector3(0.022f, 0.038f, 0.03f), look.Skin, 6, 4);
+        parts.Add((ear, Skull.On(-90f, -4f, -0.008f)));
+        parts.Add((ear, Skull.On(90f, -4f, -0.008f)));
+        parts.AddRange(HairParts());
+        parts.AddRange(HeadwearParts());
+        parts.AddRange(BeardParts());
+        Part(Head, "Skull", Shapes.Merge("head", [.. parts]), Vector3.Zero);
+    }
+
+    /// <summary>
+    /// Eyes set into the face (whites with the pupils just proud of them, looking ahead, under a heavy lid), brows on a
+    /// brow ridge angled down to the nose, a nose and a mouth, all laid on the skull's curve.
+    /// </summary>
+    private IEnumerable<(Mesh, Matrix4x4)> Face()
+    {
+        var white = Shapes.Sphere(new Vector3(0.02f, 0.013f, 0.008f), EyeWhite, 8, 4);
+        var pupil = Shapes.Sphere(new Vector3(0.0085f, 0.0105f, 0.005f), Pupil, 6, 4);
+        var lid = Shapes.Sphere(new Vector3(0.022f, 0.008f, 0.0095f), look.Skin * new Color(0.88f, 0.8f, 0.76f), 6, 3);
+        var ridge = Shapes.Sphere(new Vector3(0.03f, 0.013f, 0.012f), look.Skin * new Color(0.95f, 0.9f, 0.88f), 6, 3);
+        var browColor = look.Hair == Hair.Bald && look.BeardColor is null ? look.Skin * new Color(0.55f, 0.45f, 0.4f) : look.HairColor * new Color(0.85f, 0.85f, 0.85f);
+        var brow = Shapes.Sphere(new Vector3(0.026f, 0.0075f, 0.008f), browColor, 6, 4);
+        foreach (var side in new[] { -1f, 1f })
         {
-            var mesh = look.LongBeard
-                ? Shapes.Merge("beard",
-                    (Shapes.Sphere(new Vector3(0.095f, 0.07f, 0.07f), beard), Matrix4x4.CreateTranslation(0f, 0.045f, -0.085f)),
-                    (Shapes.Cylinder(0.012f, 0.07f, 0.26f, beard), Matrix4x4.CreateRotationX(0.25f) * Matrix4x4.CreateTranslation(0f, -0.07f, -0.13f)))
-                : Shapes.Sphere(new Vector3(0.092f, 0.06f, 0.065f), beard);
-            Part(Head, "Beard", mesh, look.LongBeard ? Vector3.Zero : new Vector3(0f, 0.045f, -0.085f));
+            yield return (white, Skull.On(side * EyeYaw, EyePitch, -0.003f));
+            yield return (pupil, Skull.On(side * (EyeYaw - 3f), EyePitch - 0.5f, 0.002f));
+            yield return (lid, Skull.On(side * EyeYaw, EyePitch + 5f, -0.001f, side * 6f));
+            yield return (ridge, Skull.On(side * EyeYaw, EyePitch + 11f, -0.004f));
+            yield return (brow, Skull.On(side * EyeYaw, EyePitch + 12f, 0.006f, side * 14f));
         }
-    }
-
-    private Mesh? HairMesh()
-    {
-        var c = look.HairColor;
-        var cap = Shapes.Sphere(new Vector3(0.115f, 0.1f, 0.125f), c);
-        var capAt = Matrix4x4.CreateTranslation(0f, 0.155f, 0.005f);
-        return look.Hair switch
-        {
-            Hair.Short => Shapes.Merge("hair", (cap, capAt)),
-            Hair.Spiky => Shapes.Merge("hair", (cap, capAt),
-                (Shapes.Cylinder(0.05f, 0f, 0.12f, c, 6), Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateTranslation(0f, 0.25f, -0.04f)),
-                (Shapes.Cylinder(0.05f, 0f, 0.12f, c, 6), Matrix4x4.CreateRotationZ(0.6f) * Matrix4x4.CreateTranslation(-0.06f, 0.24f, 0.02f)),
-                (Shapes.Cylinder(0.05f, 0f, 0.12f, c, 6), Matrix4x4.CreateRotationZ(-0.6f) * Matrix4x4.CreateTranslation(0.06f, 0.24f, 0.02f)),
-                (Shapes.Cylinder(0.05f, 0f, 0.12f, c, 6), Matrix4x4.CreateRotationX(0.6f) * Matrix4x4.CreateTranslation(0f, 0.23f, 0.08f))),
-            Hair.Mohawk => Shapes.Merge("hair",
-                (MeshFactory.Box(new Vector3(0.04f, 0.09f, 0.24f), c), Matrix4x4.CreateTranslation(0f, 0.25f, 0.01f))),
-            Hair.Ponytail => Shapes.Merge("hair", (cap, capAt),
-                (Shapes.Capsule(0.035f, 0.22f, c), Matrix4x4.CreateRotationX(-0.3f) * Matrix4x4.CreateTranslation(0f, 0.02f, 0.15f))),
-            Hair.Topknot => Shapes.Merge("hair", (cap, capAt),
-                (Shapes.Sphere(new Vector3(0.05f, 0.045f, 0.05f), c), Matrix4x4.CreateTranslation(0f, 0.27f, 0.03f))),
-            Hair.Long => Shapes.Merge("hair", (cap, capAt),
-                (MeshFactory.Box(new Vector3(0.2f, 0.26f, 0.06f), c), Matrix4x4.CreateTranslation(0f, 0.03f, 0.1f))),
-            _ => null,
-        };
-    }
-
-    private Mesh? HeadwearMesh()
-    {
-        var c = look.HeadwearColor;
-        return look.Headwear switch
-        {
-            Headwear.Cap => Shapes.Merge("cap",
-                (Shapes.Sphere(new Vector3(0.122f, 0.09f, 0.13f), c), Matrix4x4.CreateTranslation(0f, 0.17f, 0.005f)),
-                (MeshFactory.Box(new Vector3(0.17f, 0.016f, 0.13f), c), Matrix4x4.CreateRotationX(0.12f) * Matrix4x4.CreateTranslation(0f, 0.175f, -0.165f))),
-            Headwear.Beanie => Shapes.Merge("beanie",
-                (Shapes.Sphere(new Vector3(0.125f, 0.12f, 0.133f), c), Matrix4x4.CreateTranslation(0f, 0.17f, 0.005f)),
-                (Shapes.Cylinder(0.128f, 0.128f, 0.05f, look.TrimColor, 12), Matrix4x4.CreateTranslation(0f, 0.16f, 0.003f))),
-            Headwear.Hood => Shapes.Merge("hood",
-                (Shapes.Sphere(new Vector3(0.15f, 0.165f, 0.15f), c), Matrix4x4.CreateTranslation(0f, 0.125f, 0.035f))),
-            Headwear.Headband => Shapes.Merge("headband",
-                (Shapes.Cylinder(0.117f, 0.117f, 0.035f, c, 12), Matrix4x4.CreateTranslation(0f, 0.165f, -0.005f)),
-                (MeshFactory.Box(new Vector3(0.03f, 0.16f, 0.012f), c), Matrix4x4.CreateRotationX(0.6f) * Matrix4x4.CreateRotationZ(0.2f) * Matrix4x4.CreateTranslation(-0.02f, 0.1f, 0.17f)),
-                (MeshFactory.Box(new Vector3(0.03f, 0.15f, 0.012f), c), Matrix4x4.CreateRotationX(0.7f) * Matrix4x4.CreateRotationZ(-0.25f) * Matrix4x4.CreateTranslation(0.025f, 0.1f, 0.165f))),
-            _ => null,
-        };
+        var nose = Shapes.Sphere(new Vector3(0.017f, 0.03f, 0.022f), look.Skin * new Color(0.96f, 0.9f, 0.86f), 6, 4);
+        yield return (nose, Matrix4x4.CreateRotationX(-0.25f) * Skull.On(0f, -10f, 0.004f));
+        yield return (Shapes.Sphere(new Vector3(0.027f, 0.006f, 0.006f), MouthColor, 8, 4), Skull.On(0f, -28f, 0.0f));
     }
 }

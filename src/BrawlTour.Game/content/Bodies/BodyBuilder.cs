@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
+using BrawlTour.Game.Content.Meshes;
 using BrawlTour.Game.Content.Rig;
 using BrawlTour.Game.Fighters;
 using static BrawlTour.Game.Content.Rig.Bones;
@@ -8,14 +9,18 @@ using static BrawlTour.Game.Content.Rig.Bones;
 namespace BrawlTour.Game.Content.Bodies;
 
 /// <summary>
-/// Builds one body: its own copy of the rig with low-poly parts on the bones, each part with its own
-/// renderer and material. The body's object carries the body renderer that tints every part (the blink);
-/// with a second renderer, its first child, the rig's hips, carries another.
+/// Builds one body: its own copy of the rig with low-poly parts on the bones, the parts of each bone merged
+/// into one mesh with its own renderer and material, so a body draws once per bone. The body's object
+/// carries the body renderer that tints every part (the blink); with a second renderer, its first child,
+/// the rig's hips, carries another.
 /// </summary>
 public sealed partial class BodyBuilder
 {
     private readonly BodyLook look;
     private readonly Skeleton skeleton;
+
+    /// <summary>The parts placed so far on each bone, in bone order, each named by its first part.</summary>
+    private readonly Dictionary<string, (string Name, List<(Mesh, Matrix4x4)> Parts)> byBone = [];
 
     private BodyBuilder(BodyLook look, Skeleton skeleton)
     {
@@ -34,14 +39,23 @@ public sealed partial class BodyBuilder
         builder.AddTrunk();
         builder.AddArms();
         builder.AddLegs();
+        builder.Finish();
         return body;
     }
 
     private void Part(string bone, string name, Mesh mesh, Vector3 offset, Quaternion? rotation = null)
     {
-        var part = new SceneObject(skeleton.Root.Scene, name, skeleton[bone]);
-        part.Node.SetLocalPositionAndRotation(offset, rotation ?? Quaternion.Identity);
-        part.AddComponent<MeshRenderer>().Mesh = mesh;
+        if (!byBone.TryGetValue(bone, out var entry)) byBone[bone] = entry = (name, []);
+        entry.Parts.Add((mesh, Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(offset)));
+    }
+
+    private void Finish()
+    {
+        foreach (var (bone, (name, parts)) in byBone)
+        {
+            var part = new SceneObject(skeleton.Root.Scene, name, skeleton[bone]);
+            part.AddComponent<MeshRenderer>().Mesh = parts.Count == 1 && parts[0].Item2.IsIdentity ? parts[0].Item1 : Shapes.Merge(name, [.. parts]);
+        }
     }
 
     private static Quaternion Tilt(float pitch, float yaw = 0f, float roll = 0f) =>

@@ -35,10 +35,11 @@ public static class CameraRig
         // The interface camera is the shops' view of the player; the game scene hands it over with the shops.
         // Looking up into the sky over the set, from behind where the fight will be seen.
         director.initPov = Pov(points, "initPov", new Vector3(0.4f, 2.4f, 6.2f), new Vector3(0f, 6.5f, -12f), 0f);
-        // Three-quarter on the player's front, the player on the left third: the main panel fills the right half.
-        director.playerPov = Pov(points, "playerPov", Player + new Vector3(1.85f, 1.45f, 2.05f), Player + new Vector3(0f, 0.95f, 0f), -1f / 3f);
+        // Three-quarter on the player's front, the player between the shop buttons on the left edge and the
+        // main panel, which takes the screen from a little left of the middle.
+        director.playerPov = Pov(points, "playerPov", Player + new Vector3(1.9f, 1.5f, 2.3f), Player + new Vector3(0f, 0.95f, 0f), -0.56f);
         director.enemyPov = Pov(points, "enemyPov", Enemy + new Vector3(-1.7f, 1.4f, 2.1f), Enemy + new Vector3(0f, 1.0f, 0f), 0f);
-        director.arenaPov = Pov(points, "arenaPov", new Vector3(0f, 1.6f, 2.95f), new Vector3(0f, 0.88f, 0f), 0f);
+        director.arenaPov = Pov(points, "arenaPov", new Vector3(0f, 1.75f, 2.95f), new Vector3(0f, 1.05f, 0f), 0f);
         // The player finishes the enemy: low in front of the blow, then over the player's shoulder onto the enemy.
         director.playerFatalityPovSet =
         [

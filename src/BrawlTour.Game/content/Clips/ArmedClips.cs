@@ -9,6 +9,14 @@ public static class ArmedClips
 {
     public static AnimationClip[] All() => [DiagonalSlash(), CrossSlash(), RisingSlash()];
 
+    /// <summary>
+    /// On the way back to the guard from a wide or low cut: the fists drawn in to the chest with the blades
+    /// up. Swung straight back, the lead blade would sweep across the opponent's face.
+    /// </summary>
+    public static Pose Gathered(Pose from) => from.Blend(Guard, 0.5f)
+        .Set(L_UpperArm, 25f, 0f, -40f).Set(L_LowerArm, 120f).Set(L_Hand, 15f)
+        .Set(R_UpperArm, 25f, 0f, 40f).Set(R_LowerArm, 120f).Set(R_Hand, 15f);
+
     private static AnimationClip DiagonalSlash()
     {
         var raise = Guard.Move(0f, 0f, 0.04f)
@@ -37,9 +45,9 @@ public static class ArmedClips
             .Set(L_UpperArm, 55f, 0f, -45f).Set(L_LowerArm, 5f).Set(L_Hand, 25f)
             .Set(R_UpperArm, 55f, 0f, 45f).Set(R_LowerArm, 5f).Set(R_Hand, 25f)
             .Add(L_UpperLeg, 12f).Add(L_LowerLeg, -20f).Add(L_Foot, 8f).Add(R_LowerLeg, -14f);
-        var spread = cut.Set(L_UpperArm, 30f, 0f, -65f).Set(R_UpperArm, 30f, 0f, 65f);
+        var spread = cut.Set(L_UpperArm, 15f, 0f, -60f).Set(L_Hand, -20f).Set(R_UpperArm, 15f, 0f, 60f).Set(R_Hand, -20f);
         return PoseClip.Build("armed_1", 0.66f, false,
-                (0f, Guard), (0.16f, raise), (0.3f, cut), (0.4f, spread), (0.66f, Guard))
+                (0f, Guard), (0.16f, raise), (0.3f, cut), (0.4f, spread), (0.5f, Gathered(spread)), (0.66f, Guard))
             .Strike(trailOn: 0.14f, hit: 0.31f, trailOff: 0.44f, allow: 0.5f, check: 0.12f);
     }
 

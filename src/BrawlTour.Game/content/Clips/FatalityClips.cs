@@ -99,14 +99,18 @@ public static class FatalityClips
         // One full turn to the left, keyed in thirds so each step turns the short way round.
         var windup = Crouch.Set(Spine, -12f, -20f).Set(Chest, -6f, -20f)
             .Set(R_UpperArm, 100f, 0f, 70f).Set(R_LowerArm, 20f).Set(L_UpperArm, 100f, 0f, -70f).Set(L_LowerArm, 20f);
-        var spin1 = windup.Move(0f, 0.06f, -0.05f).Set(Hips, 0f, 95f).Set(L_UpperArm, 90f, 0f, -85f).Set(R_UpperArm, 90f, 0f, 85f);
+        var spin1 = windup.Move(0f, 0.06f, -0.05f).Set(Hips, 0f, 95f).Set(L_UpperArm, 90f, 0f, -95f).Set(R_UpperArm, 90f, 0f, 95f);
         var spin2 = spin1.Move(0f, 0.04f, -0.05f).Set(Hips, 0f, -145f);
         var overhead = Guard.Move(0f, 0.08f, -0.1f).Set(Hips, 0f, -20f).Set(Spine, 8f, 10f).Set(Chest, 8f, 10f).Set(Head, -4f, 10f)
             .Set(R_UpperArm, 170f, 0f, -10f).Set(R_LowerArm, 30f).Set(L_UpperArm, 170f, 0f, 10f).Set(L_LowerArm, 30f);
         var smash = Crouch.Move(0f, -0.06f, -0.16f).Set(Hips, 0f, -15f).Set(Spine, -22f, 8f).Set(Chest, -14f, 8f).Set(Head, 24f, 0f)
             .Set(R_UpperArm, 50f, 0f, -8f).Set(R_LowerArm, 5f).Set(R_Hand, 40f).Set(L_UpperArm, 50f, 0f, 8f).Set(L_LowerArm, 5f).Set(L_Hand, 40f);
+        // Out of the smash the blades drop to the sides before they come up, clear of the opponent's head.
+        var lowered = smash.Blend(Guard, 0.3f).Set(L_UpperArm, -10f, 0f, -25f).Set(L_LowerArm, 30f).Set(L_Hand, 0f)
+            .Set(R_UpperArm, -10f, 0f, 25f).Set(R_LowerArm, 30f).Set(R_Hand, 0f);
         return PoseClip.Build("fatality_5", 1.4f, false,
-                (0f, Guard), (0.2f, windup), (0.34f, spin1), (0.46f, spin2), (0.6f, overhead), (0.72f, smash), (0.86f, smash.Move(0f, -0.02f, 0f)), (1.4f, Guard))
+                (0f, Guard), (0.2f, windup), (0.34f, spin1), (0.46f, spin2), (0.6f, overhead), (0.72f, smash), (0.86f, smash.Move(0f, -0.02f, 0f)),
+                (1.0f, lowered), (1.18f, ArmedClips.Gathered(lowered)), (1.4f, Guard))
             .Finisher(trailOn: 0.18f, hit: 0.72f, trailOff: 0.84f, allow: 1.15f);
     }
 }

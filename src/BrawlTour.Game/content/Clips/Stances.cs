@@ -17,7 +17,7 @@ public static class Stances
         .Set(Head, 8f, 7f)
         .Set(L_UpperArm, 48f, 0f, 14f)
         .Set(L_LowerArm, 100f)
-        .Set(L_Hand, -15f)
+        .Set(L_Hand, 30f)
         .Set(R_UpperArm, 30f, 0f, -20f)
         .Set(R_LowerArm, 122f)
         .Set(R_Hand, -15f)

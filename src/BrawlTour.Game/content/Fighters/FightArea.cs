@@ -13,7 +13,7 @@ namespace BrawlTour.Game.Content.Fighters;
 public static class FightArea
 {
     /// <summary>How far each fighting spot is from the middle: close enough for a jab to land.</summary>
-    public const float StandOffset = 0.6f;
+    public const float StandOffset = 0.55f;
 
     public const float EntryLine = 7.5f;
 

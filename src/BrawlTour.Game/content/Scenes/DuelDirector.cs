@@ -42,7 +42,7 @@ public sealed class DuelDirector : Component
     private IEnumerator DuelRoutine()
     {
         dataSO.Data.IsTutorialDone = true;
-        dataSO.Data.currentStageType = setup.Stage;
+        dataSO.Data.PracticeOnStage(setup.Stage);
         dataSO.Data.CurrentWeaponType = setup.Weapon;
         PlayerController.RaisePlayerLoadAction(setup.Skin, setup.Weapon);
         while (true)

@@ -8,14 +8,22 @@ namespace BrawlTour.Game.Content.Stages;
 /// <summary>What the two indoor arenas share: the pit floor, the fighters' walkways, the stands and the lighting rig.</summary>
 internal static class ArenaPieces
 {
-    private static readonly Mesh Head = MeshFactory.Sphere(0.13f, 4, 6);
     private static readonly Mesh Lamp = MeshFactory.Cylinder(0.32f, 0.22f, 0.3f, 10);
     private static readonly Mesh LampFace = MeshFactory.Cylinder(0.2f, 0.02f, 10);
 
-    /// <summary>The dark floor around the raised platform, <paramref name="depth"/> below the fight.</summary>
-    public static void Pit(SetBuilder set, float depth, Color floor)
+    /// <summary>
+    /// The dark floor around the raised platform, <paramref name="depth"/> below the fight: four strips round
+    /// the platform's square, so no floor is drawn under it.
+    /// </summary>
+    public static void Pit(SetBuilder set, float depth, float platformHalf, Color floor)
     {
-        set.Add(SetLook.Backdrop, MeshFactory.Plane(80f, 80f), new Vector3(0f, -depth, 0f), floor);
+        const float half = 40f;
+        var y = -depth;
+        var side = half - platformHalf;
+        set.Flat(SetLook.Backdrop, new Vector3(0f, y, -(platformHalf + side / 2f)), half * 2f, side, floor);
+        set.Flat(SetLook.Backdrop, new Vector3(0f, y, platformHalf + side / 2f), half * 2f, side, floor);
+        set.Flat(SetLook.Backdrop, new Vector3(-(platformHalf + side / 2f), y, 0f), side, platformHalf * 2f, floor);
+        set.Flat(SetLook.Backdrop, new Vector3(platformHalf + side / 2f, y, 0f), side, platformHalf * 2f, floor);
     }
 
     /// <summary>A raised walkway on each side, at the fight's height, from the platform's edge to off stage.</summary>
@@ -26,27 +34,27 @@ internal static class ArenaPieces
         foreach (var side in new[] { -1f, 1f })
         {
             var mid = side * (from + length / 2f);
-            set.Box(SetLook.Solid, new Vector3(mid, -depth / 2f, 0f), new Vector3(length, depth, 1.8f), deck);
+            set.Box(SetLook.Backdrop, new Vector3(mid, -depth / 2f, 0f), new Vector3(length, depth, 1.8f), deck);
             set.Box(SetLook.Backdrop, new Vector3(mid, 0.005f, 0f), new Vector3(length, 0.01f, 1.1f), runner);
         }
     }
 
     /// <summary>
-    /// Rows of seated people on rising tiers on the four sides, from <paramref name="near"/> out, fading into
-    /// the dark; the side that faces the cameras gets fewer rows, and the two sides the fighters come from
-    /// leave an aisle for their walkways.
+    /// Rows of seated people, flat silhouettes facing the fight, on rising tiers on the four sides, from <paramref name="near"/> out, fading into
+    /// the dark, on the three sides the cameras see; the two sides the fighters come from leave an aisle
+    /// for their walkways.
     /// </summary>
     public static void Stands(SetBuilder set, Random rng, float near, float floorY, Color tier, Color[] shirts)
     {
-        const int rows = 7;
-        const float rowDepth = 0.95f, rise = 0.5f, seat = 0.62f, aisle = 1.3f;
+        const int rows = 5;
+        const float rowDepth = 0.95f, rise = 0.5f, seat = 0.72f, aisle = 1.3f;
         var cube = MeshFactory.Box(Vector3.One);
-        for (var side = 0; side < 4; side++)
+        // Side 2 is the front, behind every camera.
+        foreach (var side in new[] { 0, 1, 3 })
         {
             var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 2f);
             var gap = side % 2 == 1 ? aisle : 0f;
-            var sideRows = side == 2 ? 3 : rows; // side 2 is the front, behind the cameras
-            for (var row = 0; row < sideRows; row++)
+            for (var row = 0; row < rows; row++)
             {
                 var distance = near + row * rowDepth;
                 var y = floorY + row * rise;
@@ -62,9 +70,9 @@ internal static class ArenaPieces
                         var shirt = shirts[rng.Next(shirts.Length)];
                         var at = new Vector3(x + (float)(rng.NextDouble() - 0.5) * 0.1f, y, -distance - rowDepth * 0.4f);
                         var torso = 0.5f + (float)rng.NextDouble() * 0.12f;
-                        set.Add(SetLook.Backdrop, cube,
-                            SetBuilder.Place(Vector3.Transform(at + new Vector3(0f, torso / 2f, 0f), rotation), new Vector3(0.42f, torso, 0.28f), rotation), shirt);
-                        set.Add(SetLook.Backdrop, Head, Vector3.Transform(at + new Vector3(0f, torso + 0.14f, 0.02f), rotation),
+                        var yaw = side * MathF.PI / 2f;
+                        set.Panel(SetLook.Backdrop, Vector3.Transform(at + new Vector3(0f, torso / 2f, 0f), rotation), 0.44f, torso, yaw, shirt);
+                        set.Panel(SetLook.Backdrop, Vector3.Transform(at + new Vector3(0f, torso + 0.13f, 0.01f), rotation), 0.22f, 0.25f, yaw,
                             Color.Lerp(shirt, new Color(0.35f, 0.27f, 0.22f), 0.6f));
                     }
                 }
@@ -91,10 +99,9 @@ internal static class ArenaPieces
                 set.Add(SetLook.Glow, LampFace, lamp - Vector3.UnitY * 0.16f, lampLight);
             }
         }
-        // Beams from the rig onto the edge of the platform, behind and beside the fight, never through the
-        // fighters or the cameras.
+        // Two beams from the rig onto the back of the platform, never through the fighters or the cameras.
         var cone = MeshFactory.Cone(1.1f, height, 16);
-        foreach (var (x, z) in new[] { (-0.45f, -1f), (0.45f, -1f), (-1f, -0.15f), (1f, -0.15f) })
+        foreach (var (x, z) in new[] { (-0.45f, -1f), (0.45f, -1f) })
         {
             var top = new Vector3(x * halfSize * 0.45f, height - 0.4f, z * halfSize);
             var bottom = new Vector3(x * (halfSize - 1.1f), 0f, z * (halfSize - 1.1f));

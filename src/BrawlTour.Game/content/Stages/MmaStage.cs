@@ -43,8 +43,8 @@ internal static class MmaStage
     public static void Build(SetBuilder set)
     {
         var rng = GameRandom.Stream(31);
-        ArenaPieces.Pit(set, PlatformDepth, Color.FromHex("#0e0e12"));
-        Octagon(set);
+        ArenaPieces.Pit(set, PlatformDepth, ApronHalf, Color.FromHex("#0e0e12"));
+        Platform(set);
         Fence(set);
         ArenaPieces.Walkways(set, PlatformDepth, ApronHalf, Color.FromHex("#1a1a20"), Color.FromHex("#2a2a30"));
         ArenaPieces.Stands(set, rng, 6.8f, -PlatformDepth, Color.FromHex("#121218"),
@@ -59,15 +59,20 @@ internal static class MmaStage
         set.Add(look, MeshFactory.Cylinder(radius, height, 8), new Vector3(0f, topY - height / 2f, 0f), color, null, MathF.PI / 8f);
     }
 
-    private static void Octagon(SetBuilder set)
+    /// <summary>A flat eight-sided band between two apothems, its flat sides facing the axes.</summary>
+    private static void Octagon(SetBuilder set, float inner, float outer, float y, Color color)
+    {
+        var toCorner = 1f / MathF.Cos(MathF.PI / 8f);
+        set.Add(SetLook.Backdrop, SetBuilder.Annulus(inner * toCorner, outer * toCorner, 8), new Vector3(0f, y, 0f), color, null, MathF.PI / 8f);
+    }
+
+    private static void Platform(SetBuilder set)
     {
         Prism(set, SetLook.Backdrop, ApronHalf, PlatformDepth, -0.001f, Color.FromHex("#1a1a1f"));
-        Prism(set, SetLook.Backdrop, FightArea.EdgeLine, 0.01f, 0.004f, Color.FromHex("#1d1d22"));
-        // The emblem: a red ring and a red eight-sided badge in the middle, under the fighters' feet.
-        Prism(set, SetLook.Backdrop, 2.2f, 0.004f, 0.006f, Color.FromHex("#b3202a"));
-        Prism(set, SetLook.Backdrop, 1.95f, 0.004f, 0.008f, Color.FromHex("#1d1d22"));
-        Prism(set, SetLook.Backdrop, 0.75f, 0.004f, 0.009f, Color.FromHex("#c22630"));
-        Prism(set, SetLook.Backdrop, 0.55f, 0.004f, 0.010f, Color.FromHex("#1d1d22"));
+        // The mat inside the fence, and the emblem on it: a red eight-sided band and a red badge in the middle.
+        Octagon(set, 0f, FightArea.EdgeLine, 0.002f, Color.FromHex("#1d1d22"));
+        Octagon(set, 1.95f, 2.2f, 0.004f, Color.FromHex("#b3202a"));
+        Octagon(set, 0.55f, 0.75f, 0.004f, Color.FromHex("#c22630"));
     }
 
     private static void Fence(SetBuilder set)
@@ -85,16 +90,19 @@ internal static class MmaStage
             // Padded top rail and a kick pad along the bottom.
             set.Beam(SetLook.Solid, p0 + Vector3.UnitY * (FenceHeight - 0.05f), p1 + Vector3.UnitY * (FenceHeight - 0.05f), 0.1f, Padding);
             set.Beam(SetLook.Solid, p0 + Vector3.UnitY * 0.09f, p1 + Vector3.UnitY * 0.09f, 0.12f, Padding);
-            // The chain-link: thin steel bars both ways.
+            // The chain-link: thin steel strips both ways, flat, one facing in and one facing out.
             var length = (p1 - p0).Length();
+            var mid = (p0 + p1) / 2f;
+            var inward = MathF.Atan2(-mid.X, -mid.Z);
             var bars = (int)(length / 0.14f);
-            for (var b = 1; b < bars; b++)
+            var barHeight = FenceHeight - 0.25f;
+            foreach (var face in new[] { inward, inward + MathF.PI })
             {
-                var at = Vector3.Lerp(p0, p1, b / (float)bars);
-                set.Beam(SetLook.Solid, at + Vector3.UnitY * 0.15f, at + Vector3.UnitY * (FenceHeight - 0.1f), 0.018f, Steel);
+                for (var b = 1; b < bars; b++)
+                    set.Panel(SetLook.Backdrop, Vector3.Lerp(p0, p1, b / (float)bars) + Vector3.UnitY * (0.15f + barHeight / 2f), 0.018f, barHeight, face, Steel);
+                for (var y = 0.28f; y < FenceHeight - 0.12f; y += 0.14f)
+                    set.Panel(SetLook.Backdrop, mid + Vector3.UnitY * y, length, 0.016f, face, Steel);
             }
-            for (var y = 0.28f; y < FenceHeight - 0.12f; y += 0.14f)
-                set.Beam(SetLook.Solid, p0 + Vector3.UnitY * y, p1 + Vector3.UnitY * y, 0.016f, Steel);
         }
     }
 }

@@ -44,7 +44,7 @@ internal static class RingStage
     public static void Build(SetBuilder set)
     {
         var rng = GameRandom.Stream(23);
-        ArenaPieces.Pit(set, PlatformDepth, Color.FromHex("#16161e"));
+        ArenaPieces.Pit(set, PlatformDepth, PlatformHalf, Color.FromHex("#16161e"));
         Platform(set);
         Ropes(set);
         ArenaPieces.Walkways(set, PlatformDepth, PlatformHalf, Color.FromHex("#22222c"), Color.FromHex("#8c1c24"));
@@ -62,9 +62,8 @@ internal static class RingStage
         set.Box(SetLook.Backdrop, new Vector3(0f, -0.02f, 0f), new Vector3(size + 0.1f, 0.04f, size + 0.1f), Color.FromHex("#c9c2b2"));
         // The skirt's white band and the canvas's painted circle.
         set.Box(SetLook.Backdrop, new Vector3(0f, -0.16f, 0f), new Vector3(size + 0.04f, 0.1f, size + 0.04f), Color.FromHex("#e8e6e0"));
-        set.Add(SetLook.Backdrop, MeshFactory.Cylinder(1.7f, 0.004f, 40), new Vector3(0f, 0.002f, 0f), Color.FromHex("#b3262e"));
-        set.Add(SetLook.Backdrop, MeshFactory.Cylinder(1.5f, 0.006f, 40), new Vector3(0f, 0.003f, 0f), Color.FromHex("#cfc9ba"));
-        set.Add(SetLook.Backdrop, MeshFactory.Cylinder(0.5f, 0.008f, 24), new Vector3(0f, 0.004f, 0f), Color.FromHex("#1d2b63"));
+        set.Add(SetLook.Backdrop, SetBuilder.Annulus(1.5f, 1.7f, 40), new Vector3(0f, 0.003f, 0f), Color.FromHex("#b3262e"));
+        set.Add(SetLook.Backdrop, SetBuilder.Annulus(0f, 0.5f, 24), new Vector3(0f, 0.003f, 0f), Color.FromHex("#1d2b63"));
         // Steps up from the pit at the corners of the front.
         for (var i = 0; i < 4; i++)
         {

@@ -15,8 +15,8 @@ internal static class ShaolinStage
 {
     public const float BalustradeHeight = 0.72f;
 
-    private static readonly Color Stone = Color.FromHex("#b7a98f");
-    private static readonly Color PaleStone = Color.FromHex("#cfc3a8");
+    private static readonly Color Stone = Color.FromHex("#c4a97c");
+    private static readonly Color PaleStone = Color.FromHex("#dcc8a0");
     private static readonly Color Lacquer = Color.FromHex("#a8322d");
     private static readonly Color Roof = Color.FromHex("#2f4f4f");
     private static readonly Color Lantern = Color.FromHex("#ff5a36");
@@ -30,8 +30,8 @@ internal static class ShaolinStage
         SkyCurve = 1.6f,
         SunSize = 0.05f,
         LightDirection = new Vector3(-0.5f, -0.75f, -0.55f),
-        LightColor = Color.FromHex("#fff0d8"),
-        LightIntensity = 0.85f,
+        LightColor = Color.FromHex("#ffe4bc"),
+        LightIntensity = 0.95f,
         AmbientColor = Color.FromHex("#26262c"),
         SkyFillColor = Color.FromHex("#58708e"),
         GroundFillColor = Color.FromHex("#4a4034"),
@@ -58,18 +58,23 @@ internal static class ShaolinStage
 
     private static void Courtyard(SetBuilder set, Random rng)
     {
-        var tile = MeshFactory.Plane(1.98f, 1.98f);
-        for (var x = -20; x <= 20; x += 2)
-        for (var z = -16; z <= 10; z += 2)
+        var tile = MeshFactory.Plane(2.98f, 2.98f);
+        for (var x = -21; x <= 21; x += 3)
+        for (var z = -15; z <= 9; z += 3)
         {
             var shade = 0.88f + (float)rng.NextDouble() * 0.16f;
-            var c = ((x + z) / 2 & 1) == 0 ? Stone : Color.Lerp(Stone, PaleStone, 0.5f);
+            var c = ((x + z) / 3 & 1) == 0 ? Stone : Color.Lerp(Stone, PaleStone, 0.5f);
             set.Add(SetLook.Backdrop, tile, new Vector3(x, 0.004f, z), new Color(c.R * shade, c.G * shade, c.B * shade));
         }
-        set.Add(SetLook.Backdrop, MeshFactory.Plane(200f, 200f), Vector3.Zero, Color.FromHex("#8a7f6a"));
-        // A round of darker stones where the fighters meet.
-        set.Add(SetLook.Backdrop, MeshFactory.Cylinder(2.2f, 0.01f, 40), new Vector3(0f, 0.006f, 0f), Color.FromHex("#9a8d74"));
-        set.Add(SetLook.Backdrop, MeshFactory.Cylinder(2.0f, 0.01f, 40), new Vector3(0f, 0.008f, 0f), Color.FromHex("#b0a287"));
+        // The bare ground beyond the paving, in four strips round it so none lies under the slabs.
+        const float far = 100f, left = -22.5f, right = 22.5f, back = -16.5f, front = 10.5f;
+        var ground = Color.FromHex("#9a8260");
+        set.Flat(SetLook.Backdrop, new Vector3(0f, 0f, (back - far) / 2f), far * 2f, far + back, ground);
+        set.Flat(SetLook.Backdrop, new Vector3(0f, 0f, (front + far) / 2f), far * 2f, far - front, ground);
+        set.Flat(SetLook.Backdrop, new Vector3((left - far) / 2f, 0f, (back + front) / 2f), far + left, front - back, ground);
+        set.Flat(SetLook.Backdrop, new Vector3((right + far) / 2f, 0f, (back + front) / 2f), far - right, front - back, ground);
+        // A ring of darker stones where the fighters meet.
+        set.Add(SetLook.Backdrop, SetBuilder.Annulus(1.9f, 2.2f, 40), new Vector3(0f, 0.008f, 0f), Color.FromHex("#9a8466"));
     }
 
     // A low stone rail across the courtyard on posts, the fighters' leap in the middle of it.
@@ -102,7 +107,7 @@ internal static class ShaolinStage
         var pillar = MeshFactory.Cylinder(0.2f, pillarHeight, 12);
         for (var x = -width / 2f + 0.6f; x <= width / 2f - 0.59f; x += (width - 1.2f) / 6f)
         {
-            set.Add(SetLook.Solid, pillar, P(x, floor + pillarHeight / 2f, depth / 2f - 0.3f), Lacquer);
+            set.Add(SetLook.Backdrop, pillar, P(x, floor + pillarHeight / 2f, depth / 2f - 0.3f), Lacquer);
             set.Add(SetLook.Backdrop, MeshFactory.Cylinder(0.3f, 0.25f, 12), P(x, floor + 0.12f, depth / 2f - 0.3f), PaleStone);
         }
         Box(SetLook.Backdrop, P(0f, floor + pillarHeight + 0.2f, depth / 2f - 0.3f), new Vector3(width - 0.8f, 0.4f, 0.5f), Lacquer);
@@ -122,7 +127,7 @@ internal static class ShaolinStage
                 set.Add(SetLook.Backdrop, MeshFactory.Box(Vector3.One),
                     SetBuilder.Place(P(0f, y + rise / 2f, s * half / 2f), new Vector3(w, 0.22f, half / MathF.Cos(slope) + 0.3f), r * tilt), Roof);
                 // Tile ridges down the slope.
-                for (var x = -w / 2f + 0.3f; x < w / 2f; x += 0.6f)
+                for (var x = -w / 2f + 0.4f; x < w / 2f; x += 0.9f)
                     set.Add(SetLook.Backdrop, MeshFactory.Box(Vector3.One),
                         SetBuilder.Place(P(x, y + rise / 2f + 0.12f, s * half / 2f), new Vector3(0.1f, 0.08f, half / MathF.Cos(slope) + 0.3f), r * tilt),
                         Color.Lerp(Roof, Color.Black, 0.25f));
@@ -137,7 +142,7 @@ internal static class ShaolinStage
                 for (var k = 0; k < 2; k++)
                 {
                     var lx = sx * (w / 2f - 1.4f - k * (w / 4f - 0.6f));
-                    set.Add(SetLook.Glow, MeshFactory.Sphere(0.28f, 6, 10), P(lx, y - 0.85f, half - 0.6f), Lantern, new Vector3(1f, 1.25f, 1f));
+                    set.Add(SetLook.Glow, MeshFactory.Sphere(0.28f, 5, 8), P(lx, y - 0.85f, half - 0.6f), Lantern, new Vector3(1f, 1.25f, 1f));
                     set.Box(SetLook.Backdrop, P(lx, y - 0.44f, half - 0.6f), new Vector3(0.2f, 0.12f, 0.2f), Color.FromHex("#2a1a12"));
                     set.Box(SetLook.Backdrop, P(lx, y - 1.25f, half - 0.6f), new Vector3(0.16f, 0.1f, 0.16f), Gold);
                 }
@@ -148,29 +153,29 @@ internal static class ShaolinStage
     private static void Censer(SetBuilder set, Vector3 at)
     {
         var bronze = Color.FromHex("#7a5a32");
-        set.Box(SetLook.Solid, at + new Vector3(0f, 0.2f, 0f), new Vector3(1.3f, 0.4f, 1.3f), PaleStone);
-        set.Add(SetLook.Solid, MeshFactory.Cylinder(0.45f, 0.6f, 0.6f, 14), at + new Vector3(0f, 0.7f, 0f), bronze);
-        set.Add(SetLook.Solid, MeshFactory.Cylinder(0.62f, 0.62f, 0.08f, 14), at + new Vector3(0f, 1.04f, 0f), Color.Lerp(bronze, Color.Black, 0.2f));
+        set.Box(SetLook.Backdrop, at + new Vector3(0f, 0.2f, 0f), new Vector3(1.3f, 0.4f, 1.3f), PaleStone);
+        set.Add(SetLook.Backdrop, MeshFactory.Cylinder(0.45f, 0.6f, 0.6f, 14), at + new Vector3(0f, 0.7f, 0f), bronze);
+        set.Add(SetLook.Backdrop, MeshFactory.Cylinder(0.62f, 0.62f, 0.08f, 14), at + new Vector3(0f, 1.04f, 0f), Color.Lerp(bronze, Color.Black, 0.2f));
         foreach (var sx in new[] { -1f, 1f })
-            set.Add(SetLook.Solid, MeshFactory.Cylinder(0.06f, 0.5f, 8), at + new Vector3(sx * 0.5f, 1.3f, 0f), bronze);
+            set.Add(SetLook.Backdrop, MeshFactory.Cylinder(0.06f, 0.5f, 8), at + new Vector3(sx * 0.5f, 1.3f, 0f), bronze);
         set.Add(SetLook.Glow, MeshFactory.Cylinder(0.5f, 0.03f, 14), at + new Vector3(0f, 1.09f, 0f), Color.FromHex("#ff8a3a"));
     }
 
     private static void StoneLantern(SetBuilder set, Vector3 at)
     {
-        set.Box(SetLook.Solid, at + new Vector3(0f, 0.15f, 0f), new Vector3(0.6f, 0.3f, 0.6f), PaleStone);
-        set.Add(SetLook.Solid, MeshFactory.Cylinder(0.12f, 0.9f, 8), at + new Vector3(0f, 0.75f, 0f), PaleStone);
-        set.Box(SetLook.Solid, at + new Vector3(0f, 1.25f, 0f), new Vector3(0.5f, 0.1f, 0.5f), Stone);
+        set.Box(SetLook.Backdrop, at + new Vector3(0f, 0.15f, 0f), new Vector3(0.6f, 0.3f, 0.6f), PaleStone);
+        set.Add(SetLook.Backdrop, MeshFactory.Cylinder(0.12f, 0.9f, 8), at + new Vector3(0f, 0.75f, 0f), PaleStone);
+        set.Box(SetLook.Backdrop, at + new Vector3(0f, 1.25f, 0f), new Vector3(0.5f, 0.1f, 0.5f), Stone);
         set.Box(SetLook.Glow, at + new Vector3(0f, 1.5f, 0f), new Vector3(0.34f, 0.4f, 0.34f), Color.FromHex("#ffb070"));
-        set.Add(SetLook.Solid, MeshFactory.Cone(0.46f, 0.35f, 4), at + new Vector3(0f, 1.88f, 0f), Stone, null, MathF.PI / 4f);
+        set.Add(SetLook.Backdrop, MeshFactory.Cone(0.46f, 0.35f, 4), at + new Vector3(0f, 1.88f, 0f), Stone, null, MathF.PI / 4f);
     }
 
     private static void Pine(SetBuilder set, Random rng, Vector3 at)
     {
         var h = 4f + (float)rng.NextDouble() * 2.5f;
-        set.Add(SetLook.Solid, MeshFactory.Cylinder(0.18f, 0.12f, h * 0.5f, 8), at + new Vector3(0f, h * 0.25f, 0f), Color.FromHex("#5a3e2a"));
+        set.Add(SetLook.Backdrop, MeshFactory.Cylinder(0.18f, 0.12f, h * 0.5f, 8), at + new Vector3(0f, h * 0.25f, 0f), Color.FromHex("#5a3e2a"));
         for (var k = 0; k < 3; k++)
-            set.Add(SetLook.Solid, MeshFactory.Cone(1.5f - k * 0.35f, h * 0.42f, 9), at + new Vector3(0f, h * (0.42f + k * 0.2f), 0f),
+            set.Add(SetLook.Backdrop, MeshFactory.Cone(1.5f - k * 0.35f, h * 0.42f, 9), at + new Vector3(0f, h * (0.42f + k * 0.2f), 0f),
                 Color.Lerp(Color.FromHex("#2f5a3a"), Color.FromHex("#3d6e44"), k / 2f));
     }
 

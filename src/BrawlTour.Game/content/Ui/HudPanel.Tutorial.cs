@@ -46,15 +46,9 @@ public static partial class HudPanel
         Label(Node(c, "Line", new Vector2(0.5f, 1f), new Vector2(780f, 48f), new Vector2(0f, -94f)), "Text", hint.Line, 32f,
             UiTheme.TextLight).ShrinkToFit = true;
 
-        // What to press: the keys, or the button on screen.
-        var keys = hint.OnAttack ? new[] { "J", "SPACE" } : ["K", "SHIFT"];
+        // What to press: the keys (the same cap as on the fight button, so it follows a rebinding or a gamepad), or the button.
         var row = Node(c, "Keys", new Vector2(0.5f, 0f), new Vector2(780f, 70f), new Vector2(0f, 24f));
-        var x = -355f; // half of the row: two caps, the words and the button with their gaps
-        foreach (var key in keys)
-        {
-            x = KeyCap(row, key, x) + 16f;
-            if (key != keys[^1]) x = Word(row, "or", x) + 16f;
-        }
+        var x = KeyCap(row, hint.OnAttack ? ButtonBindings.Attack : ButtonBindings.Block, hint.OnAttack ? "J  /  SPACE" : "K  /  SHIFT", -320f) + 16f;
         x = Word(row, "or the", x) + 16f;
         var button = Panel(row, "Button", new Vector2(0.5f, 0.5f), new Vector2(190f, 64f), new Vector2(x + 95f, 0f),
             hint.OnAttack ? UiTheme.Primary : UiTheme.Secondary, 32f);
@@ -69,15 +63,17 @@ public static partial class HudPanel
         return c;
     }
 
-    /// <summary>A key cap whose left edge is at x; returns its right edge.</summary>
-    private static float KeyCap(SceneObject row, string key, float x)
+    /// <summary>A key cap whose left edge is at x, showing what presses the binding; returns its right edge.</summary>
+    private static float KeyCap(SceneObject row, string binding, string keys, float x)
     {
-        var width = 40f + 30f * key.Length;
-        var cap = Panel(row, "Key " + key, Center, new Vector2(width, 64f), new Vector2(x + width * 0.5f, 0f), UiTheme.TextLight, 14f);
+        const float width = 300f;
+        var cap = Panel(row, "Keys", Center, new Vector2(width, 64f), new Vector2(x + width * 0.5f, 0f), UiTheme.TextLight, 14f);
         cap.ShadowColor = Color.FromHex("#9aa3b5");
         cap.ShadowOffset = new Vector2(0f, -6f);
         cap.RaycastTarget = false;
-        Label(cap.SceneObject, "Text", key, 36f, UiTheme.Ink, Text.BoldFont);
+        var label = Label(cap.SceneObject, "Text", keys, 36f, UiTheme.Ink, Text.BoldFont);
+        label.ShrinkToFit = true;
+        UiSystem.Of(row.Scene).Bindings.RegisterLabel(binding, label);
         return x + width;
     }
 

@@ -32,8 +32,15 @@ public static partial class HudPanel
     {
         var root = Fill(canvas, "GamePanel");
         var container = Fill(root, "Container");
+        // First, so the words rise behind the fighters' cards.
+        var playerTextPos = TextAnchor(container, "PlayerTextPos", camera, player, Lift).Node;
+        var enemyTextPos = TextAnchor(container, "EnemyTextPos", camera, mob, Lift);
         var playerCard = Card(container, "PlayerCard", "YOU", left: true);
-        var enemyCard = Card(container, "EnemyCard", "ENEMY", left: false);
+        var enemyCard = Card(container, "EnemyCard", HudEnemySide.MobTitle, left: false);
+        root.AddComponent(new HudEnemySide
+        {
+            follower = enemyTextPos, title = enemyCard.Title, mob = mob, boss = boss, mobLift = Lift, bossLift = Lift * BossBodies.Scale,
+        });
 
         var message = Node(container, "Message", Center, new Vector2(1200f, 360f), new Vector2(0f, 140f)).AddComponent<Image>();
         message.PreserveAspect = true;
@@ -66,8 +73,8 @@ public static partial class HudPanel
             enemyRoundImgs = enemyCard.Marks,
             enemyChargeSlider = enemyCard.Charge,
             enemyChargeSliderImage = enemyCard.ChargeFill,
-            playerFloatingTextPos = TextAnchor(container, "PlayerTextPos", camera, player, Lift).Node,
-            enemyFloatingTextPos = EnemyTextAnchor(container, camera, mob, boss).Node,
+            playerFloatingTextPos = playerTextPos,
+            enemyFloatingTextPos = enemyTextPos.Node,
             floatingTextTemplate = FloatingTextTemplate(root),
             counterIcon = CounterIcon(container),
             chargeColor = UiTheme.Primary,
@@ -81,8 +88,8 @@ public static partial class HudPanel
         return panel;
     }
 
-    /// <summary>How far above a fighter's feet its words appear; a boss stands taller.</summary>
-    private static readonly Vector3 Lift = new(0f, 2.05f, 0f);
+    /// <summary>Where a fighter's words appear, at its chest, so they rise past its head while they fade; a boss stands taller.</summary>
+    private static readonly Vector3 Lift = new(0f, 1.3f, 0f);
 
     private static WorldFollower TextAnchor(SceneObject container, string name, Camera camera, Node target, Vector3 lift)
     {
@@ -93,17 +100,7 @@ public static partial class HudPanel
         return follower;
     }
 
-    private static WorldFollower EnemyTextAnchor(SceneObject container, Camera camera, Node mob, Node boss)
-    {
-        var follower = TextAnchor(container, "EnemyTextPos", camera, mob, Lift);
-        follower.SceneObject.AddComponent(new HudTextAnchor
-        {
-            follower = follower, mob = mob, boss = boss, mobLift = Lift, bossLift = Lift * BossBodies.Scale,
-        });
-        return follower;
-    }
-
-    private sealed record Side(Slider Lag, Slider Health, Text Number, Image[] Marks, Slider Charge, Image ChargeFill);
+    private sealed record Side(Text Title, Slider Lag, Slider Health, Text Number, Image[] Marks, Slider Charge, Image ChargeFill);
 
     /// <summary>One fighter's card in a top corner, mirrored on the right.</summary>
     private static Side Card(SceneObject container, string name, string title, bool left)
@@ -153,7 +150,7 @@ public static partial class HudPanel
         charge.SceneObject.GetComponent<UiNode>()!.Pivot = new Vector2(left ? 0f : 1f, 0.5f);
         var chargeFill = charge.Fill!.SceneObject.GetComponent<Image>()!;
         charge.SceneObject.SetActive(false);
-        return new Side(lag, health, number, marks, charge, chargeFill);
+        return new Side(titleText, lag, health, number, marks, charge, chargeFill);
     }
 
     /// <summary>A large round button with its name and, on a key cap below it, the keys that press it.</summary>

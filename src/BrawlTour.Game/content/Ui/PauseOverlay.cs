@@ -56,7 +56,7 @@ public static partial class PauseOverlay
             dataSO = dataSO,
             uiSfxCtrl = uiSfxCtrl,
             infoBar = infoBar,
-            settings = new PauseSettings(dataSO.Prefs),
+            settings = new PauseSettings(dataSO.Prefs, dataSO.RecordKey),
             container = container,
             title = title,
         };

@@ -5,10 +5,18 @@ using BrawlTour.Game.Presentation;
 
 namespace BrawlTour.Game.Content.Ui;
 
-/// <summary>Keeps the enemy's floating-text anchor over whichever enemy body is shown, the mob or the boss.</summary>
-public sealed class HudTextAnchor : Component
+/// <summary>
+/// Keeps the HUD's enemy side on whichever enemy body is called: the anchor of its floating words follows
+/// that body, and its card is titled for it. Sits on the panel's own object, so it hears the call while
+/// the HUD is hidden.
+/// </summary>
+public sealed class HudEnemySide : Component
 {
+    public const string MobTitle = "ENEMY";
+    public const string BossTitle = "BOSS";
+
     public WorldFollower follower = null!;
+    public Text title = null!;
     public Node mob = null!;
     public Node boss = null!;
     public Vector3 mobLift;
@@ -26,13 +34,14 @@ public sealed class HudTextAnchor : Component
         EnemyHandler.CallForBossAction -= CallForBossReaction;
     }
 
-    private void CallForMobReaction() => Follow(mob, mobLift);
+    private void CallForMobReaction() => Take(mob, mobLift, MobTitle);
 
-    private void CallForBossReaction() => Follow(boss, bossLift);
+    private void CallForBossReaction() => Take(boss, bossLift, BossTitle);
 
-    private void Follow(Node target, Vector3 lift)
+    private void Take(Node target, Vector3 lift, string name)
     {
         follower.Target = target;
         follower.Offset = lift;
+        title.Value = name;
     }
 }
