@@ -95,7 +95,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
-        Clear(camera, x, y, w, h, whole: x == 0 && y == 0 && w == fullWidth && h == fullHeight);
+        Clear(camera, x, y, w, h, whole: x == 0 && y == 0 && w == fullWidth && h == fullHeight, SkyClearColor(env));
 
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
@@ -120,7 +120,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, fullWidth, fullHeight);
     }
 
-    private static void Clear(Camera camera, int x, int y, int w, int h, bool whole)
+    private static void Clear(Camera camera, int x, int y, int w, int h, bool whole, Raylib_cs.Color sky)
     {
         // Clearing ignores the viewport; the scissor keeps it inside the camera's rectangle. A camera on
         // the whole target goes without, as a software renderer clears a whole target almost for free.
@@ -142,6 +142,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 Rlgl.ClearScreenBuffers();
                 break;
             default:
+                Rlgl.ClearColor(sky.R, sky.G, sky.B, sky.A);
                 Rlgl.ClearScreenBuffers();
                 break;
         }

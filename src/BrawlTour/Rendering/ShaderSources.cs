@@ -3,8 +3,9 @@ namespace BrawlTour.Rendering;
 /// <summary>The GLSL of the scene's shaders (OpenGL 3.3), using raylib's attribute and uniform names.</summary>
 internal static class ShaderSources
 {
-    // Light is worked out per vertex (the low-poly look needs no more); only the shadow, whose edges are
-    // sharp, is looked up per pixel. A software renderer spends its time on pixels, so they do little.
+    // Light, colour and fog are worked out per vertex (the low-poly look needs no more), so a pixel only
+    // blends what its corners hand it; only the shadow, whose edges are sharp, is looked up per pixel. A
+    // software renderer spends its time on pixels, and on every value handed down to them.
     private const string LitVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -15,54 +16,65 @@ internal static class ShaderSources
         uniform mat4 matNormal;
         uniform mat4 lightViewProjection;
         uniform float shadowBias;
+        uniform vec4 surfaceColor;
+        uniform float emission;
         uniform float lit;
         uniform vec3 toLight;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 skyFill;
         uniform vec3 groundFill;
+        uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 cameraPosition;
-        out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec4 fragLight;
-        out vec3 fragFill;
+        #ifdef SHADOWS
         out vec3 fragSun;
-        out float fragFog;
+        out vec4 fragLight;
+        #endif
+        #ifdef TEXTURED
+        out vec2 fragTexCoord;
+        out vec3 fragFog;
+        #endif
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-        #ifdef SHADOWS
-            // Pushed out along the normal, so a surface does not shadow itself.
-            fragLight = lightViewProjection * vec4(world.xyz + n * shadowBias, 1.0);
-        #else
-            fragLight = vec4(0.0);
-        #endif
+            vec4 base = surfaceColor * vertexColor;
             vec3 view = normalize(cameraPosition - world.xyz);
+            vec3 fill = vec3(1.0);
+            vec3 sun = vec3(0.0);
             if (lit > 0.5)
             {
                 float edge = 1.0 - abs(dot(n, view));
                 float rim = edge * edge * edge * 0.12;
-                vec3 fill = mix(groundFill, skyFill, n.y * 0.5 + 0.5);
                 float diffuse = max(dot(n, toLight), 0.0);
                 float h = max(dot(n, normalize(toLight + view)), 0.0);
                 h *= h;
                 h *= h;
                 h *= h;
                 float highlight = diffuse > 0.0 ? h * h * 0.12 : 0.0;
-                fragFill = ambientColor + fill * (1.0 + rim);
-                fragSun = lightColor * (diffuse + highlight);
-            }
-            else
-            {
-                fragFill = vec3(1.0);
-                fragSun = vec3(0.0);
+                fill = ambientColor + mix(groundFill, skyFill, n.y * 0.5 + 0.5) * (1.0 + rim);
+                sun = lightColor * (diffuse + highlight);
             }
             float distance = length(world.xyz - cameraPosition);
-            fragFog = fogRange.y > fogRange.x ? clamp((distance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            float fog = fogRange.y > fogRange.x ? clamp((distance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            float clear = 1.0 - fog;
+            fragColor = vec4(base.rgb * (fill + emission) * clear, base.a);
+        #ifdef TEXTURED
+            // The picture tints the lit colour, not the fog over it.
+            fragTexCoord = vertexTexCoord;
+            fragFog = fogColor * fog;
+        #else
+            fragColor.rgb += fogColor * fog;
+        #endif
+        #ifdef SHADOWS
+            fragSun = base.rgb * sun * clear;
+            // Pushed out along the normal, so a surface does not shadow itself.
+            fragLight = lightViewProjection * vec4(world.xyz + n * shadowBias, 1.0);
+        #else
+            fragColor.rgb += base.rgb * sun * clear;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -70,20 +82,21 @@ internal static class ShaderSources
     // Built in variants (see Lit): a software renderer runs both sides of every branch, so work a surface
     // does not need is left out of its variant rather than skipped at run time.
     private const string LitFragment = """
-        in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec4 fragLight;
-        in vec3 fragFill;
+        #ifdef SHADOWS
         in vec3 fragSun;
-        in float fragFog;
-        uniform sampler2D texture0;
+        in vec4 fragLight;
         uniform sampler2DShadow texture1;
-        uniform vec4 surfaceColor;
-        uniform float emission;
-        uniform vec3 fogColor;
         uniform float shadowStrength;
+        #endif
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
+        in vec3 fragFog;
+        uniform sampler2D texture0;
+        #endif
         out vec4 finalColor;
 
+        #ifdef SHADOWS
         // The map compares and blends the four texels around the point itself: soft edges in one read.
         float shadowAmount()
         {
@@ -91,19 +104,19 @@ internal static class ShaderSources
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
             return 1.0 - texture(texture1, p);
         }
+        #endif
 
         void main()
         {
-            vec4 base = surfaceColor * fragColor;
-        #ifdef TEXTURED
-            base *= texture(texture0, fragTexCoord);
-        #endif
-            vec3 sun = fragSun;
+            vec4 color = fragColor;
         #ifdef SHADOWS
-            sun *= 1.0 - shadowStrength * shadowAmount();
+            color.rgb += fragSun * (1.0 - shadowStrength * shadowAmount());
         #endif
-            vec3 color = base.rgb * (fragFill + sun + emission);
-            finalColor = vec4(mix(color, fogColor, fragFog), base.a);
+        #ifdef TEXTURED
+            vec4 picture = texture(texture0, fragTexCoord);
+            color = vec4(color.rgb * picture.rgb + fragFog, color.a * picture.a);
+        #endif
+            finalColor = color;
         }
         """;
 
