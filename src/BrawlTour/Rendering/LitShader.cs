@@ -4,21 +4,23 @@ using BrawlTour.Engine.Rendering;
 
 namespace BrawlTour.Rendering;
 
-/// <summary>The scene's lit shader and its uniform locations, looked up once.</summary>
+/// <summary>One variant of the scene's lit shader (with or without shadows, with or without a picture) and its uniform locations, looked up once.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int surfaceColor, emission, lit, textured, toLight, lightColor, ambient, skyFill, groundFill, fogColor, fogRange,
-        cameraPosition, shadowStrength, shadowTexel, shadowBias, lightViewProjection;
+    private readonly int surfaceColor, emission, lit, toLight, lightColor, ambient, skyFill, groundFill, fogColor, fogRange,
+        cameraPosition, shadowStrength, shadowBias, lightViewProjection;
 
     private Surface? lastSurface;
 
-    public LitShader()
+    public LitShader(bool shadows, bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        Shadows = shadows;
+        Textured = textured;
+        var (vertex, fragment) = ShaderSources.Lit(shadows, textured);
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         surfaceColor = Location("surfaceColor"u8);
         emission = Location("emission"u8);
         lit = Location("lit"u8);
-        textured = Location("textured"u8);
         toLight = Location("toLight"u8);
         lightColor = Location("lightColor"u8);
         ambient = Location("ambientColor"u8);
@@ -28,7 +30,6 @@ internal sealed unsafe class LitShader : IDisposable
         fogRange = Location("fogRange"u8);
         cameraPosition = Location("cameraPosition"u8);
         shadowStrength = Location("shadowStrength"u8);
-        shadowTexel = Location("shadowTexel"u8);
         shadowBias = Location("shadowBias"u8);
         lightViewProjection = Location("lightViewProjection"u8);
         Mvp = Location("mvp"u8);
@@ -38,6 +39,10 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, Location("texture0"u8), 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, Location("texture1"u8), 1, ShaderUniformDataType.Int);
     }
+
+    public bool Shadows { get; }
+
+    public bool Textured { get; }
 
     public int Mvp { get; }
 
@@ -64,10 +69,9 @@ internal sealed unsafe class LitShader : IDisposable
         Set(shadowStrength, shadows ? e?.ShadowStrength ?? 0f : 0f);
     }
 
-    public void SetShadow(Matrix4x4 lightViewProjectionMatrix, float texel, float bias)
+    public void SetShadow(Matrix4x4 lightViewProjectionMatrix, float bias)
     {
         Raylib.SetShaderValueMatrix(Shader, lightViewProjection, lightViewProjectionMatrix);
-        Set(shadowTexel, texel);
         Set(shadowBias, bias);
     }
 
@@ -81,24 +85,23 @@ internal sealed unsafe class LitShader : IDisposable
     public void SetSurface(Engine.Rendering.Material m)
     {
         var c = m.BaseColor * m.Color;
-        SetSurface(new Vector4(c.R, c.G, c.B, c.A), m.Emission, m.Unlit, m.TexturePath is not null);
+        SetSurface(new Vector4(c.R, c.G, c.B, c.A), m.Emission, m.Unlit);
     }
 
-    public void SetSurface(Vector4 color, float emissionAmount, bool unlit, bool hasTexture)
+    public void SetSurface(Vector4 color, float emissionAmount, bool unlit)
     {
-        var surface = new Surface(color, emissionAmount, unlit ? 0f : 1f, hasTexture ? 1f : 0f);
+        var surface = new Surface(color, emissionAmount, unlit ? 0f : 1f);
         if (surface == lastSurface) return;
         lastSurface = surface;
         Uniform(surfaceColor, surface.Color, ShaderUniformDataType.Vec4);
         Uniform(emission, surface.Emission, ShaderUniformDataType.Float);
         Uniform(lit, surface.Lit, ShaderUniformDataType.Float);
-        Uniform(textured, surface.Textured, ShaderUniformDataType.Float);
     }
 
     private static void Uniform<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged =>
         Rlgl.SetUniform(location, &value, (int)type, 1);
 
-    private readonly record struct Surface(Vector4 Color, float Emission, float Lit, float Textured);
+    private readonly record struct Surface(Vector4 Color, float Emission, float Lit);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 

@@ -31,6 +31,9 @@ internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
 
     public int IndexCount { get; private set; }
 
+    /// <summary>The box around this frame's vertices, in the world.</summary>
+    public Bounds Bounds { get; private set; } = Bounds.Empty;
+
     public GpuMesh Gpu => gpu;
 
     public bool Fits(Engine.Rendering.Mesh mesh) => VertexCount + mesh.VertexCount <= MeshBuilder.MaxVertices;
@@ -39,6 +42,7 @@ internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
     {
         VertexCount = 0;
         IndexCount = 0;
+        Bounds = Bounds.Empty;
     }
 
     public void Add(MeshRenderer renderer)
@@ -50,11 +54,15 @@ internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
         Reserve(VertexCount + mesh.VertexCount, IndexCount + mesh.Indices.Length);
         var first = VertexCount;
         var meshColors = mesh.Colors;
+        var min = Bounds.Min;
+        var max = Bounds.Max;
         for (var i = 0; i < mesh.VertexCount; i++)
         {
             var v = first + i;
             var p = Vector3.Transform(mesh.Positions[i], world);
             var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
             positions[3 * v] = p.X;
             positions[3 * v + 1] = p.Y;
             positions[3 * v + 2] = p.Z;
@@ -67,6 +75,7 @@ internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
             colors[4 * v + 2] = ColorBytes.Of(c.B);
             colors[4 * v + 3] = 255;
         }
+        Bounds = new Bounds(min, max);
         // A mirroring transform turns the faces inside out; swapping two corners turns them back.
         var mirrored = world.GetDeterminant() < 0f;
         var source = mesh.Indices;

@@ -4,24 +4,29 @@ using GpuMesh = Raylib_cs.Mesh;
 
 namespace BrawlTour.Rendering;
 
+/// <summary>The GPU copy of a mesh and its patches, in the order of its uploaded indices.</summary>
+internal readonly record struct UploadedMesh(GpuMesh Gpu, Cluster[] Clusters, int Version);
+
 /// <summary>
-/// The GPU copy of each Engine mesh, uploaded on first use and again only when its version changes.
-/// Copies live until the window closes: the game builds its meshes once, at start.
+/// The GPU copy of each Engine mesh, uploaded on first use and again only when its version changes; its
+/// triangles are regrouped into patches (<see cref="MeshClusters"/>) so that views can leave out what they
+/// do not see. Copies live until the window closes: the game builds its meshes once, at start.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineMesh, UploadedMesh> entries = new(ReferenceEqualityComparer.Instance);
 
-    public GpuMesh Get(EngineMesh mesh)
+    public UploadedMesh Get(EngineMesh mesh)
     {
         if (entries.TryGetValue(mesh, out var entry))
         {
-            if (entry.Version == mesh.Version) return entry.Gpu;
+            if (entry.Version == mesh.Version) return entry;
             Raylib.UnloadMesh(entry.Gpu);
         }
-        var gpu = Upload(mesh);
-        entries[mesh] = new Entry(gpu, mesh.Version);
-        return gpu;
+        var (indices, clusters) = MeshClusters.Build(mesh);
+        entry = new UploadedMesh(Upload(mesh, indices), clusters, mesh.Version);
+        entries[mesh] = entry;
+        return entry;
     }
 
     public void Dispose()
@@ -30,7 +35,7 @@ internal sealed unsafe class MeshCache : IDisposable
         entries.Clear();
     }
 
-    private static GpuMesh Upload(EngineMesh mesh)
+    private static GpuMesh Upload(EngineMesh mesh, ushort[] indices)
     {
         var n = mesh.VertexCount;
         var gpu = new GpuMesh
@@ -41,7 +46,7 @@ internal sealed unsafe class MeshCache : IDisposable
             Normals = Alloc<float>(n * 3),
             TexCoords = Alloc<float>(n * 2),
             Colors = Alloc<byte>(n * 4),
-            Indices = Alloc<ushort>(mesh.Indices.Length),
+            Indices = Alloc<ushort>(indices.Length),
         };
         for (var i = 0; i < n; i++)
         {
@@ -62,13 +67,11 @@ internal sealed unsafe class MeshCache : IDisposable
             gpu.Colors[4 * i + 2] = ColorBytes.Of(c.B);
             gpu.Colors[4 * i + 3] = ColorBytes.Of(c.A);
         }
-        for (var i = 0; i < mesh.Indices.Length; i++) gpu.Indices[i] = mesh.Indices[i];
+        for (var i = 0; i < indices.Length; i++) gpu.Indices[i] = indices[i];
         Raylib.UploadMesh(ref gpu, false);
         return gpu;
     }
 
     // Raylib frees these with its own allocator when the mesh is unloaded.
     private static T* Alloc<T>(int count) where T : unmanaged => (T*)Raylib.MemAlloc((uint)(Math.Max(1, count) * sizeof(T)));
-
-    private readonly record struct Entry(GpuMesh Gpu, int Version);
 }

@@ -45,9 +45,14 @@ internal ref struct MeshPass
     }
 
     /// <param name="world">The object's world matrix in System.Numerics' convention.</param>
-    public readonly void Draw(in GpuMesh mesh, in Matrix4x4 world) => Draw(mesh, world, mesh.TriangleCount * 3);
-
     public readonly void Draw(in GpuMesh mesh, in Matrix4x4 world, int indexCount)
+    {
+        Use(mesh, world);
+        DrawIndices(0, indexCount);
+    }
+
+    /// <summary>Binds a mesh and its world matrix for the <see cref="DrawIndices"/> that follow.</summary>
+    public readonly void Use(in GpuMesh mesh, in Matrix4x4 world)
     {
         var m = Matrix4x4.Transpose(world);
         if (model >= 0) Rlgl.SetUniformMatrix(model, m);
@@ -59,10 +64,42 @@ internal ref struct MeshPass
         }
         Rlgl.SetUniformMatrix(mvp, Raymath.MatrixMultiply(m, viewProjection));
         Rlgl.EnableVertexArray(mesh.VaoId);
-        unsafe
+    }
+
+    /// <summary>Draws a run of the bound mesh's triangles, by their place in its index buffer.</summary>
+    public readonly unsafe void DrawIndices(int first, int count)
+    {
+        if (count > 0) Rlgl.DrawVertexArrayElements(first, count, null);
+    }
+
+    /// <summary>
+    /// Draws the patches of an uploaded mesh that the filter keeps; neighbouring patches go as one run, and a
+    /// mesh with none kept is not even bound.
+    /// </summary>
+    public readonly void DrawPatches(in UploadedMesh mesh, in Matrix4x4 world, in PatchFilter filter)
+    {
+        var bound = false;
+        var runStart = 0;
+        var runEnd = 0;
+        foreach (ref readonly var cluster in mesh.Clusters.AsSpan())
         {
-            Rlgl.DrawVertexArrayElements(0, indexCount, null);
+            if (!filter.Keeps(MeshClusters.WorldBounds(cluster, world))) continue;
+            if (cluster.FirstIndex != runEnd)
+            {
+                DrawRun(mesh, world, ref bound, runStart, runEnd);
+                runStart = cluster.FirstIndex;
+            }
+            runEnd = cluster.FirstIndex + cluster.IndexCount;
         }
+        DrawRun(mesh, world, ref bound, runStart, runEnd);
+    }
+
+    private readonly void DrawRun(in UploadedMesh mesh, in Matrix4x4 world, ref bool bound, int start, int end)
+    {
+        if (end <= start) return;
+        if (!bound) Use(mesh.Gpu, world);
+        bound = true;
+        DrawIndices(start, end - start);
     }
 
     /// <summary>Leaves the GL state as raylib expects it.</summary>

@@ -16,8 +16,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly DrawList scene = new();
     private readonly DrawList subject = new();
-    private readonly LitShader lit = new();
     private readonly MeshBatcher batcher = new();
+
+    // The lit shader's variants, in drawing order: the shadowed ones first, as what lies in the shadow's box
+    // is the fight, nearest the camera.
+    private readonly LitShader[] lits = [new(shadows: true, textured: false), new(shadows: false, textured: false),
+        new(shadows: true, textured: true), new(shadows: false, textured: true)];
 
     public SceneRenderer(TextureCache textures)
     {
@@ -28,24 +32,23 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     }
 
     /// <summary>False when the GPU refused the shaders: the display lacks the OpenGL the game needs.</summary>
-    public bool IsReady => lit.IsValid && skyShader.Id != Rlgl.GetShaderIdDefault() && depthShader.Id != Rlgl.GetShaderIdDefault();
+    public bool IsReady => lits.All(l => l.IsValid) && skyShader.Id != Rlgl.GetShaderIdDefault() && depthShader.Id != Rlgl.GetShaderIdDefault();
 
     public void Draw(EngineScene engineScene, int width, int height, Action? drawCanvas)
     {
         scene.Collect(engineScene);
         batcher.Build(scene.Renderers);
         DrawCaptures();
-        UseShadowMap(scene.Environment);
-        var shadowMap = Shadow.Depth.Id;
+        var shade = UseShadowMap(scene.Environment);
         foreach (var camera in scene.Cameras)
-            if (camera.TargetSprite is null && !camera.OverCanvas) DrawToScreen(camera, width, height, shadowMap);
+            if (camera.TargetSprite is null && !camera.OverCanvas) DrawToScreen(camera, width, height, shade);
         PrepareNextShadowMap(scene.Environment);
         drawCanvas?.Invoke();
         foreach (var camera in scene.Cameras)
-            if (camera.TargetSprite is null && camera.OverCanvas) DrawToScreen(camera, width, height, shadowMap);
+            if (camera.TargetSprite is null && camera.OverCanvas) DrawToScreen(camera, width, height, shade);
     }
 
-    private void DrawToScreen(Camera camera, int width, int height, uint shadowMap)
+    private void DrawToScreen(Camera camera, int width, int height, ShadowMap? shade)
     {
         var v = camera.Viewport;
         var x = (int)MathF.Round(v.X * width);
@@ -53,7 +56,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var h = (int)MathF.Round(v.Height * height);
         var y = height - (int)MathF.Round(v.Y * height) - h;
         if (w <= 0 || h <= 0) return;
-        DrawView(camera, scene, x, y, w, h, width, height, shadowMap);
+        DrawView(camera, scene, x, y, w, h, width, height, shade);
     }
 
     private void DrawCaptures()
@@ -69,20 +72,26 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             }
             var target = textures.GetRenderTarget(sprite);
             Raylib.BeginTextureMode(target);
-            DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, shadowMap: 0);
+            DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, shade: null);
             Raylib.EndTextureMode();
             sprite.IsReady = true;
         }
     }
 
-    /// <param name="shadowMap">The depth texture to sample, or 0 for a view without shadows.</param>
-    private void DrawView(Camera camera, DrawList list, int x, int y, int w, int h, int fullWidth, int fullHeight, uint shadowMap)
+    /// <param name="shade">The shadow map to sample, or null for a view without shadows.</param>
+    private void DrawView(Camera camera, DrawList list, int x, int y, int w, int h, int fullWidth, int fullHeight, ShadowMap? shade)
     {
         var env = scene.Environment;
         var eye = camera.Node.Position;
         var rotation = camera.Node.Rotation;
-        var view = Raymath.MatrixLookAt(eye, eye + Vector3.Transform(-Vector3.UnitZ, rotation), Vector3.Transform(Vector3.UnitY, rotation));
-        var projection = Raymath.MatrixPerspective(camera.VerticalFieldOfView(w / (float)h) * (MathF.PI / 180f), w / (float)h, camera.NearClip, camera.FarClip);
+        var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var aspect = w / (float)h;
+        var fieldOfView = camera.VerticalFieldOfView(aspect) * (MathF.PI / 180f);
+        var view = Raymath.MatrixLookAt(eye, eye + forward, up);
+        var projection = Raymath.MatrixPerspective(fieldOfView, aspect, camera.NearClip, camera.FarClip);
+        var seen = new Frustum(Matrix4x4.CreateLookAt(eye, eye + forward, up) *
+                               Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView, aspect, camera.NearClip, camera.FarClip));
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
@@ -95,12 +104,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
 
-        lit.SetEnvironment(env, eye, shadowMap != 0);
+        foreach (var lit in lits) lit.SetEnvironment(env, eye, shade is not null);
         var viewProjection = Raymath.MatrixMultiply(view, projection);
-        DrawMeshes(camera, list, viewProjection, shadowMap, transparent: false);
-        if (camera.Clear == CameraClear.Sky) DrawSky(env, camera, rotation, w / (float)h);
+        DrawMeshes(camera, list, viewProjection, seen, shade, transparent: false);
+        if (camera.Clear == CameraClear.Sky) DrawSky(env, camera, rotation, aspect);
         Rlgl.DisableDepthMask();
-        DrawMeshes(camera, list, viewProjection, shadowMap, transparent: true);
+        DrawMeshes(camera, list, viewProjection, seen, shade, transparent: true);
         if ((camera.LayerMask & Camera.MainLayers) != 0) DrawParticles(list, eye, rotation);
         Rlgl.EnableDepthMask();
 
@@ -140,43 +149,54 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     }
 
     // The scene's own view draws the frame's batches and the meshes left out of them; a picture of a
-    // subject draws its few meshes one by one.
-    private void DrawMeshes(Camera camera, DrawList list, Matrix4x4 viewProjection, uint shadowMap, bool transparent)
+    // subject draws its few meshes one by one. Each variant of the lit shader takes the surfaces it suits:
+    // lit ones in the shadow's box get the shadowed variant, the rest the plain one.
+    private void DrawMeshes(Camera camera, DrawList list, Matrix4x4 viewProjection, in Frustum seen, ShadowMap? shade, bool transparent)
     {
-        var pass = new MeshPass(lit.Shader, viewProjection, lit.Mvp, lit.Model, lit.NormalMatrix);
-        MeshPass.BindUnit(1, shadowMap != 0 ? shadowMap : textures.White.Id);
-        pass.UseTexture(textures.White.Id);
-        lit.BeginSurfaces();
         var batched = ReferenceEquals(list, scene);
-        if (batched && !transparent)
-        {
-            foreach (var batch in batcher.Batches)
-            {
-                if (!camera.DrawsLayer(batch.Key.Layer)) continue;
-                lit.SetSurface(Vector4.One, batch.Key.Emission, batch.Key.Unlit, hasTexture: false);
-                pass.Draw(batch.Gpu, Matrix4x4.Identity, batch.IndexCount);
-            }
-        }
         var renderers = batched ? batcher.Singles : list.Renderers;
-        for (var i = 0; i < renderers.Count; i++)
+        var anyTextured = false;
+        foreach (var r in renderers) anyTextured |= r.Material.TexturePath is not null;
+        var anywhere = new PatchFilter(seen, default, ShadeSide.Either);
+        foreach (var lit in lits)
         {
-            var r = renderers[i];
-            var material = r.Material;
-            if (material.IsTransparent != transparent || !camera.DrawsLayer(r.Layer)) continue;
-            lit.SetSurface(material);
-            pass.UseTexture(material.TexturePath is { } path ? textures.Get(path).Id : textures.White.Id);
-            if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
-            pass.Draw(meshes.Get(r.Mesh!), r.Node.WorldMatrix);
-            if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+            if ((lit.Shadows && shade is null) || (lit.Textured && !anyTextured)) continue;
+            var side = shade is null ? ShadeSide.Either : lit.Shadows ? ShadeSide.Inside : ShadeSide.Outside;
+            var filter = new PatchFilter(seen, shade?.Volume ?? default, side);
+            var pass = new MeshPass(lit.Shader, viewProjection, lit.Mvp, lit.Model, lit.NormalMatrix);
+            if (lit.Shadows) MeshPass.BindUnit(1, shade!.Depth.Id);
+            lit.BeginSurfaces();
+            if (batched && !transparent && !lit.Textured)
+            {
+                foreach (var batch in batcher.Batches)
+                {
+                    if (!camera.DrawsLayer(batch.Key.Layer)) continue;
+                    if (!(batch.Key.Unlit ? !lit.Shadows && anywhere.Keeps(batch.Bounds) : filter.Keeps(batch.Bounds))) continue;
+                    lit.SetSurface(Vector4.One, batch.Key.Emission, batch.Key.Unlit);
+                    pass.Draw(batch.Gpu, Matrix4x4.Identity, batch.IndexCount);
+                }
+            }
+            for (var i = 0; i < renderers.Count; i++)
+            {
+                var r = renderers[i];
+                var material = r.Material;
+                if (material.IsTransparent != transparent || !camera.DrawsLayer(r.Layer)) continue;
+                if (lit.Textured != material.TexturePath is not null || (material.Unlit && lit.Shadows)) continue;
+                lit.SetSurface(material);
+                if (material.TexturePath is { } path) pass.UseTexture(textures.Get(path).Id);
+                if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+                pass.DrawPatches(meshes.Get(r.Mesh!), r.Node.WorldMatrix, material.Unlit ? anywhere : filter);
+                if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+            }
+            pass.End(unitsUsed: 2);
         }
-        pass.End(unitsUsed: 2);
     }
 
     public void Dispose()
     {
         meshes.Dispose();
         batcher.Dispose();
-        lit.Dispose();
+        foreach (var lit in lits) lit.Dispose();
         UnloadShadows();
         Raylib.UnloadShader(skyShader);
         Raylib.UnloadTexture(particleDisc);

@@ -5,8 +5,7 @@ internal static class ShaderSources
 {
     // Light is worked out per vertex (the low-poly look needs no more); only the shadow, whose edges are
     // sharp, is looked up per pixel. A software renderer spends its time on pixels, so they do little.
-    public const string LitVertex = """
-        #version 330
+    private const string LitVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -36,8 +35,12 @@ internal static class ShaderSources
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
+        #ifdef SHADOWS
             // Pushed out along the normal, so a surface does not shadow itself.
             fragLight = lightViewProjection * vec4(world.xyz + n * shadowBias, 1.0);
+        #else
+            fragLight = vec4(0.0);
+        #endif
             vec3 view = normalize(cameraPosition - world.xyz);
             if (lit > 0.5)
             {
@@ -64,8 +67,9 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
-        #version 330
+    // Built in variants (see Lit): a software renderer runs both sides of every branch, so work a surface
+    // does not need is left out of its variant rather than skipped at run time.
+    private const string LitFragment = """
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec4 fragLight;
@@ -73,45 +77,42 @@ internal static class ShaderSources
         in vec3 fragSun;
         in float fragFog;
         uniform sampler2D texture0;
-        uniform sampler2D texture1;
+        uniform sampler2DShadow texture1;
         uniform vec4 surfaceColor;
         uniform float emission;
-        uniform float textured;
         uniform vec3 fogColor;
         uniform float shadowStrength;
-        uniform float shadowTexel;
         out vec4 finalColor;
 
-        float shadowAt(vec2 uv, float depth)
-        {
-            return texture(texture1, uv).r < depth ? 1.0 : 0.0;
-        }
-
-        // Four taps blended by the position between texels: soft edges for the price of four reads.
+        // The map compares and blends the four texels around the point itself: soft edges in one read.
         float shadowAmount()
         {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
-            vec2 texels = p.xy / shadowTexel - 0.5;
-            vec2 f = fract(texels);
-            vec2 base = (floor(texels) + 0.5) * shadowTexel;
-            float a = shadowAt(base, p.z);
-            float b = shadowAt(base + vec2(shadowTexel, 0.0), p.z);
-            float c = shadowAt(base + vec2(0.0, shadowTexel), p.z);
-            float d = shadowAt(base + vec2(shadowTexel, shadowTexel), p.z);
-            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            return 1.0 - texture(texture1, p);
         }
 
         void main()
         {
             vec4 base = surfaceColor * fragColor;
-            if (textured > 0.5) base *= texture(texture0, fragTexCoord);
+        #ifdef TEXTURED
+            base *= texture(texture0, fragTexCoord);
+        #endif
             vec3 sun = fragSun;
-            if (shadowStrength > 0.0 && dot(sun, sun) > 0.0) sun *= 1.0 - shadowStrength * shadowAmount();
+        #ifdef SHADOWS
+            sun *= 1.0 - shadowStrength * shadowAmount();
+        #endif
             vec3 color = base.rgb * (fragFill + sun + emission);
             finalColor = vec4(mix(color, fogColor, fragFog), base.a);
         }
         """;
+
+    /// <summary>The lit shader's vertex and fragment stages, with the shadow lookup and the surface's picture or without.</summary>
+    public static (string Vertex, string Fragment) Lit(bool shadows, bool textured)
+    {
+        var header = "#version 330\n" + (shadows ? "#define SHADOWS\n" : "") + (textured ? "#define TEXTURED\n" : "");
+        return (header + LitVertex, header + LitFragment);
+    }
 
     public const string DepthVertex = """
         #version 330

@@ -16,6 +16,7 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.DisableFramebuffer();
         Depth = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = DepthFormat };
+        Compares = DepthCompare.Enable(depth);
         // Raylib sizes its viewport from the colour texture, which this target does without.
         Target = new RenderTexture2D { Id = fbo, Texture = Depth with { Id = 0 }, Depth = Depth };
     }
@@ -23,6 +24,12 @@ internal sealed class ShadowMap : IDisposable
     public RenderTexture2D Target { get; }
 
     public Texture2D Depth { get; }
+
+    /// <summary>The map compares as it is sampled; without that the lit shader cannot read it, and the scene goes without shadows.</summary>
+    public bool Compares { get; }
+
+    /// <summary>The box the map covers, for the casters drawn into it and the surfaces that look it up.</summary>
+    public Frustum Volume { get; set; }
 
     /// <summary>The sun's view and projection the map was drawn with, in raylib's convention.</summary>
     public Matrix4x4 LightViewProjection { get; set; }

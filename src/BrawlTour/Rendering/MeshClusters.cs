@@ -1,0 +1,59 @@
+using System.Numerics;
+using BrawlTour.Engine.Rendering;
+using EngineMesh = BrawlTour.Engine.Rendering.Mesh;
+
+namespace BrawlTour.Rendering;
+
+/// <summary>One patch of a large mesh: a run of its reordered indices and the box around their corners.</summary>
+internal readonly record struct Cluster(int FirstIndex, int IndexCount, Bounds Bounds);
+
+/// <summary>
+/// Cuts a large mesh (a stage's merged scenery) into patches on a grid over the ground, each patch's
+/// triangles one run of indices, so a view draws only the patches it sees and the shadow only those near
+/// the fight. Patches are ordered row by row, so neighbours seen together are drawn as one run.
+/// </summary>
+internal static class MeshClusters
+{
+    /// <summary>Width of a patch on the ground, in metres.</summary>
+    public const float CellSize = 6f;
+
+    /// <returns>The mesh's indices regrouped by patch, and the patches in that order.</returns>
+    public static (ushort[] Indices, Cluster[] Clusters) Build(EngineMesh mesh, float cellSize = CellSize)
+    {
+        var source = mesh.Indices;
+        var positions = mesh.Positions;
+        var triangles = source.Length / 3;
+        var cells = new (int Row, int Column, int Triangle)[triangles];
+        for (var t = 0; t < triangles; t++)
+        {
+            var center = (positions[source[3 * t]] + positions[source[3 * t + 1]] + positions[source[3 * t + 2]]) / 3f;
+            cells[t] = ((int)MathF.Floor(center.Z / cellSize), (int)MathF.Floor(center.X / cellSize), t);
+        }
+        // Stable, so each patch keeps its triangles in the order they were built.
+        var order = cells.OrderBy(c => c.Row).ThenBy(c => c.Column).ToArray();
+        var indices = new ushort[triangles * 3];
+        var clusters = new List<Cluster>();
+        var first = 0;
+        var box = Bounds.Empty;
+        for (var i = 0; i < order.Length; i++)
+        {
+            var t = order[i].Triangle;
+            for (var k = 0; k < 3; k++)
+            {
+                var index = source[3 * t + k];
+                indices[3 * i + k] = index;
+                box = box.Encapsulate(positions[index]);
+            }
+            var last = i == order.Length - 1 || order[i + 1].Row != order[i].Row || order[i + 1].Column != order[i].Column;
+            if (!last) continue;
+            clusters.Add(new Cluster(first, 3 * (i + 1) - first, box));
+            first = 3 * (i + 1);
+            box = Bounds.Empty;
+        }
+        return (indices, clusters.ToArray());
+    }
+
+    /// <summary>The box of a patch in the world, for a mesh drawn with this world matrix.</summary>
+    public static Bounds WorldBounds(in Cluster cluster, in Matrix4x4 world) =>
+        world.IsIdentity ? cluster.Bounds : cluster.Bounds.Transform(world);
+}
