@@ -22,8 +22,9 @@ internal static class MeshClusters
     private const int FieldBits = 21;
     private const long FieldMask = (1L << FieldBits) - 1;
 
-    /// <returns>The mesh's indices regrouped by patch, and the patches in that order.</returns>
-    public static (ushort[] Indices, Cluster[] Clusters) Build(EngineMesh mesh, float cellSize = CellSize)
+    /// <summary>Writes the mesh's indices regrouped by patch into <paramref name="indices"/> (as long as the mesh's own).</summary>
+    /// <returns>The patches, in the order of the written indices.</returns>
+    public static Cluster[] Build(EngineMesh mesh, Span<ushort> indices, float cellSize = CellSize)
     {
         var source = mesh.Indices;
         var positions = mesh.Positions;
@@ -37,7 +38,6 @@ internal static class MeshClusters
             order[t] = SortKey((int)MathF.Floor(center.Z / cellSize), (int)MathF.Floor(center.X / cellSize), t);
         }
         Array.Sort(order, 0, triangles);
-        var indices = new ushort[triangles * 3];
         var clusters = new List<Cluster>();
         var first = 0;
         var box = Bounds.Empty;
@@ -57,7 +57,7 @@ internal static class MeshClusters
             box = Bounds.Empty;
         }
         ArrayPool<long>.Shared.Return(order);
-        return (indices, clusters.ToArray());
+        return [.. clusters];
     }
 
     private static long SortKey(int row, int column, int triangle) =>
