@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using System.Numerics;
 using BrawlTour.Engine.Rendering;
 using EngineMesh = BrawlTour.Engine.Rendering.Mesh;
@@ -13,7 +13,7 @@ internal readonly record struct Cluster(int FirstIndex, int IndexCount, Bounds B
 /// triangles one run of indices, so a view draws only the patches it sees and the shadow only those near
 /// the fight. Patches are ordered row by row, so neighbours seen together are drawn as one run.
 /// </summary>
-internal static class MeshClusters
+internal static unsafe class MeshClusters
 {
     /// <summary>Width of a patch on the ground, in metres.</summary>
     public const float CellSize = 6f;
@@ -30,34 +30,41 @@ internal static class MeshClusters
         var positions = mesh.Positions;
         var triangles = source.Length / 3;
         // One sortable number per triangle: its patch's row and column, then the triangle itself, so an in-place
-        // sort keeps each patch's triangles in the order they were built, with no sorting structures to collect.
-        var order = ArrayPool<long>.Shared.Rent(triangles);
-        for (var t = 0; t < triangles; t++)
+        // sort keeps each patch's triangles in the order they were built. Native: nothing of it is left to collect.
+        var keys = (long*)NativeMemory.Alloc((nuint)Math.Max(1, triangles), sizeof(long));
+        var order = new Span<long>(keys, triangles);
+        try
         {
-            var center = (positions[source[3 * t]] + positions[source[3 * t + 1]] + positions[source[3 * t + 2]]) / 3f;
-            order[t] = SortKey((int)MathF.Floor(center.Z / cellSize), (int)MathF.Floor(center.X / cellSize), t);
-        }
-        Array.Sort(order, 0, triangles);
-        var clusters = new List<Cluster>();
-        var first = 0;
-        var box = Bounds.Empty;
-        for (var i = 0; i < triangles; i++)
-        {
-            var t = (int)(order[i] & FieldMask);
-            for (var k = 0; k < 3; k++)
+            for (var t = 0; t < triangles; t++)
             {
-                var index = source[3 * t + k];
-                indices[3 * i + k] = index;
-                box = box.Encapsulate(positions[index]);
+                var center = (positions[source[3 * t]] + positions[source[3 * t + 1]] + positions[source[3 * t + 2]]) / 3f;
+                order[t] = SortKey((int)MathF.Floor(center.Z / cellSize), (int)MathF.Floor(center.X / cellSize), t);
             }
-            var last = i == triangles - 1 || order[i + 1] >> FieldBits != order[i] >> FieldBits;
-            if (!last) continue;
-            clusters.Add(new Cluster(first, 3 * (i + 1) - first, box));
-            first = 3 * (i + 1);
-            box = Bounds.Empty;
+            order.Sort();
+            var clusters = new List<Cluster>();
+            var first = 0;
+            var box = Bounds.Empty;
+            for (var i = 0; i < triangles; i++)
+            {
+                var t = (int)(order[i] & FieldMask);
+                for (var k = 0; k < 3; k++)
+                {
+                    var index = source[3 * t + k];
+                    indices[3 * i + k] = index;
+                    box = box.Encapsulate(positions[index]);
+                }
+                var last = i == triangles - 1 || order[i + 1] >> FieldBits != order[i] >> FieldBits;
+                if (!last) continue;
+                clusters.Add(new Cluster(first, 3 * (i + 1) - first, box));
+                first = 3 * (i + 1);
+                box = Bounds.Empty;
+            }
+            return [.. clusters];
         }
-        ArrayPool<long>.Shared.Return(order);
-        return [.. clusters];
+        finally
+        {
+            NativeMemory.Free(keys);
+        }
     }
 
     private static long SortKey(int row, int column, int triangle) =>
