@@ -1,15 +1,18 @@
 using System.Diagnostics;
 using System.Text.Json;
 using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.Randomness;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Data;
+using BrawlTour.Platform;
 
 namespace BrawlTour.Bench;
 
 /// <summary>
-/// Times saving and loading the progress record: run with <c>dotnet run -c Release --project bench/BrawlTour.Bench</c>,
-/// optionally followed by the number of timed runs of each step.
+/// Times saving and loading the progress record, and counts what a headless duel allocates per frame once warmed
+/// up: run with <c>dotnet run -c Release --project bench/BrawlTour.Bench</c>, optionally followed by the number of
+/// timed runs of each step.
 /// </summary>
 public static class Program
 {
@@ -36,11 +39,39 @@ public static class Program
             Time("  serialise the record only", runs, () => JsonSerializer.Serialize(storage.Data, GameDataJsonContext.Default.Data));
             Time("  read the save text only, into a fresh record", runs, () => SaveReader.Read(text, FreshRecord()));
             Time("  open the preference store (read prefs.json)", runs, () => new PreferenceStore(dataDirectory, clock));
+            Duel(Path.Combine(dataDirectory, "duel"));
             return 0;
         }
         finally
         {
             Directory.Delete(dataDirectory, recursive: true);
+        }
+    }
+
+    /// <summary>The duel scene fighting on its own: bytes per frame over two minutes of game time after ten seconds of warm-up.</summary>
+    private static void Duel(string dataDirectory)
+    {
+        const int warmUp = 600, measured = 7200;
+        GameRandom.Seed(1);
+        var host = HeadlessHost.Start("duel", dataDirectory);
+        try
+        {
+            for (var i = 0; i < warmUp; i++) host.StepFrame();
+            var allocating = 0;
+            var total = 0L;
+            for (var i = 0; i < measured; i++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                host.StepFrame();
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                total += bytes;
+                if (bytes > 0) allocating++;
+            }
+            Console.WriteLine($"duel: {measured} frames after {warmUp} of warm-up: {total / (double)measured:F1} B/frame, {allocating} frames allocate, {total / Math.Max(1, allocating)} B each");
+        }
+        finally
+        {
+            host.App.Stop();
         }
     }
 

@@ -63,6 +63,33 @@ public sealed class HeadlessTimeTests
         Assert.Equal(first, second);
     }
 
+    /// <summary>Fighters breathing, the enemy deciding every tenth of a second, the HUD, camera, animators and effects.</summary>
+    [Fact]
+    public void Frames_of_a_warmed_up_round_between_blows_allocate_nothing()
+    {
+        using var dir = new TempDirectory();
+        var host = HeadlessHost.Start("duel", dir.Path);
+        Find<DuelDirector>(host).Enabled = false;
+        try
+        {
+            Find<PlayerController>(host).dataSO.Data.IsTutorialDone = true;
+            EnemyController.RaiseEnemySetSelfAction(EnemyType.Mob_0);
+            GameManager.RaiseRoundPrepareAction();
+            RunSeconds(host, 3);
+            Find<EnemyController>(host).attackRate = -1;
+            GameManager.RaiseRoundStartAction();
+            RunSeconds(host, 2);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            RunSeconds(host, 10);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            host.App.Stop();
+        }
+    }
+
     private sealed record Blow(long Frame, string Receiver, int Damage, int AttackId, bool Charged, bool Fatality);
 
     private static List<Blow> Fight(int _seed)

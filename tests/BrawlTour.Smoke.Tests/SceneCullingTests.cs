@@ -11,7 +11,8 @@ public class SceneCullingTests
     {
         // A long street's worth of ground: many patches, with triangles in every one.
         var mesh = MeshFactory.Plane(40f, 12f, 20, 6);
-        var (indices, clusters) = MeshClusters.Build(mesh);
+        var indices = new ushort[mesh.Indices.Length];
+        var clusters = MeshClusters.Build(mesh, indices);
 
         Assert.True(clusters.Length > 1);
         var covered = 0;

@@ -105,6 +105,12 @@ public sealed class SceneObject
         return Instantiate(template, parent).GetComponent<T>()!;
     }
 
+    /// <summary>Makes hidden copies of the template below the parent for <see cref="InstantiateOrReuse{T}"/> to take, while the scene is built.</summary>
+    public static void AddSpareCopies(SceneObject template, SceneObject parent, int count)
+    {
+        for (var i = 0; i < count; i++) Instantiate(template, parent).SetActive(false);
+    }
+
     public static SceneObject Instantiate(SceneObject template, SceneObject? parent)
     {
         var map = new CloneMap();

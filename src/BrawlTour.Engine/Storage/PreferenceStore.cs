@@ -67,6 +67,7 @@ public sealed partial class PreferenceStore
         {
             WriteTemporaryFile();
             CommitTemporaryFile();
+            Log.Info($"saved {FilePath}");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

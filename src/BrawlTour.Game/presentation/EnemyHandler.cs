@@ -6,8 +6,23 @@ namespace BrawlTour.Game.Presentation;
 /// Which enemy body is in the scene: the mob or the boss. Only the shown body's controller is enabled, so
 /// this also decides which of the two answers the enemy channels.
 /// </summary>
-public sealed partial class EnemyHandler : Component
+public sealed class EnemyHandler : Component
 {
+    /// <summary>Boss body hidden, mob body shown.</summary>
+    public static event Action? CallForMobAction;
+
+    /// <summary>Mob body hidden, boss body shown.</summary>
+    public static event Action? CallForBossAction;
+
+    /// <summary>The warm-up is over: the mob body goes.</summary>
+    public static event Action? HideMobAfterFakeHitAction;
+
+    internal static void RaiseCallForMobAction() => CallForMobAction?.Invoke();
+
+    internal static void RaiseCallForBossAction() => CallForBossAction?.Invoke();
+
+    internal static void RaiseHideMobAfterFakeHitAction() => HideMobAfterFakeHitAction?.Invoke();
+
     public SceneObject mob = null!;
     public SceneObject boss = null!;
 

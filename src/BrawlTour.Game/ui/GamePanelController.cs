@@ -51,6 +51,8 @@ public sealed partial class GamePanelController : InterfacePanel
     internal SceneObject msgGo = null!;
     internal Node msgTr = null!;
 
+    private const int SpareFloatingTexts = 4;
+
     public GamePanelController() => uiPanelType = UIPanelType.Game;
 
     /// <summary>Clears the bars and marks, then shows the HUD.</summary>
@@ -110,6 +112,9 @@ public sealed partial class GamePanelController : InterfacePanel
     /// </summary>
     private void Prepare()
     {
+        // A fighter takes about a blow a second and a text flies for three: a few copies over each serve a whole fight.
+        SceneObject.AddSpareCopies(floatingTextTemplate, playerFloatingTextPos.Owner, SpareFloatingTexts);
+        SceneObject.AddSpareCopies(floatingTextTemplate, enemyFloatingTextPos.Owner, SpareFloatingTexts);
         msgGo = messageImg.SceneObject;
         msgTr = messageImg.Node;
         var block = blockBtn.SceneObject.AddComponent<PointerTrigger>();

@@ -10,8 +10,13 @@ namespace BrawlTour.Game.Ui;
 /// The strip shown with the menu: the coin balance and the settings button. Its window switches music, sound
 /// effects and vibration, each at once; the settings live in the record and are saved with it.
 /// </summary>
-public sealed partial class InfoBarController : InterfacePanel
+public sealed class InfoBarController : InterfacePanel
 {
+    /// <summary>Music on (true) or off.</summary>
+    public static event Action<bool>? SetBgmAction;
+
+    internal static void RaiseSetBgmAction(bool _set) => SetBgmAction?.Invoke(_set);
+
     public DataStorage dataSO = null!;
     public SfxController uiSfxCtrl = null!;
     /// <summary>The coin display.</summary>

@@ -17,6 +17,11 @@ namespace BrawlTour.Game.Ui;
 /// </summary>
 public sealed partial class ResultPanelController : InterfacePanel
 {
+    /// <summary>The player has landed back on the stage after the walk-back.</summary>
+    public static event Action? PlayerIsOnStageAction;
+
+    internal static void RaisePlayerIsOnStageAction() => PlayerIsOnStageAction?.Invoke();
+
     private const float SlideFrom = 800f;
     private static readonly Color LockedTint = new(0.2f, 0.2f, 0.2f, 1f);
 

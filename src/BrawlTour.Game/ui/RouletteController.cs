@@ -43,7 +43,16 @@ public sealed partial class RouletteController : InterfacePanel
     private readonly WaitForSeconds wait_0p2_sec = new(0.2f);
     private readonly WaitForSeconds wait_1p5_sec = new(1.5f);
 
+    // A portrait streams for a second and one starts every 0.2 s: six copies, made with the panel, serve every roulette.
+    private const int SparePortraits = 6;
+
     public RouletteController() => uiPanelType = UIPanelType.Roulette;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        SceneObject.AddSpareCopies(iconTemplate, rouletteTr.Owner, SparePortraits);
+    }
 
     protected override void OnEnable() => StartRouletteAction += StartRouletteReaction;
 

@@ -23,8 +23,8 @@ internal sealed unsafe class MeshCache : IDisposable
             if (entry.Version == mesh.Version) return entry;
             Raylib.UnloadMesh(entry.Gpu);
         }
-        var (indices, clusters) = MeshClusters.Build(mesh);
-        entry = new UploadedMesh(Upload(mesh, indices), clusters, mesh.Version);
+        var gpu = Upload(mesh, out var clusters);
+        entry = new UploadedMesh(gpu, clusters, mesh.Version);
         entries[mesh] = entry;
         return entry;
     }
@@ -35,9 +35,11 @@ internal sealed unsafe class MeshCache : IDisposable
         entries.Clear();
     }
 
-    private static GpuMesh Upload(EngineMesh mesh, ushort[] indices)
+    // The patches' indices are written straight into the GPU copy.
+    private static GpuMesh Upload(EngineMesh mesh, out Cluster[] clusters)
     {
         var n = mesh.VertexCount;
+        var indexCount = mesh.Indices.Length;
         var gpu = new GpuMesh
         {
             VertexCount = n,
@@ -46,7 +48,7 @@ internal sealed unsafe class MeshCache : IDisposable
             Normals = Alloc<float>(n * 3),
             TexCoords = Alloc<float>(n * 2),
             Colors = Alloc<byte>(n * 4),
-            Indices = Alloc<ushort>(indices.Length),
+            Indices = Alloc<ushort>(indexCount),
         };
         for (var i = 0; i < n; i++)
         {
@@ -67,7 +69,7 @@ internal sealed unsafe class MeshCache : IDisposable
             gpu.Colors[4 * i + 2] = ColorBytes.Of(c.B);
             gpu.Colors[4 * i + 3] = ColorBytes.Of(c.A);
         }
-        for (var i = 0; i < indices.Length; i++) gpu.Indices[i] = indices[i];
+        clusters = MeshClusters.Build(mesh, new Span<ushort>(gpu.Indices, indexCount));
         Raylib.UploadMesh(ref gpu, false);
         return gpu;
     }

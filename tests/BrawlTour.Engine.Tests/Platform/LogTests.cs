@@ -64,4 +64,21 @@ public sealed class LogTests : IDisposable
         var line = Assert.Single(File.ReadAllLines(path));
         Assert.EndsWith(" DEBUG shown", line);
     }
+
+    [Fact]
+    public void Each_save_of_the_preferences_says_so_in_one_line()
+    {
+        using var dir = new Storage.TempDirectory();
+        var store = new BrawlTour.Engine.Storage.PreferenceStore(dir.Path);
+        var captured = new StringWriter();
+        Log.WriteTo(captured);
+
+        store.SetString("k", "v");
+        Assert.True(store.Save());
+        Assert.True(store.Save());
+
+        var lines = captured.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.All(lines, line => Assert.Contains($" INFO saved {store.FilePath}", line));
+    }
 }

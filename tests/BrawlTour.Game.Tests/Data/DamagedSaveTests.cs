@@ -162,7 +162,8 @@ public sealed class DamagedSaveTests : IDisposable
         storage.SaveData();
         Assert.False(storage.LastSaveFailed);
         harness.Restart().LoadData();
-        Assert.Single(log.Lines);
+        // After the first warning only the save speaks: the repaired record is not found damaged again.
+        Assert.Collection(log.Lines.Skip(1), line => Assert.Contains(" INFO saved ", line));
         var backupNow = new PreferenceStore(harness.DataDirectory).GetBackupString(StorageHarness.SaveKey);
         if (backupText is not null) Assert.Equal(backupText, backupNow);
         else Assert.Null(backupNow);

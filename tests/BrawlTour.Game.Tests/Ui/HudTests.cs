@@ -200,7 +200,8 @@ public sealed class HudTests : IDisposable
         if (player) GamePanelController.RaisePlayerOnHitWritingAction(value);
         else GamePanelController.RaiseEnemyOnHitWritingAction(value);
 
-        var copy = Assert.Single(anchor.Children);
+        var copies = anchor.Children.Count();
+        var copy = Assert.Single(Flying(anchor));
         var floating = copy.GetComponent<FloatingTxt>()!;
         Assert.True(copy.ActiveInHierarchy);
         Assert.Equal(Vector3.Zero, copy.Node.LocalPosition);
@@ -215,14 +216,18 @@ public sealed class HudTests : IDisposable
         Assert.InRange(floating.f_txt.Color.A, 0.01f, 0.99f);
         scene.RunSeconds(1.5 + Frame);
         Assert.False(copy.ActiveSelf);
+        Assert.Empty(Flying(anchor));
 
+        // The next blow writes with one of the copies made with the HUD, as fresh as a new one.
         if (player) GamePanelController.RaisePlayerOnHitWritingAction(7);
         else GamePanelController.RaiseEnemyOnHitWritingAction(7);
-        Assert.Same(copy, Assert.Single(anchor.Children));
-        Assert.True(copy.ActiveInHierarchy);
-        Assert.Equal(("7", Vector3.Zero), (floating.f_txt.Value, copy.Node.LocalPosition));
-        Assert.Equal(1f, floating.f_txt.Color.A, 2);
+        var next = Assert.Single(Flying(anchor)).GetComponent<FloatingTxt>()!;
+        Assert.Equal(copies, anchor.Children.Count());
+        Assert.Equal(("7", Vector3.Zero), (next.f_txt.Value, next.Node.LocalPosition));
+        Assert.Equal(1f, next.f_txt.Color.A, 2);
     }
+
+    private static List<SceneObject> Flying(SceneObject anchor) => [.. anchor.Children.Where(o => o.ActiveSelf)];
 
     [Fact]
     public void Floating_texts_rise_over_the_player_and_over_whichever_enemy_body_is_called_and_the_card_names_it()
@@ -263,7 +268,7 @@ public sealed class HudTests : IDisposable
             GamePanelController.RaiseEnemyOnHitWritingAction(dmg);
             scene.RunSeconds(0.5);
         }
-        Assert.Equal(["10", "BLOCKED", "15"], anchor.Children.Select(c => c.GetComponent<FloatingTxt>()!.f_txt.Value));
+        Assert.Equal(["10", "BLOCKED", "15"], Flying(anchor).Select(o => o.GetComponent<FloatingTxt>()!.f_txt.Value));
     }
 
     [Theory]
