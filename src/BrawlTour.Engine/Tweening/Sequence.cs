@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BrawlTour.Engine.Routines;
 
 namespace BrawlTour.Engine.Tweening;
@@ -9,7 +10,8 @@ namespace BrawlTour.Engine.Tweening;
 /// </summary>
 public sealed class Sequence : Tween
 {
-    private readonly List<Entry> entries = [];
+    // Entries are values in one list: a sequence of a few steps costs the list and little more.
+    private readonly List<Entry> entries = new(4);
     private float lastStepStart;
 
     internal Sequence() => base.SetEase(Ease.Linear);
@@ -49,18 +51,19 @@ public sealed class Sequence : Tween
     protected override void Apply(float t)
     {
         var at = t >= 1f ? Duration : Ease == Ease.Linear ? Elapsed : Math.Clamp(Eased(t), 0f, 1f) * Duration;
+        // A step's callback may add steps: each entry is reached afresh, never through a reference held across it.
         for (var i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
             if (e.Done || at < e.Start - WaitForSeconds.Tolerance) continue;
             if (e.Callback is not null)
             {
-                e.Done = true;
+                CollectionsMarshal.AsSpan(entries)[i].Done = true;
                 e.Callback();
                 continue;
             }
             e.Tween!.GoTo(at - e.Start);
-            e.Done = !e.Tween.IsActive;
+            CollectionsMarshal.AsSpan(entries)[i].Done = !e.Tween.IsActive;
         }
     }
 
@@ -73,11 +76,11 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    private sealed class Entry(Tween? tween, Action? callback, float start)
+    private struct Entry(Tween? tween, Action? callback, float start)
     {
-        public Tween? Tween { get; } = tween;
-        public Action? Callback { get; } = callback;
-        public float Start { get; } = start;
-        public bool Done { get; set; }
+        public readonly Tween? Tween = tween;
+        public readonly Action? Callback = callback;
+        public readonly float Start = start;
+        public bool Done;
     }
 }
