@@ -15,8 +15,13 @@ namespace BrawlTour.Game.Ui;
 /// VS sign slide in, the stage's enemies stream past twice (the beaten ones marked), and in the second pass
 /// the chosen one leaves the stream for the winner's place. Every place is a local position in one frame.
 /// </summary>
-public sealed partial class RouletteController : InterfacePanel
+public sealed class RouletteController : InterfacePanel
 {
+    /// <summary>Spin and land on <c>_enemyType</c>; answered with GameManager.RouletteEndedAction.</summary>
+    public static event Action<EnemyType>? StartRouletteAction;
+
+    internal static void RaiseStartRouletteAction(EnemyType _enemyType) => StartRouletteAction?.Invoke(_enemyType);
+
     private static readonly Vector3 StreamScale = new(0.5f, 0.5f, 0.5f);
 
     public DataStorage dataSO = null!;
