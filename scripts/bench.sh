@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # The game's frame figures beside the baseline's, measured in the same run on one virtual screen:
 # an autoplayed fight on each stage (a record placed at the start of that stage), windowed at 1280x720.
-# Prints one line per run, the ratio of the game's median frame time to the baseline's median and that of
-# its 99th percentile to the same median. Each run starts in the menus (the bot looks into the shop first),
-# so longer runs weigh the fight more.
+# Prints one line per stage: the baseline's median, the game's figures, the ratio of the game's median
+# frame time to the baseline's and that of its 99th percentile to the same median. Each run starts in the
+# menus (the bot looks into the skins shop first), so longer runs weigh the fight more.
 #   scripts/bench.sh [SECONDS]      seconds of each game run (default 40)
 set -uo pipefail
 cd "$(dirname "$0")/.."
@@ -21,11 +21,9 @@ ratio() { python3 -c "print(f'{$1 / $2:.2f}')" 2>/dev/null || echo '?'; }
 # The shared tools sit beside the main checkout; a worktree finds them under /work.
 tools=$(cd .. && pwd)/shared/tools
 [ -x "$tools/baseline" ] || tools=/work/shared/tools
-base=$(STAGE=20 "$tools/baseline" 900) || { echo "bench: the baseline did not run" >&2; exit 1; }
-base_median=$(echo "$base" | figure median)
-printf '%-10s %8s %8s %8s %10s %8s %7s %8s\n' run median p99 max alloc/frame peak_mb ratio p99/base
-printf '%-10s %8s %8s %8s %10s %8s %7s %8s\n' baseline "$base_median" "$(echo "$base" | figure p99)" \
-    "$(echo "$base" | figure max)" "$(echo "$base" | figure mean)" - 1.00 "$(ratio "$(echo "$base" | figure p99)" "$base_median")"
+# The machine's load drifts, so each game run is compared with a baseline run made just before it.
+baseline() { STAGE=20 "$tools/baseline" 900 | figure median; }
+printf '%-10s %8s %8s %8s %8s %10s %8s %7s %8s\n' run baseline median p99 max alloc/frame peak_mb ratio p99/base
 for stage in 0 1 2 3; do
     dir=$(mktemp -d)
     "$game" --headless --quit-after 1 --data-dir "$dir" >/dev/null
@@ -41,10 +39,11 @@ for s in r["stages"][:stage]:
 store["_playerSave"] = json.dumps(r, separators=(",", ":"))
 json.dump(store, open(path, "w"), indent=2)
 PY
+    base_median=$(baseline) && [ -n "$base_median" ] || { echo "bench: the baseline did not run" >&2; exit 1; }
     out=$("$game" --autoplay --bench --seed 5 --quit-after "$seconds" --data-dir "$dir" 2>&1)
     median=$(echo "$out" | figure median)
     p99=$(echo "$out" | figure p99)
-    printf '%-10s %8s %8s %8s %10s %8s %7s %8s\n' "stage-$stage" "$median" "$p99" \
+    printf '%-10s %8s %8s %8s %8s %10s %8s %7s %8s\n' "stage-$stage" "$base_median" "$median" "$p99" \
         "$(echo "$out" | figure max)" "$(echo "$out" | figure mean)" "$(echo "$out" | figure peak_working_set_mb)" \
         "$(ratio "$median" "$base_median")" "$(ratio "$p99" "$base_median")"
     rm -rf "$dir"
