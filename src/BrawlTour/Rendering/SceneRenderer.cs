@@ -90,8 +90,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var fieldOfView = camera.VerticalFieldOfView(aspect) * (MathF.PI / 180f);
         var view = Raymath.MatrixLookAt(eye, eye + forward, up);
         var projection = Raymath.MatrixPerspective(fieldOfView, aspect, camera.NearClip, camera.FarClip);
-        var seen = new Frustum(Matrix4x4.CreateLookAt(eye, eye + forward, up) *
-                               Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView, aspect, camera.NearClip, camera.FarClip));
+        var seen = new Frustum(camera.ViewMatrix * camera.ProjectionMatrix(aspect));
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
