@@ -52,8 +52,13 @@ public static class CommandLineParser
 
     private static readonly RootCommand Root = BuildRoot();
 
-    /// <summary>The help: the options as the parser knows them, then the keys, the data folder and the exit codes.</summary>
-    public static string Usage { get; } = BuildUsage();
+    /// <summary>
+    /// The help: the options as the parser knows them, then the keys, the data folder and the exit codes. Made
+    /// only when asked for, not on every start.
+    /// </summary>
+    public static string Usage => usage ??= BuildUsage();
+
+    private static string? usage;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
