@@ -146,7 +146,7 @@ internal sealed partial class WindowHost
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        renderer.Draw(app.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), drawCanvas);
+        renderer.Draw(app.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), drawCanvas, canvas.HidesScene);
         canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PauseOverlay.SortOrder, int.MaxValue);
         var now = runTime.Elapsed.TotalSeconds;
         if (screenshots is not null && screenshots.IsDue(now)) screenshots.Take(now);

@@ -34,21 +34,22 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>False when the GPU refused the shaders: the display lacks the OpenGL the game needs.</summary>
     public bool IsReady => lits.All(l => l.IsValid) && skyShader.Id != Rlgl.GetShaderIdDefault() && depthShader.Id != Rlgl.GetShaderIdDefault();
 
-    public void Draw(EngineScene engineScene, int width, int height, Action? drawCanvas)
+    /// <param name="hidden">The 3D view lies under an opaque cover: it is drawn clipped away (<see cref="ClippedAway"/>).</param>
+    public void Draw(EngineScene engineScene, int width, int height, Action? drawCanvas, bool hidden = false)
     {
         scene.Collect(engineScene);
         batcher.Build(scene.Renderers);
         DrawCaptures();
         var shade = UseShadowMap(scene.Environment);
         foreach (var camera in scene.Cameras)
-            if (camera.TargetSprite is null && !camera.OverCanvas) DrawToScreen(camera, width, height, shade);
+            if (camera.TargetSprite is null && !camera.OverCanvas) DrawToScreen(camera, width, height, shade, hidden);
         PrepareNextShadowMap(scene.Environment);
         drawCanvas?.Invoke();
         foreach (var camera in scene.Cameras)
-            if (camera.TargetSprite is null && camera.OverCanvas) DrawToScreen(camera, width, height, shade);
+            if (camera.TargetSprite is null && camera.OverCanvas) DrawToScreen(camera, width, height, shade, hidden: false);
     }
 
-    private void DrawToScreen(Camera camera, int width, int height, ShadowMap? shade)
+    private void DrawToScreen(Camera camera, int width, int height, ShadowMap? shade, bool hidden)
     {
         var v = camera.Viewport;
         var x = (int)MathF.Round(v.X * width);
@@ -56,7 +57,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var h = (int)MathF.Round(v.Height * height);
         var y = height - (int)MathF.Round(v.Y * height) - h;
         if (w <= 0 || h <= 0) return;
-        DrawView(camera, scene, x, y, w, h, width, height, shade);
+        if (hidden) ClippedAway.Begin();
+        DrawView(camera, scene, x, y, w, h, width, height, shade, hidden);
+        if (hidden) ClippedAway.End();
     }
 
     private void DrawCaptures()
@@ -72,14 +75,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             }
             var target = textures.GetRenderTarget(sprite);
             Raylib.BeginTextureMode(target);
-            DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, shade: null);
+            DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, shade: null, hidden: false);
             Raylib.EndTextureMode();
             sprite.IsReady = true;
         }
     }
 
     /// <param name="shade">The shadow map to sample, or null for a view without shadows.</param>
-    private void DrawView(Camera camera, DrawList list, int x, int y, int w, int h, int fullWidth, int fullHeight, ShadowMap? shade)
+    private void DrawView(Camera camera, DrawList list, int x, int y, int w, int h, int fullWidth, int fullHeight, ShadowMap? shade, bool hidden)
     {
         var env = scene.Environment;
         var eye = camera.Node.Position;
@@ -94,7 +97,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
-        Clear(camera, x, y, w, h, whole: x == 0 && y == 0 && w == fullWidth && h == fullHeight, SkyClearColor(env));
+        if (!hidden) Clear(camera, x, y, w, h, whole: x == 0 && y == 0 && w == fullWidth && h == fullHeight, SkyClearColor(env));
 
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
