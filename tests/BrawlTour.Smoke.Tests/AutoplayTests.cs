@@ -70,4 +70,17 @@ public partial class AutoplayTests
         Assert.Contains("waits for", lines[0]);
         Assert.Matches(@"autoplay levels=0 won=0 lost=0 game_s=300\.\d", run.Output);
     }
+
+    // A bench of the shop: the bot goes in and stays, past the time in which a playing bot is called stuck.
+    [Fact]
+    public void A_bot_told_to_stay_in_a_shop_plays_no_level_and_is_not_called_stuck()
+    {
+        using var temp = new TempDirectory();
+
+        var run = Executable.Run(["--headless", "--autoplay", "--stay-in-shop", "weapons", "--quit-after", "310", "--data-dir", temp.Path], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        Assert.DoesNotContain("stuck", run.Error);
+        Assert.Matches(@"autoplay levels=0 won=0 lost=0 game_s=31\d\.\d", run.Output);
+    }
 }

@@ -1,5 +1,6 @@
 using BrawlTour.CommandLine;
 using BrawlTour.Engine.Platform;
+using BrawlTour.Game.Data;
 using BrawlTour.Platform;
 
 namespace BrawlTour.Smoke.Tests;
@@ -10,11 +11,12 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var result = CommandLineParser.Parse(["--data-dir", "d", "--headless", "--quit-after", "2.5", "--seed", "-7",
-            "--bench", "--scene", "duel", "--autoplay", "--levels", "25"]);
+            "--bench", "--scene", "duel", "--autoplay", "--levels", "25", "--stay-in-shop", "weapons"]);
 
         Assert.Null(result.Error);
-        Assert.Equal(new Options { DataDirectory = "d", Headless = true, QuitAfter = 2.5, Seed = -7, Bench = true, Scene = "duel", Autoplay = true, Levels = 25 },
-            result.Options);
+        Assert.Equal(new Options { DataDirectory = "d", Headless = true, QuitAfter = 2.5, Seed = -7, Bench = true, Scene = "duel", Autoplay = true, Levels = 25,
+            StayInShop = UIPanelType.Weapons }, result.Options);
+        Assert.Equal(UIPanelType.Skins, CommandLineParser.Parse(["--autoplay", "--stay-in-shop=skins"]).Options!.StayInShop);
         Assert.Equal(0.5, CommandLineParser.Parse(["--screenshot-dir", "s", "--screenshot-every", "0.5"]).Options!.ScreenshotEvery);
     }
 
@@ -57,6 +59,8 @@ public class CommandLineTests
     [InlineData("--autoplay", "--levels", "0")]
     [InlineData("--autoplay", "--levels", "-2")]
     [InlineData("--autoplay", "--levels", "many")]
+    [InlineData("--stay-in-shop", "skins")]
+    [InlineData("--autoplay", "--stay-in-shop", "result")]
     public void A_bad_command_line_is_refused_with_a_reason(params string[] args)
     {
         var result = CommandLineParser.Parse(args);

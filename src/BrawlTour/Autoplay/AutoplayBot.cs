@@ -30,6 +30,9 @@ public sealed partial class AutoplayBot
         random = GameRandom.Stream(_seed);
     }
 
+    /// <summary>The shop (<see cref="UIPanelType.Skins"/> or <see cref="UIPanelType.Weapons"/>) it opens and stays in instead of playing.</summary>
+    public UIPanelType? StayInShop { get; init; }
+
     /// <summary>Where the bot is: the screen it last acted on, for the report of a stuck run.</summary>
     public string Screen { get; private set; } = "loading";
 
@@ -53,6 +56,11 @@ public sealed partial class AutoplayBot
         }
         ReleaseFightButtons();
         if (Now < nextActionAt) return;
+        if (StayInShop is { } shop)
+        {
+            StayStep(shop);
+            return;
+        }
         if (Shown<ResultPanelController>() is { } result)
         {
             Screen = "result";
@@ -103,6 +111,19 @@ public sealed partial class AutoplayBot
         if (TripStep()) return;
         LeftMenu();
         Click(_main.tapToPlayButton);
+    }
+
+    /// <summary>Into the shop from the menu, then nothing more: the shop stays open.</summary>
+    private void StayStep(UIPanelType _shop)
+    {
+        var skins = _shop == UIPanelType.Skins;
+        if (skins ? Shown<SkinsPanelController>() is not null : Shown<WeaponsPanelController>() is not null)
+        {
+            Screen = skins ? "skins" : "weapons";
+            return;
+        }
+        Screen = "menu";
+        if (Shown<MenuController>() is { } menu) Click(skins ? menu.goToSkinsButton : menu.goToWeaponsButton);
     }
 
     /// <summary>The lower of the health and damage levels on the skill cards.</summary>

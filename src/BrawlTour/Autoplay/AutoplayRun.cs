@@ -36,11 +36,12 @@ public sealed class AutoplayRun : IDisposable
     private EnemyType enemy;
     private int coinsAtStart;
 
-    public AutoplayRun(GameApp _app, int? _levels, int _seed)
+    /// <param name="_stayInShop">The shop the bot opens and stays in, or null to play.</param>
+    public AutoplayRun(GameApp _app, int? _levels, int _seed, UIPanelType? _stayInShop = null)
     {
         app = _app;
         levels = _levels;
-        Bot = new AutoplayBot(_app.Scene, _seed);
+        Bot = new AutoplayBot(_app.Scene, _seed) { StayInShop = _stayInShop };
         panelsShown = PanelsShown;
         levelStarted = LevelStarted;
         enemySet = e => enemy = e;
@@ -66,7 +67,8 @@ public sealed class AutoplayRun : IDisposable
         if (resultPending) WriteLevel();
         if (ExitCode is not null) return;
         Bot.Deliver();
-        if (GameSeconds - lastProgressAt > StuckAfter) Stuck();
+        // A bot that stays in a shop finishes no level, by design.
+        if (Bot.StayInShop is null && GameSeconds - lastProgressAt > StuckAfter) Stuck();
     }
 
     /// <summary>The summary line; call once the run has stopped.</summary>

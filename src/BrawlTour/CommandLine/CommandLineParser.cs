@@ -3,6 +3,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using BrawlTour.Game.Data;
 using BrawlTour.Platform;
 using SclParseResult = System.CommandLine.ParseResult;
 
@@ -47,6 +48,12 @@ public static class CommandLineParser
         Description = "with --autoplay: stop, saved, after N finished levels",
         CustomParser = r => Whole(r, NumberStyles.None, n => n > 0, "a whole number above 0"),
     };
+    private static readonly Option<UIPanelType?> StayInShop = new("--stay-in-shop")
+    {
+        HelpName = "SHOP",
+        Description = "with --autoplay: the bot opens the skins or weapons shop and stays in it (to bench the shop)",
+        CustomParser = Shop,
+    };
     private static readonly Option<string> Scene = Text("--scene", "NAME",
         "build a development scene instead of the game: duel or showcase (it plays on a record of its own in memory, never on yours)");
 
@@ -77,19 +84,22 @@ public static class CommandLineParser
             Bench = result.GetValue(Bench),
             Autoplay = result.GetValue(Autoplay),
             Levels = result.GetValue(Levels),
+            StayInShop = result.GetValue(StayInShop),
             Scene = result.GetValue(Scene),
         };
         if (options.Headless && options.ScreenshotDirectory is not null)
             return ParseResult.Failure("--screenshot-dir needs a window; it cannot go with --headless");
         if (options.Levels is not null && !options.Autoplay)
             return ParseResult.Failure("--levels counts the bot's levels; it needs --autoplay");
+        if (options.StayInShop is not null && !options.Autoplay)
+            return ParseResult.Failure("--stay-in-shop tells the bot where to stay; it needs --autoplay");
         return ParseResult.Success(options);
     }
 
     private static RootCommand BuildRoot()
     {
         var root = new RootCommand("Brawl Tour: a one-on-one 3D fighting game across four stages.");
-        foreach (var option in new Option[] { DataDir, Headless, QuitAfter, Seed, ScreenshotDir, ScreenshotEvery, Bench, Autoplay, Levels, Scene })
+        foreach (var option in new Option[] { DataDir, Headless, QuitAfter, Seed, ScreenshotDir, ScreenshotEvery, Bench, Autoplay, Levels, StayInShop, Scene })
             root.Options.Add(option);
         return root;
     }
@@ -105,6 +115,15 @@ public static class CommandLineParser
             return value;
         },
     };
+
+    private static UIPanelType? Shop(ArgumentResult r)
+    {
+        var value = r.Tokens[0].Value;
+        if (value == "skins") return UIPanelType.Skins;
+        if (value == "weapons") return UIPanelType.Weapons;
+        r.AddError($"{OptionName(r)} takes skins or weapons, not '{value}'");
+        return null;
+    }
 
     private static double? Seconds(ArgumentResult r, bool allowZero)
     {

@@ -1,3 +1,5 @@
+using BrawlTour.Game.Data;
+
 namespace BrawlTour.CommandLine;
 
 /// <summary>What the command line asked for.</summary>
@@ -28,6 +30,9 @@ public sealed record Options
 
     /// <summary>With the bot: the run ends, saved, after this many finished levels; null plays on.</summary>
     public int? Levels { get; init; }
+
+    /// <summary>With the bot: it opens this shop and stays in it, so a bench measures the shop's frames; null plays.</summary>
+    public UIPanelType? StayInShop { get; init; }
 
     /// <summary>Which scene to build; null for the default.</summary>
     public string? Scene { get; init; }

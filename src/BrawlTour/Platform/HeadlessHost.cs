@@ -47,7 +47,7 @@ public sealed class HeadlessHost
         var host = Start(sceneName, dataDirectory);
         var app = host.App;
         var stats = options.Bench ? new FrameStats() : null;
-        using var autoplay = options.Autoplay ? new AutoplayRun(app, options.Levels, options.Seed ?? 0) : null;
+        using var autoplay = options.Autoplay ? new AutoplayRun(app, options.Levels, options.Seed ?? 0, options.StayInShop) : null;
         if (autoplay is not null) app.Scene.DeliverInput = autoplay.Deliver;
         while (!quit.Requested && autoplay?.ExitCode is null && (options.QuitAfter is not { } limit || host.WallClock.Frames * (double)Step < limit - 1e-9))
         {

@@ -63,7 +63,7 @@ internal sealed partial class WindowHost
         // The bot plays in place of the mouse and the keys, so a stray key cannot fight it.
         if (options.Autoplay)
         {
-            autoplay = new AutoplayRun(app, options.Levels, options.Seed ?? 0);
+            autoplay = new AutoplayRun(app, options.Levels, options.Seed ?? 0, options.StayInShop);
             app.Scene.DeliverInput = autoplay.Deliver;
         }
         if (options.ScreenshotDirectory is { } dir) screenshots = new Screenshots(dir, options.ScreenshotEvery);

@@ -71,9 +71,24 @@ internal sealed unsafe class MeshCache : IDisposable
         }
         clusters = MeshClusters.Build(mesh, new Span<ushort>(gpu.Indices, indexCount));
         Raylib.UploadMesh(ref gpu, false);
+        // Drawing reads only the GPU buffers; raylib's CPU copy would double every mesh in memory.
+        FreeCpuCopy(ref gpu);
         return gpu;
     }
 
-    // Raylib frees these with its own allocator when the mesh is unloaded.
+    // Unloading the mesh frees these again, so they are left null.
+    private static void FreeCpuCopy(ref GpuMesh gpu)
+    {
+        Raylib.MemFree(gpu.Vertices);
+        Raylib.MemFree(gpu.Normals);
+        Raylib.MemFree(gpu.TexCoords);
+        Raylib.MemFree(gpu.Colors);
+        Raylib.MemFree(gpu.Indices);
+        gpu.Vertices = gpu.Normals = gpu.TexCoords = null;
+        gpu.Colors = null;
+        gpu.Indices = null;
+    }
+
+    // Raylib's allocator, as raylib frees a mesh's arrays with it.
     private static T* Alloc<T>(int count) where T : unmanaged => (T*)Raylib.MemAlloc((uint)(Math.Max(1, count) * sizeof(T)));
 }

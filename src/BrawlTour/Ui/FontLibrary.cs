@@ -59,8 +59,12 @@ internal sealed class FontLibrary : IDisposable
     {
         var path = Path.Combine(folder, Files[face]);
         if (!File.Exists(path)) return Raylib.GetFontDefault();
-        var font = Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
-        if (!Raylib.IsFontValid(font)) return Raylib.GetFontDefault();
+        var font = GlyphAtlas.Load(path, size, Codepoints);
+        if (!Raylib.IsFontValid(font))
+        {
+            if (font.GlyphCount > 0) Raylib.UnloadFont(font);
+            return Raylib.GetFontDefault();
+        }
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
