@@ -8,7 +8,7 @@ namespace BrawlTour.Rendering;
 /// The six planes of a view volume, taken from a view and projection in System.Numerics' convention (depth
 /// from 0 to 1), for throwing out boxes that cannot be seen.
 /// </summary>
-internal readonly struct Frustum
+internal readonly struct Frustum : IBoundsFilter
 {
     private readonly Planes planes;
 
@@ -40,6 +40,8 @@ internal readonly struct Frustum
         }
         return true;
     }
+
+    public bool Keeps(in Bounds box) => Touches(box);
 
     [InlineArray(6)]
     private struct Planes

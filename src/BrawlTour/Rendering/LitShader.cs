@@ -4,19 +4,18 @@ using BrawlTour.Engine.Rendering;
 
 namespace BrawlTour.Rendering;
 
-/// <summary>One variant of the scene's lit shader (with or without shadows, with or without a picture) and its uniform locations, looked up once.</summary>
+/// <summary>One variant of the scene's lit shader (with or without a picture) and its uniform locations, looked up once.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int surfaceColor, emission, lit, toLight, lightColor, ambient, skyFill, groundFill, fogColor, fogRange,
-        cameraPosition, shadowStrength, shadowBias, lightViewProjection;
+        cameraPosition;
 
     private Surface? lastSurface;
 
-    public LitShader(bool shadows, bool textured)
+    public LitShader(bool textured)
     {
-        Shadows = shadows;
         Textured = textured;
-        var (vertex, fragment) = ShaderSources.Lit(shadows, textured);
+        var (vertex, fragment) = ShaderSources.Lit(textured);
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         surfaceColor = Location("surfaceColor"u8);
         emission = Location("emission"u8);
@@ -29,18 +28,12 @@ internal sealed unsafe class LitShader : IDisposable
         fogColor = Location("fogColor"u8);
         fogRange = Location("fogRange"u8);
         cameraPosition = Location("cameraPosition"u8);
-        shadowStrength = Location("shadowStrength"u8);
-        shadowBias = Location("shadowBias"u8);
-        lightViewProjection = Location("lightViewProjection"u8);
         Mvp = Location("mvp"u8);
         Model = Location("matModel"u8);
         NormalMatrix = Location("matNormal"u8);
-        // The surface's picture on texture unit 0, the shadow map on unit 1, for good.
+        // The surface's picture on texture unit 0, for good.
         Raylib.SetShaderValue(Shader, Location("texture0"u8), 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, Location("texture1"u8), 1, ShaderUniformDataType.Int);
     }
-
-    public bool Shadows { get; }
 
     public bool Textured { get; }
 
@@ -55,7 +48,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Raylib falls back to its default shader when ours does not compile; that one lacks our uniforms.</summary>
     public bool IsValid => Shader.Id != Rlgl.GetShaderIdDefault() && surfaceColor >= 0;
 
-    public void SetEnvironment(SkyBoxMaterial? e, Vector3 camera, bool shadows)
+    public void SetEnvironment(SkyBoxMaterial? e, Vector3 camera)
     {
         var light = e?.LightDirection ?? Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
         Set(toLight, -light);
@@ -66,13 +59,6 @@ internal sealed unsafe class LitShader : IDisposable
         Set(fogColor, Rgb(e?.FogColor ?? Engine.Color.Black));
         Set(fogRange, new Vector2(e?.FogStart ?? 0f, e?.FogEnd ?? 0f));
         Set(cameraPosition, camera);
-        Set(shadowStrength, shadows ? e?.ShadowStrength ?? 0f : 0f);
-    }
-
-    public void SetShadow(Matrix4x4 lightViewProjectionMatrix, float bias)
-    {
-        Raylib.SetShaderValueMatrix(Shader, lightViewProjection, lightViewProjectionMatrix);
-        Set(shadowBias, bias);
     }
 
     /// <summary>Forgets the last surface, so the next one is sent in full; at the start of each pass.</summary>

@@ -76,7 +76,7 @@ internal ref struct MeshPass
     /// Draws the patches of an uploaded mesh that the filter keeps; neighbouring patches go as one run, and a
     /// mesh with none kept is not even bound.
     /// </summary>
-    public readonly void DrawPatches(in UploadedMesh mesh, in Matrix4x4 world, in PatchFilter filter)
+    public readonly void DrawPatches<TFilter>(in UploadedMesh mesh, in Matrix4x4 world, in TFilter filter) where TFilter : struct, IBoundsFilter
     {
         var bound = false;
         var runStart = 0;

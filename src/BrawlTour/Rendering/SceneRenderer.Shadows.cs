@@ -4,105 +4,126 @@ using BrawlTour.Engine.Rendering;
 
 namespace BrawlTour.Rendering;
 
-// The shadow map: the casters' depth seen from the sun, over the fight's area, sampled by the lit shader.
-// Two maps take turns: the one drawn at the end of a frame's 3D view is sampled by the next frame, so the
-// software renderer never stops to finish a map before the view that reads it. Shadows lag one frame.
-// Only the casters in the map's box are drawn into it, and only surfaces in the box look it up.
+// Shadows on the floor: every caster near the fight flattened onto the floor along the sunlight. The flat
+// copies only mark the frame's alpha with how much light the floor keeps there, so where parts of a body
+// overlap the floor is still darkened once; one rectangle around them then darkens the marked pixels. No
+// shadow map, no extra target and no lookup per pixel of the scene: a software renderer pays only for the
+// few pixels in shadow. The opaque surfaces drawn before leave the alpha at one.
 internal sealed unsafe partial class SceneRenderer
 {
-    private const int ShadowSize = 512;
-    private const int CullFront = 0;
-    private const int CullBack = 1;
+    private const int Zero = 0;
+    private const int One = 1;
+    private const int DestinationAlpha = 0x0304;
+    private const int Add = 0x8006;
 
-    private readonly ShadowMap[] shadowMaps = new ShadowMap[2];
-    private Shader depthShader;
-    private int depthMvp;
-    private int shadowRead;
-
-    private ShadowMap Shadow => shadowMaps[shadowRead];
+    private Shader shadowShader;
+    private int shadowModel, shadowViewProjection, shadowLight, shadowHeight, shadowArea, shadowKept;
 
     private void LoadShadows()
     {
-        depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        depthMvp = DepthLocation("mvp"u8);
-        for (var i = 0; i < shadowMaps.Length; i++) shadowMaps[i] = new ShadowMap(ShadowSize);
+        shadowShader = Raylib.LoadShaderFromMemory(ShaderSources.ShadowVertex, ShaderSources.ShadowFragment);
+        shadowModel = ShadowLocation("matModel"u8);
+        shadowViewProjection = ShadowLocation("viewProjection"u8);
+        shadowLight = ShadowLocation("lightDirection"u8);
+        shadowHeight = ShadowLocation("shadowHeight"u8);
+        shadowArea = ShadowLocation("area"u8);
+        shadowKept = ShadowLocation("kept"u8);
     }
 
-    /// <summary>
-    /// Makes sure the map this frame reads exists (the first frame draws it at once) and points the shadowed
-    /// variants at it; null when the scene goes without shadows.
-    /// </summary>
-    private ShadowMap? UseShadowMap(SkyBoxMaterial? env)
+    /// <param name="viewProjection">In raylib's convention: view first, then projection.</param>
+    private void DrawShadows(SkyBoxMaterial? env, Matrix4x4 viewProjection)
     {
-        if (env is null || env.ShadowStrength <= 0f || !Shadow.Compares) return null;
-        if (!Shadow.IsDrawn) DrawShadowMap(env, Shadow);
-        foreach (var lit in lits)
-            if (lit.Shadows) lit.SetShadow(Shadow.LightViewProjection, Shadow.Texel * 1.5f);
-        return Shadow;
-    }
+        if (env is null || env.ShadowStrength <= 0f || env.LightDirection.Y >= -0.05f) return;
+        var area = new ShadowArea(env);
+        // Raylib's uniform setters unbind the shader, so they come before the pass binds it.
+        SetShadowValue(shadowLight, env.LightDirection, ShaderUniformDataType.Vec3);
+        SetShadowValue(shadowHeight, area.Height, ShaderUniformDataType.Float);
+        SetShadowValue(shadowArea, new Vector3(area.Center.X, area.Center.Y, area.Extent), ShaderUniformDataType.Vec3);
+        SetShadowValue(shadowKept, area.LightKept, ShaderUniformDataType.Float);
+        var pass = new MeshPass(shadowShader, viewProjection, mvp: -1, model: shadowModel);
+        Rlgl.SetUniformMatrix(shadowViewProjection, viewProjection);
 
-    /// <summary>Draws the casters as they stand now into the other map, for the next frame.</summary>
-    private void PrepareNextShadowMap(SkyBoxMaterial? env)
-    {
-        var next = shadowMaps[1 - shadowRead];
-        if (DrawShadowMap(env, next)) shadowRead = 1 - shadowRead;
-    }
-
-    private bool DrawShadowMap(SkyBoxMaterial? env, ShadowMap map)
-    {
-        if (env is null || env.ShadowStrength <= 0f || !map.Compares) return false;
-        var extent = Math.Max(env.ShadowExtent, 0.5f);
-        var center = env.ShadowCenter;
-        var direction = env.LightDirection;
-        var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var view = Raymath.MatrixLookAt(center - direction * (extent * 4f), center, up);
-        var projection = Raymath.MatrixOrtho(-extent, extent, -extent, extent, 0.1f, extent * 8f);
-        var lightViewProjection = Raymath.MatrixMultiply(view, projection);
-        var volume = new Frustum(Matrix4x4.CreateLookAt(center - direction * (extent * 4f), center, up) *
-                                 Matrix4x4.CreateOrthographic(2f * extent, 2f * extent, 0.1f, extent * 8f));
-        var casters = new PatchFilter(volume, default, ShadeSide.Either);
-
-        Raylib.BeginTextureMode(map.Target);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.EnableDepthTest();
-        // The faces turned away from the sun: half the triangles, and a lit surface never meets its own depth.
-        // Double-sided surfaces (planes, capes) draw both.
-        Rlgl.SetCullFace(CullFront);
-        var pass = new MeshPass(depthShader, lightViewProjection, depthMvp);
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.ColorMask(false, false, false, true);
+        var shaded = Bounds.Empty;
         foreach (var batch in batcher.Batches)
         {
-            if (!batch.Key.CastShadows || batch.Key.Layer != 0 || batch.Key.Unlit || !casters.Keeps(batch.Bounds)) continue;
+            if (!batch.Key.CastShadows || batch.Key.Layer != 0 || batch.Key.Unlit || !area.Keeps(batch.Bounds)) continue;
             pass.Draw(batch.Gpu, Matrix4x4.Identity, batch.IndexCount);
+            shaded = shaded.Encapsulate(area.ShadowOf(batch.Bounds));
         }
         var renderers = batcher.Singles;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.CastShadows || r.Layer != 0 || r.Material.Unlit || r.Material.IsTransparent) continue;
-            if (r.Material.DoubleSided) Rlgl.DisableBackfaceCulling();
-            pass.DrawPatches(meshes.Get(r.Mesh!), r.Node.WorldMatrix, casters);
-            if (r.Material.DoubleSided) Rlgl.EnableBackfaceCulling();
+            var mesh = meshes.Get(r.Mesh!);
+            var world = r.Node.WorldMatrix;
+            var bounds = world.IsIdentity ? r.Mesh!.Bounds : r.Mesh!.Bounds.Transform(world);
+            if (!area.Keeps(bounds)) continue;
+            pass.DrawPatches(mesh, world, area);
+            shaded = shaded.Encapsulate(area.ShadowOf(bounds));
         }
         pass.End(unitsUsed: 0);
-        Rlgl.SetCullFace(CullBack);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        if (!shaded.IsEmpty) DarkenMarked(ScreenRect(shaded, viewProjection));
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Multiplies the colour inside the rectangle (of the view, in normalised device coordinates) by the alpha marked there, and sets the alpha back to one.</summary>
+    private static void DarkenMarked(Rectangle rect)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableDepthTest();
-        Raylib.EndTextureMode();
-
-        map.LightViewProjection = lightViewProjection;
-        map.Volume = volume;
-        map.Texel = 2f * extent / ShadowSize;
-        map.IsDrawn = true;
-        return true;
+        Rlgl.SetBlendFactorsSeparate(Zero, DestinationAlpha, One, Zero, Add, Add);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex2f(rect.X, rect.Y);
+        Rlgl.Vertex2f(rect.X + rect.Width, rect.Y);
+        Rlgl.Vertex2f(rect.X + rect.Width, rect.Y + rect.Height);
+        Rlgl.Vertex2f(rect.X, rect.Y + rect.Height);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
     }
 
-    private int DepthLocation(ReadOnlySpan<byte> name)
+    /// <summary>The box's corners on the screen, as a rectangle in normalised device coordinates; the whole view when one lies behind the eye.</summary>
+    private static Rectangle ScreenRect(in Bounds box, Matrix4x4 viewProjection)
     {
-        fixed (byte* p = name) return Raylib.GetShaderLocation(depthShader, (sbyte*)p);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var clip = Vector4.Transform(new Vector4(corner, 1f), Matrix4x4.Transpose(viewProjection));
+            if (clip.W <= 1e-4f) return new Rectangle(-1f, -1f, 2f, 2f);
+            var ndc = new Vector2(clip.X, clip.Y) / clip.W;
+            min = Vector2.Min(min, ndc);
+            max = Vector2.Max(max, ndc);
+        }
+        min = Vector2.Max(min, new Vector2(-1f));
+        max = Vector2.Min(max, new Vector2(1f));
+        return new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
-    private void UnloadShadows()
+    private void SetShadowValue<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged =>
+        Raylib.SetShaderValue(shadowShader, location, value, type);
+
+    private int ShadowLocation(ReadOnlySpan<byte> name)
     {
-        foreach (var map in shadowMaps) map.Dispose();
-        Raylib.UnloadShader(depthShader);
+        fixed (byte* p = name) return Raylib.GetShaderLocation(shadowShader, (sbyte*)p);
     }
 }

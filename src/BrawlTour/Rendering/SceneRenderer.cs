@@ -7,7 +7,7 @@ namespace BrawlTour.Rendering;
 
 /// <summary>
 /// Draws the scene's 3D view: every camera in depth order (the ones drawn over the canvas after it), with
-/// the lit shader, the shadow map, the sky and the particles. Asked-for sprite pictures are drawn first,
+/// the lit shader, the shadows on the floor, the sky and the particles. Asked-for sprite pictures are drawn first,
 /// so the canvas shows them in the same frame.
 /// </summary>
 internal sealed unsafe partial class SceneRenderer : IDisposable
@@ -18,10 +18,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly DrawList subject = new();
     private readonly MeshBatcher batcher = new();
 
-    // The lit shader's variants, in drawing order: the shadowed ones first, as what lies in the shadow's box
-    // is the fight, nearest the camera.
-    private readonly LitShader[] lits = [new(shadows: true, textured: false), new(shadows: false, textured: false),
-        new(shadows: true, textured: true), new(shadows: false, textured: true)];
+    // The lit shader's variants: plain surfaces, then those with a picture.
+    private readonly LitShader[] lits = [new(textured: false), new(textured: true)];
 
     public SceneRenderer(TextureCache textures)
     {
@@ -32,23 +30,22 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     }
 
     /// <summary>False when the GPU refused the shaders: the display lacks the OpenGL the game needs.</summary>
-    public bool IsReady => lits.All(l => l.IsValid) && skyShader.Id != Rlgl.GetShaderIdDefault() && depthShader.Id != Rlgl.GetShaderIdDefault();
+    public bool IsReady => lits.All(l => l.IsValid) && skyShader.Id != Rlgl.GetShaderIdDefault() && shadowShader.Id != Rlgl.GetShaderIdDefault();
 
-    public void Draw(EngineScene engineScene, int width, int height, Action? drawCanvas)
+    /// <param name="hidden">The 3D view lies under an opaque cover: it is drawn clipped away (<see cref="ClippedAway"/>).</param>
+    public void Draw(EngineScene engineScene, int width, int height, Action? drawCanvas, bool hidden = false)
     {
         scene.Collect(engineScene);
         batcher.Build(scene.Renderers);
         DrawCaptures();
-        var shade = UseShadowMap(scene.Environment);
         foreach (var camera in scene.Cameras)
-            if (camera.TargetSprite is null && !camera.OverCanvas) DrawToScreen(camera, width, height, shade);
-        PrepareNextShadowMap(scene.Environment);
+            if (camera.TargetSprite is null && !camera.OverCanvas) DrawToScreen(camera, width, height, hidden);
         drawCanvas?.Invoke();
         foreach (var camera in scene.Cameras)
-            if (camera.TargetSprite is null && camera.OverCanvas) DrawToScreen(camera, width, height, shade);
+            if (camera.TargetSprite is null && camera.OverCanvas) DrawToScreen(camera, width, height, hidden: false);
     }
 
-    private void DrawToScreen(Camera camera, int width, int height, ShadowMap? shade)
+    private void DrawToScreen(Camera camera, int width, int height, bool hidden)
     {
         var v = camera.Viewport;
         var x = (int)MathF.Round(v.X * width);
@@ -56,7 +53,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var h = (int)MathF.Round(v.Height * height);
         var y = height - (int)MathF.Round(v.Y * height) - h;
         if (w <= 0 || h <= 0) return;
-        DrawView(camera, scene, x, y, w, h, width, height, shade);
+        if (hidden) ClippedAway.Begin();
+        DrawView(camera, scene, x, y, w, h, width, height, hidden);
+        if (hidden) ClippedAway.End();
     }
 
     private void DrawCaptures()
@@ -72,14 +71,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             }
             var target = textures.GetRenderTarget(sprite);
             Raylib.BeginTextureMode(target);
-            DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, shade: null);
+            DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, hidden: false);
             Raylib.EndTextureMode();
             sprite.IsReady = true;
         }
     }
 
-    /// <param name="shade">The shadow map to sample, or null for a view without shadows.</param>
-    private void DrawView(Camera camera, DrawList list, int x, int y, int w, int h, int fullWidth, int fullHeight, ShadowMap? shade)
+    private void DrawView(Camera camera, DrawList list, int x, int y, int w, int h, int fullWidth, int fullHeight, bool hidden)
     {
         var env = scene.Environment;
         var eye = camera.Node.Position;
@@ -94,7 +92,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
-        Clear(camera, x, y, w, h, whole: x == 0 && y == 0 && w == fullWidth && h == fullHeight, SkyClearColor(env));
+        if (!hidden) Clear(camera, x, y, w, h, whole: x == 0 && y == 0 && w == fullWidth && h == fullHeight, SkyClearColor(env));
 
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
@@ -103,12 +101,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
 
-        foreach (var lit in lits) lit.SetEnvironment(env, eye, shade is not null);
+        foreach (var lit in lits) lit.SetEnvironment(env, eye);
         var viewProjection = Raymath.MatrixMultiply(view, projection);
-        DrawMeshes(camera, list, viewProjection, seen, shade, transparent: false);
+        DrawMeshes(camera, list, viewProjection, seen, transparent: false);
+        // A picture of a subject goes without shadows, as the scene around it is not there.
+        if (ReferenceEquals(list, scene) && (camera.LayerMask & Camera.MainLayers) != 0) DrawShadows(env, viewProjection);
         if (camera.Clear == CameraClear.Sky) DrawSky(env, camera, rotation, aspect);
         Rlgl.DisableDepthMask();
-        DrawMeshes(camera, list, viewProjection, seen, shade, transparent: true);
+        DrawMeshes(camera, list, viewProjection, seen, transparent: true);
         if ((camera.LayerMask & Camera.MainLayers) != 0) DrawParticles(list, eye, rotation);
         Rlgl.EnableDepthMask();
 
@@ -149,29 +149,23 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     }
 
     // The scene's own view draws the frame's batches and the meshes left out of them; a picture of a
-    // subject draws its few meshes one by one. Each variant of the lit shader takes the surfaces it suits:
-    // lit ones in the shadow's box get the shadowed variant, the rest the plain one.
-    private void DrawMeshes(Camera camera, DrawList list, Matrix4x4 viewProjection, in Frustum seen, ShadowMap? shade, bool transparent)
+    // subject draws its few meshes one by one.
+    private void DrawMeshes(Camera camera, DrawList list, Matrix4x4 viewProjection, in Frustum seen, bool transparent)
     {
         var batched = ReferenceEquals(list, scene);
         var renderers = batched ? batcher.Singles : list.Renderers;
         var anyTextured = false;
         foreach (var r in renderers) anyTextured |= r.Material.TexturePath is not null;
-        var anywhere = new PatchFilter(seen, default, ShadeSide.Either);
         foreach (var lit in lits)
         {
-            if ((lit.Shadows && shade is null) || (lit.Textured && !anyTextured)) continue;
-            var side = shade is null ? ShadeSide.Either : lit.Shadows ? ShadeSide.Inside : ShadeSide.Outside;
-            var filter = new PatchFilter(seen, shade?.Volume ?? default, side);
+            if (lit.Textured && !anyTextured) continue;
             var pass = new MeshPass(lit.Shader, viewProjection, lit.Mvp, lit.Model, lit.NormalMatrix);
-            if (lit.Shadows) MeshPass.BindUnit(1, shade!.Depth.Id);
             lit.BeginSurfaces();
             if (batched && !transparent && !lit.Textured)
             {
                 foreach (var batch in batcher.Batches)
                 {
-                    if (!camera.DrawsLayer(batch.Key.Layer)) continue;
-                    if (!(batch.Key.Unlit ? !lit.Shadows && anywhere.Keeps(batch.Bounds) : filter.Keeps(batch.Bounds))) continue;
+                    if (!camera.DrawsLayer(batch.Key.Layer) || !seen.Keeps(batch.Bounds)) continue;
                     lit.SetSurface(Vector4.One, batch.Key.Emission, batch.Key.Unlit);
                     pass.Draw(batch.Gpu, Matrix4x4.Identity, batch.IndexCount);
                 }
@@ -181,14 +175,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 var r = renderers[i];
                 var material = r.Material;
                 if (material.IsTransparent != transparent || !camera.DrawsLayer(r.Layer)) continue;
-                if (lit.Textured != material.TexturePath is not null || (material.Unlit && lit.Shadows)) continue;
+                if (lit.Textured != material.TexturePath is not null) continue;
                 lit.SetSurface(material);
                 if (material.TexturePath is { } path) pass.UseTexture(textures.Get(path).Id);
                 if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
-                pass.DrawPatches(meshes.Get(r.Mesh!), r.Node.WorldMatrix, material.Unlit ? anywhere : filter);
+                pass.DrawPatches(meshes.Get(r.Mesh!), r.Node.WorldMatrix, seen);
                 if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
             }
-            pass.End(unitsUsed: 2);
+            pass.End(unitsUsed: 1);
         }
     }
 
@@ -197,7 +191,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         meshes.Dispose();
         batcher.Dispose();
         foreach (var lit in lits) lit.Dispose();
-        UnloadShadows();
+        Raylib.UnloadShader(shadowShader);
         Raylib.UnloadShader(skyShader);
         Raylib.UnloadTexture(particleDisc);
     }

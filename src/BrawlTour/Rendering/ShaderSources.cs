@@ -4,8 +4,8 @@ namespace BrawlTour.Rendering;
 internal static class ShaderSources
 {
     // Light, colour and fog are worked out per vertex (the low-poly look needs no more), so a pixel only
-    // blends what its corners hand it; only the shadow, whose edges are sharp, is looked up per pixel. A
-    // software renderer spends its time on pixels, and on every value handed down to them.
+    // blends what its corners hand it. A software renderer spends its time on pixels, and on every value
+    // handed down to them.
     private const string LitVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -14,8 +14,6 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform mat4 lightViewProjection;
-        uniform float shadowBias;
         uniform vec4 surfaceColor;
         uniform float emission;
         uniform float lit;
@@ -28,10 +26,6 @@ internal static class ShaderSources
         uniform vec2 fogRange;
         uniform vec3 cameraPosition;
         out vec4 fragColor;
-        #ifdef SHADOWS
-        out vec3 fragSun;
-        out vec4 fragLight;
-        #endif
         #ifdef TEXTURED
         out vec2 fragTexCoord;
         out vec3 fragFog;
@@ -68,13 +62,7 @@ internal static class ShaderSources
         #else
             fragColor.rgb += fogColor * fog;
         #endif
-        #ifdef SHADOWS
-            fragSun = base.rgb * sun * clear;
-            // Pushed out along the normal, so a surface does not shadow itself.
-            fragLight = lightViewProjection * vec4(world.xyz + n * shadowBias, 1.0);
-        #else
             fragColor.rgb += base.rgb * sun * clear;
-        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -83,12 +71,6 @@ internal static class ShaderSources
     // does not need is left out of its variant rather than skipped at run time.
     private const string LitFragment = """
         in vec4 fragColor;
-        #ifdef SHADOWS
-        in vec3 fragSun;
-        in vec4 fragLight;
-        uniform sampler2DShadow texture1;
-        uniform float shadowStrength;
-        #endif
         #ifdef TEXTURED
         in vec2 fragTexCoord;
         in vec3 fragFog;
@@ -96,22 +78,9 @@ internal static class ShaderSources
         #endif
         out vec4 finalColor;
 
-        #ifdef SHADOWS
-        // The map compares and blends the four texels around the point itself: soft edges in one read.
-        float shadowAmount()
-        {
-            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
-            return 1.0 - texture(texture1, p);
-        }
-        #endif
-
         void main()
         {
             vec4 color = fragColor;
-        #ifdef SHADOWS
-            color.rgb += fragSun * (1.0 - shadowStrength * shadowAmount());
-        #endif
         #ifdef TEXTURED
             vec4 picture = texture(texture0, fragTexCoord);
             color = vec4(color.rgb * picture.rgb + fragFog, color.a * picture.a);
@@ -120,24 +89,44 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The lit shader's vertex and fragment stages, with the shadow lookup and the surface's picture or without.</summary>
-    public static (string Vertex, string Fragment) Lit(bool shadows, bool textured)
+    /// <summary>The lit shader's vertex and fragment stages, with the surface's picture or without.</summary>
+    public static (string Vertex, string Fragment) Lit(bool textured)
     {
-        var header = "#version 330\n" + (shadows ? "#define SHADOWS\n" : "") + (textured ? "#define TEXTURED\n" : "");
+        var header = "#version 330\n" + (textured ? "#define TEXTURED\n" : "");
         return (header + LitVertex, header + LitFragment);
     }
 
-    public const string DepthVertex = """
+    // A caster flattened onto the floor along the sunlight, its corners under it left where they are. What lands outside the shadowed area is dropped; the rest marks the frame's alpha with how much
+    // light the floor keeps there.
+    public const string ShadowVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        uniform mat4 matModel;
+        uniform mat4 viewProjection;
+        uniform vec3 lightDirection;
+        uniform float shadowHeight;
+        out vec2 fragPlace;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            float above = max(world.y - shadowHeight, 0.0);
+            vec3 p = world.xyz - lightDirection * (above / min(lightDirection.y, -0.05));
+            fragPlace = p.xz;
+            gl_Position = viewProjection * vec4(p, 1.0);
+        }
         """;
 
-    public const string DepthFragment = """
+    public const string ShadowFragment = """
         #version 330
+        in vec2 fragPlace;
+        uniform vec3 area;
+        uniform float kept;
         out vec4 finalColor;
-        void main() { finalColor = vec4(1.0); }
+        void main()
+        {
+            if (any(greaterThan(abs(fragPlace - area.xy), vec2(area.z)))) discard;
+            finalColor = vec4(0.0, 0.0, 0.0, kept);
+        }
         """;
 
     // The sky is a grid over the view, coloured per vertex: a gradient and a soft sun glow need no more,

@@ -28,6 +28,7 @@ public sealed partial class CanvasRenderer
             else DrawShape(image, shadow, radius, shadowColor);
         }
         var rect = frame.ToPixels(min, size);
+        cover.Consider(image, rect, frame.IsTurned, drawnSortOrder, width, height);
         if (color.A > 0f)
         {
             var fill = ColorBytes.ToRaylib(color);

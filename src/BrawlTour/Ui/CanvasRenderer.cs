@@ -21,6 +21,9 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
     private readonly FontLibrary fonts;
     private readonly ConditionalWeakTable<Text, LabelLayout> layouts = new();
     private CanvasMapping mapping;
+    private readonly ScreenCover cover = new();
+    private int width, height;
+    private int drawnSortOrder;
 
     /// <param name="textureOf">The texture of a sprite; one with id 0 while it has none, and the image is drawn as a shape.</param>
     /// <param name="fontFolder">Where the shipped fonts are; assets/fonts beside the program unless given.</param>
@@ -29,6 +32,9 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
         this.textureOf = textureOf;
         fonts = new FontLibrary(fontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
     }
+
+    /// <summary>True while an opaque picture covers the whole window: the 3D view behind it can be drawn clipped away.</summary>
+    public bool HidesScene => cover.HiddenBelow != int.MinValue;
 
     public void Draw(EngineScene scene, int screenWidth, int screenHeight) =>
         Draw(scene, screenWidth, screenHeight, int.MinValue, int.MaxValue);
@@ -40,12 +46,19 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
     public void Draw(EngineScene scene, int screenWidth, int screenHeight, int fromSortOrder, int toSortOrder)
     {
         mapping = CanvasMapping.Fit(screenWidth, screenHeight);
+        (width, height) = (screenWidth, screenHeight);
         var canvases = UiSystem.Of(scene).Canvases;
         var self = this;
+        var hiddenBelow = cover.HiddenBelow;
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.SortOrder >= fromSortOrder && canvas.SortOrder <= toSortOrder) UiTree.Walk(canvas, ref self);
+            if (canvas.SortOrder < fromSortOrder || canvas.SortOrder > toSortOrder) continue;
+            drawnSortOrder = canvas.SortOrder;
+            var hidden = canvas.SortOrder < hiddenBelow;
+            if (hidden) ClippedAway.Begin();
+            UiTree.Walk(canvas, ref self);
+            if (hidden) ClippedAway.End();
         }
     }
 
