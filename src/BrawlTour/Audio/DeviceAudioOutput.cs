@@ -18,19 +18,24 @@ internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposab
     private readonly Dictionary<AudioClip, VoicePool?> pools = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, Music?> streams = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Playing> playing = new(ReferenceEqualityComparer.Instance);
-    private readonly bool ready;
+    private readonly Task<bool> opening;
     private float musicLevel = 1f;
     private float soundLevel = 1f;
 
+    /// <summary>Opens the device on another thread, as the window opens; the first call that needs it waits for it.</summary>
     public DeviceAudioOutput(string assetsRoot)
     {
         this.assetsRoot = assetsRoot;
-        Raylib.InitAudioDevice();
-        ready = Raylib.IsAudioDeviceReady();
-        Log.Info(ready ? "audio device ready" : "no audio device: the game runs silent");
+        opening = Task.Run(() =>
+        {
+            Raylib.InitAudioDevice();
+            bool ready = Raylib.IsAudioDeviceReady();
+            Log.Info(ready ? "audio device ready" : "no audio device: the game runs silent");
+            return ready;
+        });
     }
 
-    public bool IsReady => ready && Raylib.IsAudioDeviceReady();
+    public bool IsReady => opening.Result && Raylib.IsAudioDeviceReady();
 
     /// <summary>The player's volumes, 0 to 1, over every source's own: the music (the streams) and everything else.</summary>
     public void SetLevels(float music, float sound)
@@ -97,7 +102,7 @@ internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposab
 
     public void Dispose()
     {
-        if (!ready) return;
+        if (!opening.Result) return;
         foreach (var p in playing.Values)
             if (p.IsStream) Raylib.StopMusicStream(p.Music);
         playing.Clear();

@@ -22,6 +22,9 @@ public sealed class FrameStats
 
     public int MeasuredFrames { get; private set; }
 
+    /// <summary>Milliseconds from the process's start to the first frame on screen; null until it is there.</summary>
+    public double? FirstFrameMs { get; set; }
+
     public void BeginFrame()
     {
         frameStart = Stopwatch.GetTimestamp();
@@ -51,6 +54,7 @@ public sealed class FrameStats
             times,
             string.Format(inv, "alloc_bytes_per_frame mean={0:F1}", allocatedTotal / (double)n),
             string.Format(inv, "peak_working_set_mb={0:F1}", peakWorkingSetBytes / (1024.0 * 1024.0)),
+            FirstFrameMs is { } first ? string.Format(inv, "first_frame_ms={0:F0}", first) : "first_frame_ms none: no frame was drawn",
             string.Format(inv, "frames={0}", Frames));
     }
 

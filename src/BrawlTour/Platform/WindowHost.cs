@@ -40,21 +40,22 @@ internal sealed partial class WindowHost
     private readonly AutoplayRun? autoplay;
     private readonly PauseController? pause;
     private bool paused;
+    private bool firstFrameShown;
     private WindowPlacement placement;
     private int levelsSeen = -1;
 
-    private WindowHost(Options options, string dataDirectory, string sceneName, PreferenceStore prefs, WindowPlacement placement,
-        TextureCache textures, SceneRenderer renderer)
+    private WindowHost(Options options, GameApp app, DeviceAudioOutput audio, WindowPlacement placement, TextureCache textures,
+        SceneRenderer renderer)
     {
         this.placement = placement;
         this.options = options;
+        this.app = app;
+        this.audio = audio;
         this.textures = textures;
         this.renderer = renderer;
         draw = Draw;
         input = new InputRouter(keys);
         canvas = new CanvasRenderer(textures.Get);
-        audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
-        app = GameApp.Start(sceneName, dataDirectory, audio, headless: false, prefs: prefs);
         // The pause overlay is drawn last, over a camera that draws above the panels too.
         drawCanvas = () => canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), int.MinValue, PauseOverlay.SortOrder - 1);
         app.Scene.DeliverInput = () => input.Deliver(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -74,27 +75,34 @@ internal sealed partial class WindowHost
     {
         if (!DisplayCheck.HasDisplay())
             return NoDisplay("no display found (DISPLAY and WAYLAND_DISPLAY are not set)");
-        if (WindowProbe.SoftwareRendered() is not { } software)
-            return NoDisplay("the display cannot be opened, or it lacks OpenGL 3.3");
         RaylibLog.Install();
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
-        // 4× multisampling costs a software renderer about 6 ms a frame; a GPU does it for nothing.
-        if (!software) flags |= ConfigFlags.Msaa4xHint;
-        Log.Info(software ? "software renderer: multisampling off" : "GPU renderer: 4x multisampling");
-        Raylib.SetConfigFlags(flags);
-        // The one store of the run, opened before the window so that the window opens as it was left; the game
-        // plays on the same store, so there is one writer of the file.
+        // Start-up overlaps: the game is built and the sound device opens on other threads, and a child tries
+        // the window, while this thread opens it; none needs another's work before the first frame.
+        // The one store of the run is opened first: the window opens as it was left, and the game plays on the
+        // same store, so there is one writer of the file.
         var prefs = GameApp.OpenStore(sceneName, dataDirectory, SystemWallClock.Instance);
-        var placement = WindowPlacement.Read(prefs);
-        Raylib.InitWindow(placement.Width, placement.Height, "Brawl Tour");
-        if (!Raylib.IsWindowReady())
-            return NoDisplay("the display cannot be opened, or it lacks OpenGL 3.3");
-        placement = Restore(placement);
+        var audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
+        var building = Task.Run(() => GameApp.Start(sceneName, dataDirectory, audio, headless: false, prefs: prefs));
+        using var probe = WindowProbe.Start();
         TextureCache? textures = null;
         SceneRenderer? renderer = null;
         WindowHost? host = null;
+        var windowOpen = false;
         try
         {
+            if (probe.SoftwareRendered() is not { } software)
+                return NoDisplay("the display cannot be opened, or it lacks OpenGL 3.3");
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+            // 4× multisampling costs a software renderer about 6 ms a frame; a GPU does it for nothing.
+            if (!software) flags |= ConfigFlags.Msaa4xHint;
+            Log.Info(software ? "software renderer: multisampling off" : "GPU renderer: 4x multisampling");
+            Raylib.SetConfigFlags(flags);
+            var placement = WindowPlacement.Read(prefs);
+            Raylib.InitWindow(placement.Width, placement.Height, "Brawl Tour");
+            if (!Raylib.IsWindowReady())
+                return NoDisplay("the display cannot be opened, or it lacks OpenGL 3.3");
+            windowOpen = true;
+            placement = Restore(placement);
             Raylib.SetExitKey(KeyboardKey.Null);
             WindowIcon.Apply();
             // Measuring takes the frame's own work, so the bench runs without the 60 fps wait.
@@ -102,17 +110,24 @@ internal sealed partial class WindowHost
             textures = new TextureCache(Resources.DefaultAssetsRoot);
             renderer = new SceneRenderer(textures);
             if (!renderer.IsReady) return NoDisplay("the display's OpenGL cannot build the game's shaders");
-            host = new WindowHost(options, dataDirectory, sceneName, prefs, placement, textures, renderer);
+            host = new WindowHost(options, building.GetAwaiter().GetResult(), audio, placement, textures, renderer);
             host.Loop();
             host.app.Stop();
             return host.app.ExitCode(host.autoplay?.ExitCode ?? 0);
         }
         finally
         {
-            host?.Close();
+            if (host is not null) host.Close();
+            else
+            {
+                // A start that went no further: the build is let finish (it may fail, then there is no game to stop).
+                try { building.Wait(); }
+                catch (AggregateException) { }
+                audio.Dispose();
+            }
             renderer?.Dispose();
             textures?.Dispose();
-            Raylib.CloseWindow();
+            if (windowOpen) Raylib.CloseWindow();
         }
     }
 
@@ -146,11 +161,23 @@ internal sealed partial class WindowHost
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        renderer.Draw(app.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), drawCanvas, canvas.HidesScene);
-        canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PauseOverlay.SortOrder, int.MaxValue);
+        // The first frame shows only the loading screen, which covers the rest: the scene's first drawing
+        // (its pictures, shaders and fonts) comes a frame later, behind it, so the window shows something at once.
+        if (firstFrameShown) renderer.Draw(app.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), drawCanvas, canvas.HidesScene);
+        var lowest = firstFrameShown ? PauseOverlay.SortOrder : LoadingScreen.SortOrder;
+        canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), lowest, int.MaxValue);
         var now = runTime.Elapsed.TotalSeconds;
         if (screenshots is not null && screenshots.IsDue(now)) screenshots.Take(now);
         Raylib.EndDrawing();
+        if (!firstFrameShown) FirstFrameShown();
+    }
+
+    private void FirstFrameShown()
+    {
+        firstFrameShown = true;
+        var ms = (SystemWallClock.Instance.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
+        Log.Info($"first frame on screen {ms:F0} ms after the start");
+        if (stats is not null) stats.FirstFrameMs = ms;
     }
 
     private void HandleWindowKeys()

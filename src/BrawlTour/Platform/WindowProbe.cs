@@ -30,8 +30,8 @@ internal static class WindowProbe
         return Works;
     }
 
-    /// <returns>Null when no window can be opened; otherwise whether the display renders in software.</returns>
-    public static bool? SoftwareRendered()
+    /// <summary>Starts the child; the game goes on building while it tries the window.</summary>
+    public static Pending Start()
     {
         var self = Environment.ProcessPath ?? "dotnet";
         var info = new ProcessStartInfo(self)
@@ -43,17 +43,28 @@ internal static class WindowProbe
         // Run as `dotnet BrawlTour.dll`, the child needs the assembly named again.
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(typeof(WindowProbe).Assembly.Location);
         info.Environment[Variable] = "1";
-        using var child = Process.Start(info);
-        if (child is null) return null;
-        child.StandardOutput.ReadToEndAsync();
-        var said = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(TimeSpan.FromSeconds(30)))
+        var child = Process.Start(info);
+        child?.StandardOutput.ReadToEndAsync();
+        return new Pending(child, child?.StandardError.ReadToEndAsync());
+    }
+
+    /// <summary>A child that is trying the window.</summary>
+    internal sealed class Pending(Process? child, Task<string>? said) : IDisposable
+    {
+        /// <returns>Null when no window can be opened; otherwise whether the display renders in software.</returns>
+        public bool? SoftwareRendered()
         {
-            child.Kill();
-            return null;
+            if (child is null || said is null) return null;
+            if (!child.WaitForExit(TimeSpan.FromSeconds(30)))
+            {
+                child.Kill();
+                return null;
+            }
+            if (child.ExitCode != Works) return null;
+            var renderer = said.Result.Split('\n').FirstOrDefault(l => l.Contains("Renderer:", StringComparison.Ordinal)) ?? "";
+            return renderer.Length == 0 || SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
         }
-        if (child.ExitCode != Works) return null;
-        var renderer = said.Result.Split('\n').FirstOrDefault(l => l.Contains("Renderer:", StringComparison.Ordinal)) ?? "";
-        return renderer.Length == 0 || SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+        public void Dispose() => child?.Dispose();
     }
 }

@@ -65,7 +65,6 @@ internal sealed class FontLibrary : IDisposable
             if (font.GlyphCount > 0) Raylib.UnloadFont(font);
             return Raylib.GetFontDefault();
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }

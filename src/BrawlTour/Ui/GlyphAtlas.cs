@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -16,42 +17,37 @@ internal static unsafe class GlyphAtlas
     /// <summary>The font, or the default font's zero value when the file cannot be read as a face.</summary>
     public static Font Load(string path, int pixelSize, int[] codepoints)
     {
-        var file = File.ReadAllBytes(path);
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* wanted = codepoints)
-            glyphs = Raylib.LoadFontData(data, file.Length, pixelSize, wanted, codepoints.Length, FontType.Default);
+        var glyphs = Rasterise(File.ReadAllBytes(path), pixelSize, codepoints);
         if (glyphs == null) return default;
         var count = codepoints.Length;
         var sizes = new (int Width, int Height)[count];
         for (var i = 0; i < count; i++) sizes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
         var shelves = Pack(sizes, Padding);
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
-        var pixels = (ushort*)NativeMemory.Alloc((nuint)(shelves.Width * shelves.Height), sizeof(ushort));
+        var (width, height) = (shelves.Width, shelves.Height);
+        var levels = MipLevels(width, height, out var total);
+        var pixels = (ushort*)NativeMemory.AllocZeroed((nuint)total, sizeof(ushort));
         try
         {
-            // Grey and alpha per pixel, as raylib draws its fonts: white everywhere, the coverage in alpha.
-            new Span<ushort>(pixels, shelves.Width * shelves.Height).Fill(0x00FF);
             for (var i = 0; i < count; i++)
             {
                 var (x, y) = shelves.Places[i];
                 var image = glyphs[i].Image;
-                var coverage = (byte*)image.Data;
-                if (coverage != null && image.Format == PixelFormat.UncompressedGrayscale)
-                    for (var row = 0; row < image.Height; row++)
-                    for (var col = 0; col < image.Width; col++)
-                        pixels[(y + row) * shelves.Width + x + col] = (ushort)(0xFF | coverage[row * image.Width + col] << 8);
+                if (image.Data != null && image.Format == PixelFormat.UncompressedGrayscale)
+                    Blit((byte*)image.Data, image.Width, image.Height, pixels + y * width + x, width);
                 recs[i] = new Rectangle(x, y, image.Width, image.Height);
                 Raylib.UnloadImage(image);
                 // Raylib frees the glyphs' pictures again when the font is unloaded; none is left to free.
                 glyphs[i].Image.Data = null;
             }
+            Shrink(pixels, width, height, levels);
+            Whiten(new Span<ushort>(pixels, (int)total));
             var atlas = new Image
             {
                 Data = pixels,
-                Width = shelves.Width,
-                Height = shelves.Height,
-                Mipmaps = 1,
+                Width = width,
+                Height = height,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedGrayAlpha,
             };
             var texture = Raylib.LoadTextureFromImage(atlas);
@@ -69,6 +65,87 @@ internal static unsafe class GlyphAtlas
         {
             NativeMemory.Free(pixels);
         }
+    }
+
+    /// <summary>The number of mipmaps down to one pixel, as OpenGL counts them, and the pixels of all of them together.</summary>
+    private static int MipLevels(int width, int height, out long pixels)
+    {
+        var levels = 1;
+        pixels = (long)width * height;
+        while (width > 1 || height > 1)
+        {
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            pixels += (long)width * height;
+            levels++;
+        }
+        return levels;
+    }
+
+    // Grey and alpha per pixel, as raylib draws its fonts: white, the glyph's coverage in alpha.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Blit(byte* coverage, int w, int h, ushort* to, int stride)
+    {
+        for (var row = 0; row < h; row++)
+        for (var col = 0; col < w; col++)
+            to[row * stride + col] = (ushort)(coverage[row * w + col] << 8);
+    }
+
+    // The mipmaps made here, each the mean of four pixels of the one above: the software renderer makes
+    // them with a shader it must first compile, a tenth of a second on the first font. Only the alpha is
+    // averaged; every pixel is made white afterwards.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Shrink(ushort* pixels, int width, int height, int levels)
+    {
+        var level = pixels;
+        for (var n = 1; n < levels; n++)
+        {
+            var (w, h) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            var next = level + width * height;
+            for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var (x1, y1) = (Math.Min(2 * x + 1, width - 1), Math.Min(2 * y + 1, height - 1));
+                var sum = (level[2 * y * width + 2 * x] >> 8) + (level[2 * y * width + x1] >> 8)
+                    + (level[y1 * width + 2 * x] >> 8) + (level[y1 * width + x1] >> 8);
+                next[y * w + x] = (ushort)((sum + 2) / 4 << 8);
+            }
+            level = next;
+            (width, height) = (w, h);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Whiten(Span<ushort> pixels)
+    {
+        foreach (ref var p in pixels) p |= 0xFF;
+    }
+
+    // A large size takes a tenth of a second to draw glyph by glyph, so the glyphs are drawn in a few runs at
+    // once; each run reads the face on its own, as the rasteriser keeps no state between calls.
+    private static GlyphInfo* Rasterise(byte[] file, int pixelSize, int[] codepoints)
+    {
+        var count = codepoints.Length;
+        var runs = Math.Clamp(Environment.ProcessorCount, 1, 8);
+        var parts = new nint[runs];
+        Parallel.For(0, runs, run =>
+        {
+            var (from, to) = (count * run / runs, count * (run + 1) / runs);
+            fixed (byte* data = file)
+            fixed (int* wanted = codepoints)
+                parts[run] = (nint)Raylib.LoadFontData(data, file.Length, pixelSize, wanted + from, to - from, FontType.Default);
+        });
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        var complete = true;
+        for (var run = 0; run < runs; run++)
+        {
+            var (from, to) = (count * run / runs, count * (run + 1) / runs);
+            if (parts[run] == 0) complete = false;
+            else Buffer.MemoryCopy((void*)parts[run], glyphs + from, (to - from) * sizeof(GlyphInfo), (to - from) * sizeof(GlyphInfo));
+            Raylib.MemFree((void*)parts[run]);
+        }
+        if (complete) return glyphs;
+        Raylib.UnloadFontData(glyphs, count);
+        return null;
     }
 
     /// <summary>Where each box goes (its inside, past the padding) in a picture about as wide as it is tall.</summary>
