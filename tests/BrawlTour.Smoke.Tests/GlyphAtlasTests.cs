@@ -17,7 +17,7 @@ public class GlyphAtlasTests
     [MemberData(nameof(Glyphs))]
     public void Packed_glyphs_stay_inside_and_apart_with_their_padding(string _case, (int Width, int Height)[] _boxes)
     {
-        const int pad = GlyphAtlas.Padding;
+        var pad = GlyphAtlas.PaddingFor(96);
         var shelves = GlyphAtlas.Pack(_boxes, pad);
 
         var taken = new bool[shelves.Width, shelves.Height];

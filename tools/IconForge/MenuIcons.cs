@@ -5,7 +5,7 @@ namespace IconForge;
 
 /// <summary>
 /// The main panel's pictures: the four stage badges, the three skill icons, the coin, the boss skull and
-/// the beaten check, each drawn at 1024 pixels and scaled down to its final size for smooth edges.
+/// the beaten check, and the loading screen's glow, each drawn at 1024 pixels and scaled down to its final size for smooth edges.
 /// </summary>
 internal static class MenuIcons
 {
@@ -34,6 +34,7 @@ internal static class MenuIcons
         ok &= Write(folder, "coin", 128, Coin);
         ok &= Write(folder, "skull", 128, Skull);
         ok &= Write(folder, "check", 128, Check);
+        ok &= Write(folder, "loading_glow", 512, LoadingGlow);
         return ok ? 0 : 1;
     }
 
@@ -48,6 +49,20 @@ internal static class MenuIcons
         Raylib.UnloadImage(image);
         Console.WriteLine(written ? $"wrote {path}" : $"could not write {path}");
         return written;
+    }
+
+    // The warm light behind the loading screen's title: four rings of faint amber, each over the one
+    // around it, as one picture (stretched to an ellipse on the screen) instead of four large see-through
+    // shapes on top of each other.
+    private static void LoadingGlow(Canvas c)
+    {
+        const float ringAlpha = 0.025f;
+        float[] rings = [1f, 1340f / 1660f, 1020f / 1660f, 700f / 1660f];
+        for (var k = 0; k < rings.Length; k++)
+        {
+            var alpha = 1f - MathF.Pow(1f - ringAlpha, k + 1);
+            c.Circle(Size / 2, Size / 2, (int)(rings[k] * (Size / 2 - 4)), Amber with { A = (byte)MathF.Round(alpha * 255f) });
+        }
     }
 
     // A stage badge: a disc of the stage's sky in bands, its scene cut to the disc, and a dark rim.

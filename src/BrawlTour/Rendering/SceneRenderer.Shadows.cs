@@ -43,9 +43,10 @@ internal sealed unsafe partial class SceneRenderer
         var pass = new MeshPass(shadowShader, viewProjection, mvp: -1, model: shadowModel);
         Rlgl.SetUniformMatrix(shadowViewProjection, viewProjection);
 
+        // Seen from above, only the faces turned to the sun keep their turn once flattened: each caster's
+        // shadow is drawn once over, not twice. Double-sided casters are flattened with both sides.
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
         Rlgl.ColorMask(false, false, false, true);
         var shaded = Bounds.Empty;
         foreach (var batch in batcher.Batches)
@@ -63,12 +64,13 @@ internal sealed unsafe partial class SceneRenderer
             var world = r.Node.WorldMatrix;
             var bounds = world.IsIdentity ? r.Mesh!.Bounds : r.Mesh!.Bounds.Transform(world);
             if (!area.Keeps(bounds)) continue;
+            if (r.Material.DoubleSided) Rlgl.DisableBackfaceCulling();
             pass.DrawPatches(mesh, world, area);
+            if (r.Material.DoubleSided) Rlgl.EnableBackfaceCulling();
             shaded = shaded.Encapsulate(area.ShadowOf(bounds));
         }
         pass.End(unitsUsed: 0);
         Rlgl.ColorMask(true, true, true, true);
-        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableColorBlend();
         if (!shaded.IsEmpty) DarkenMarked(ScreenRect(shaded, viewProjection));
         Rlgl.EnableDepthMask();

@@ -59,7 +59,14 @@ public sealed partial class CanvasRenderer
                 var start = (sbyte*)bytes + layout.LineStart(line);
                 if (shadow.A > 0) Raylib.DrawTextEx(font, start, at + shadowOffset, pixels, spacing, shadow);
                 if (outlineWidth > 0f && outline.A > 0)
-                    foreach (var d in directions) Raylib.DrawTextEx(font, start, at + d * outlineWidth, pixels, spacing, outline);
+                {
+                    if (outlines.Begin(font, outlineWidth * font.BaseSize / pixels))
+                    {
+                        Raylib.DrawTextEx(font, start, at, pixels, spacing, outline);
+                        outlines.End();
+                    }
+                    else foreach (var d in directions) Raylib.DrawTextEx(font, start, at + d * outlineWidth, pixels, spacing, outline);
+                }
                 Raylib.DrawTextEx(font, start, at, pixels, spacing, face);
             }
         }

@@ -13,10 +13,11 @@ public sealed partial class CanvasRenderer
     {
         var settings = effect.Settings;
         var texture = settings.Sprite is { } sprite ? textureOf(sprite) : default;
-        if (texture.Id == 0) texture = Disc;
+        var dots = texture.Id == 0;
+        if (dots) texture = Discs;
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         // A picture drawn at run time lies upside down in its texture.
-        if (settings.Sprite is { AssetPath: null } && texture.Id != Disc.Id) source = new Rectangle(0, texture.Height, texture.Width, -texture.Height);
+        if (settings.Sprite is { AssetPath: null } && !dots) source = new Rectangle(0, texture.Height, texture.Width, -texture.Height);
         var additive = settings.Blend == ParticleBlend.Additive;
         if (additive) Raylib.BeginBlendMode(BlendMode.Additive);
         foreach (ref readonly var p in effect.Particles)
@@ -25,7 +26,7 @@ public sealed partial class CanvasRenderer
             var at = mapping.ToScreen(new Vector2(p.Position.X, p.Position.Y));
             var size = p.Size * mapping.Scale;
             var rect = new Rectangle(at.X - size * 0.5f, at.Y - size * 0.5f, size, size);
-            Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, ColorBytes.ToRaylib(p.Color));
+            Raylib.DrawTexturePro(texture, dots ? DiscFor(size) : source, rect, Vector2.Zero, 0f, ColorBytes.ToRaylib(p.Color));
         }
         if (additive) Raylib.EndBlendMode();
     }

@@ -8,38 +8,56 @@ namespace BrawlTour.Ui;
 
 public sealed partial class CanvasRenderer
 {
+    // The largest disc; the smaller ones halve down to this.
     private const int DiscSize = 256;
+    private const int SmallestDisc = 16;
 
-    // A white disc with a smooth edge: its quarters are the corners of every rounded rectangle and it
-    // is every circle, so edges are smooth without multisampling and all shapes share one texture.
-    private Texture2D disc;
+    // White discs with a smooth edge, of 256, 128, 64, 32 and 16 pixels side by side in one picture: their
+    // quarters are the corners of every rounded rectangle and they are every circle. Each shape takes the
+    // smallest disc at least its size, so a plain bilinear read never shrinks one by more than half: smooth
+    // edges without mipmaps or multisampling, which a software renderer pays dearly for, and all shapes
+    // still share one texture.
+    private Texture2D discs;
 
-    // The same disc fading from its centre to its edge: the corners and edges of soft shadows.
+    // One disc fading from its centre to its edge: the corners and edges of soft shadows, whose smooth
+    // fall needs no smaller copies.
     private Texture2D softDisc;
 
-    private Texture2D Disc
+    private Texture2D Discs
     {
         get
         {
-            if (disc.Id == 0) disc = MakeDisc(static (r, d) => Math.Clamp(r - d, 0f, 1f));
-            return disc;
+            if (discs.Id == 0) discs = MakeDiscs();
+            return discs;
         }
     }
 
-    private Texture2D SoftDisc
+    private unsafe Texture2D SoftDisc
     {
         get
         {
-            if (softDisc.Id == 0) softDisc = MakeDisc(static (r, d) => SmoothFall(d / r));
+            if (softDisc.Id == 0) softDisc = MakeTexture(DiscSize, DiscSize, pixels => DrawDisc(pixels, DiscSize, 0, DiscSize, static (r, d) => SmoothFall(d / r)));
             return softDisc;
         }
+    }
+
+    /// <summary>Where in <see cref="Discs"/> the disc for a shape this many pixels across lies.</summary>
+    private static Rectangle DiscFor(float pixels)
+    {
+        var (x, size) = (0, DiscSize);
+        while (size > SmallestDisc && size / 2 >= pixels)
+        {
+            x += size;
+            size /= 2;
+        }
+        return new Rectangle(x, 0, size, size);
     }
 
     private void DrawShape(Image image, Rectangle rect, float radius, Color color)
     {
         if (image.Shape == ImageShape.Circle)
         {
-            Raylib.DrawTexturePro(Disc, new Rectangle(0, 0, DiscSize, DiscSize), rect, Vector2.Zero, 0f, color);
+            Raylib.DrawTexturePro(Discs, DiscFor(MathF.Max(rect.Width, rect.Height)), rect, Vector2.Zero, 0f, color);
             return;
         }
         radius = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) * 0.5f);
@@ -48,8 +66,8 @@ public sealed partial class CanvasRenderer
             Raylib.DrawRectangleRec(rect, color);
             return;
         }
-        const float half = DiscSize / 2f;
-        NineSlice(Disc, new Rectangle(0, 0, DiscSize, DiscSize), new Vector4(half), rect, new Vector4(radius), color);
+        var disc = DiscFor(2f * radius);
+        NineSlice(Discs, disc, new Vector4(disc.Width / 2f), rect, new Vector4(radius), color);
     }
 
     /// <summary>
@@ -134,29 +152,44 @@ public sealed partial class CanvasRenderer
         return u * u * (3f - 2f * u);
     }
 
-    /// <summary>A white square texture whose alpha is a function of the radius and each pixel's distance from the centre.</summary>
-    private static unsafe Texture2D MakeDisc(Func<float, float, float> alphaAt)
+    private static unsafe Texture2D MakeDiscs()
     {
-        // The pixels only go to the GPU: a native buffer, freed once uploaded, spares the collector a 256 KB array.
-        var pixels = (Color*)NativeMemory.Alloc(DiscSize * DiscSize, (nuint)sizeof(Color));
-        const float r = DiscSize / 2f;
-        for (var y = 0; y < DiscSize; y++)
+        var width = 2 * DiscSize - SmallestDisc;
+        return MakeTexture(width, DiscSize, pixels =>
         {
-            for (var x = 0; x < DiscSize; x++)
+            for (var (x, size) = (0, DiscSize); size >= SmallestDisc; x += size, size /= 2)
+                DrawDisc(pixels, width, x, size, static (r, d) => Math.Clamp(r - d, 0f, 1f));
+        });
+    }
+
+    /// <summary>A white disc of the given size at column <paramref name="left"/>, its alpha a function of the radius and each pixel's distance from the centre.</summary>
+    private static unsafe void DrawDisc(Color* pixels, int stride, int left, int size, Func<float, float, float> alphaAt)
+    {
+        var r = size / 2f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
             {
                 var d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
-                var alpha = alphaAt(r, d);
-                pixels[y * DiscSize + x] = new Color((byte)255, (byte)255, (byte)255, (byte)(alpha * 255f + 0.5f));
+                pixels[y * stride + left + x] = new Color((byte)255, (byte)255, (byte)255, (byte)(alphaAt(r, d) * 255f + 0.5f));
             }
         }
+    }
+
+    /// <summary>A bilinear texture, clear where nothing is drawn, filled by <paramref name="draw"/>.</summary>
+    private static unsafe Texture2D MakeTexture(int width, int height, DrawPixels draw)
+    {
+        // The pixels only go to the GPU: a native buffer, freed once uploaded, spares the collector a large array.
+        var pixels = (Color*)NativeMemory.AllocZeroed((nuint)(width * height), (nuint)sizeof(Color));
         Texture2D texture;
         try
         {
+            draw(pixels);
             var image = new Raylib_cs.Image
             {
                 Data = pixels,
-                Width = DiscSize,
-                Height = DiscSize,
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -166,17 +199,18 @@ public sealed partial class CanvasRenderer
         {
             NativeMemory.Free(pixels);
         }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
+    private unsafe delegate void DrawPixels(Color* pixels);
+
     private void UnloadShapes()
     {
-        if (disc.Id != 0) Raylib.UnloadTexture(disc);
+        if (discs.Id != 0) Raylib.UnloadTexture(discs);
         if (softDisc.Id != 0) Raylib.UnloadTexture(softDisc);
-        disc = default;
+        discs = default;
         softDisc = default;
     }
 }

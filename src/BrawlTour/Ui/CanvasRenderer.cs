@@ -22,6 +22,7 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
     private readonly ConditionalWeakTable<Text, LabelLayout> layouts = new();
     private CanvasMapping mapping;
     private readonly ScreenCover cover = new();
+    private readonly OutlineShader outlines = new();
     private int width, height;
     private int drawnSortOrder;
 
@@ -90,6 +91,7 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
     public void Dispose()
     {
         fonts.Dispose();
+        outlines.Dispose();
         UnloadShapes();
     }
 }

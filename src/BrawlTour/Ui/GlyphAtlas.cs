@@ -11,8 +11,11 @@ namespace BrawlTour.Ui;
 /// </summary>
 internal static unsafe class GlyphAtlas
 {
-    /// <summary>Empty pixels around each glyph, so that filtering and the smaller mipmaps do not bleed neighbours in.</summary>
-    public const int Padding = 4;
+    /// <summary>
+    /// Empty pixels around each glyph, so that filtering and the smaller mipmaps do not bleed neighbours in,
+    /// and wide enough for the outline a label of this size may draw around it (<see cref="OutlineShader"/>).
+    /// </summary>
+    public static int PaddingFor(int pixelSize) => Math.Max(4, (int)MathF.Ceiling(pixelSize * OutlineShader.WidestOutline) + 1);
 
     /// <summary>The font, or the default font's zero value when the file cannot be read as a face.</summary>
     public static Font Load(string path, int pixelSize, int[] codepoints)
@@ -22,7 +25,8 @@ internal static unsafe class GlyphAtlas
         var count = codepoints.Length;
         var sizes = new (int Width, int Height)[count];
         for (var i = 0; i < count; i++) sizes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
-        var shelves = Pack(sizes, Padding);
+        var padding = PaddingFor(pixelSize);
+        var shelves = Pack(sizes, padding);
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         var (width, height) = (shelves.Width, shelves.Height);
         var levels = MipLevels(width, height, out var total);
@@ -55,7 +59,7 @@ internal static unsafe class GlyphAtlas
             {
                 BaseSize = pixelSize,
                 GlyphCount = count,
-                GlyphPadding = Padding,
+                GlyphPadding = padding,
                 Texture = texture,
                 Recs = recs,
                 Glyphs = glyphs,

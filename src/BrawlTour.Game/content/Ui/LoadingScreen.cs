@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrawlTour.Engine;
+using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Ui;
@@ -19,7 +20,7 @@ public static class LoadingScreen
     public const float FillingTime = 3.5f;
 
     private static readonly Color Backdrop = Color.FromHex("#12151d");
-    private static readonly Color Glow = Color.FromHex("#ffb400", 0.025f);
+    private static readonly Sprite GlowPicture = Sprite.FromAsset("sprites/loading_glow.png", 512, 512);
     private static readonly Color Track = Color.FromHex("#2a3142");
 
     public static PromoPanelController Build(Scene scene)
@@ -33,13 +34,9 @@ public static class LoadingScreen
         backdrop.AddComponent<Image>().Color = Backdrop;
 
         // A warm light behind the title, fading out in rings.
-        for (var ring = 3; ring >= 0; ring--)
-        {
-            var d = 700f + ring * 320f;
-            var glow = UiFactory.Panel(container, "Glow", UiFactory.Center, new Vector2(d * 1.5f, d), new Vector2(0, 120), Glow);
-            glow.Shape = ImageShape.Circle;
-            glow.RaycastTarget = false;
-        }
+        var glow = UiFactory.Panel(container, "Glow", UiFactory.Center, new Vector2(2490f, 1660f), new Vector2(0, 120), Color.White);
+        glow.Sprite = GlowPicture;
+        glow.RaycastTarget = false;
         var emblem = UiFactory.Panel(container, "Emblem", UiFactory.Center, new Vector2(260, 260), new Vector2(0, 250), Color.White);
         emblem.Sprite = MainPanel.Icons.Power;
         emblem.PreserveAspect = true;
