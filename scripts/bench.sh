@@ -9,8 +9,10 @@
 set -uo pipefail
 cd "$(dirname "$0")/.."
 seconds=${1:-40}
-dotnet build -c Release src/BrawlTour -nologo -v q >/dev/null || exit 1
-game=$(pwd)/src/BrawlTour/bin/Release/net10.0/BrawlTour
+# The build a player gets from scripts/publish.sh: compiled ahead of time (it needs the machine's runtime).
+out=$(pwd)/src/BrawlTour/bin/bench
+dotnet publish src/BrawlTour -c Release -r linux-x64 --self-contained false -p:DebugType=none -o "$out" -nologo -v q >/dev/null || exit 1
+game=$out/BrawlTour
 if [ -z "${DISPLAY:-}" ]; then
     Xvfb :78 -screen 0 1280x720x24 >/dev/null 2>&1 & xvfb=$!
     trap 'kill $xvfb 2>/dev/null' EXIT
