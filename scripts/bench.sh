@@ -1,15 +1,18 @@
 #!/usr/bin/env bash
 # The game's frame figures beside the baseline's, measured in the same run on one virtual screen:
-# an autoplayed fight on each stage (a record placed at the start of that stage), windowed at 1280x720.
-# Prints one line per stage: the baseline's median, the game's figures, the ratio of the game's median
-# frame time to the baseline's and that of its 99th percentile to the same median. Each run starts in the
-# menus (the bot looks into the skins shop first), so longer runs weigh the fight more.
+# an autoplayed fight on each stage (a record placed at the start of that stage), then a run in which the
+# bot opens the skins shop and stays in it, windowed at 1280x720. Prints one line per run: the baseline's
+# median, the game's figures, the ratio of the game's median frame time to the baseline's and that of its
+# 99th percentile to the same median, and the milliseconds from the game's start to its first frame.
+# Each fight starts in the menus (the bot looks into the skins shop first), so longer runs weigh the fight more.
 #   scripts/bench.sh [SECONDS]      seconds of each game run (default 40)
 set -uo pipefail
 cd "$(dirname "$0")/.."
 seconds=${1:-40}
-dotnet build -c Release src/BrawlTour -nologo -v q >/dev/null || exit 1
-game=$(pwd)/src/BrawlTour/bin/Release/net10.0/BrawlTour
+# The build a player gets from scripts/publish.sh: compiled ahead of time (it needs the machine's runtime).
+out=$(pwd)/src/BrawlTour/bin/bench
+dotnet publish src/BrawlTour -c Release -r linux-x64 --self-contained false -p:DebugType=none -o "$out" -nologo -v q >/dev/null || exit 1
+game=$out/BrawlTour
 if [ -z "${DISPLAY:-}" ]; then
     Xvfb :78 -screen 0 1280x720x24 >/dev/null 2>&1 & xvfb=$!
     trap 'kill $xvfb 2>/dev/null' EXIT
@@ -23,11 +26,12 @@ tools=$(cd .. && pwd)/shared/tools
 [ -x "$tools/baseline" ] || tools=/work/shared/tools
 # The machine's load drifts, so each game run is compared with a baseline run made just before it.
 baseline() { STAGE=20 "$tools/baseline" 900 | figure median; }
-printf '%-10s %8s %8s %8s %8s %10s %8s %7s %8s\n' run baseline median p99 max alloc/frame peak_mb ratio p99/base
-for stage in 0 1 2 3; do
-    dir=$(mktemp -d)
+printf '%-10s %8s %8s %8s %8s %10s %8s %7s %8s %8s\n' run baseline median p99 max alloc/frame peak_mb ratio p99/base first_ms
+# One run: NAME STAGE [GAME OPTION...]; the record is placed at the first level of STAGE, the lesson done.
+run() {
+    local name=$1 stage=$2; shift 2
+    local dir; dir=$(mktemp -d)
     "$game" --headless --quit-after 1 --data-dir "$dir" >/dev/null
-    # Place the record at the first level of this stage, the lesson done, so the fight starts at once.
     python3 - "$dir" "$stage" <<'PY'
 import json, sys
 path, stage = f"{sys.argv[1]}/prefs.json", int(sys.argv[2])
@@ -39,12 +43,13 @@ for s in r["stages"][:stage]:
 store["_playerSave"] = json.dumps(r, separators=(",", ":"))
 json.dump(store, open(path, "w"), indent=2)
 PY
-    base_median=$(baseline) && [ -n "$base_median" ] || { echo "bench: the baseline did not run" >&2; exit 1; }
-    out=$("$game" --autoplay --bench --seed 5 --quit-after "$seconds" --data-dir "$dir" 2>&1)
-    median=$(echo "$out" | figure median)
-    p99=$(echo "$out" | figure p99)
-    printf '%-10s %8s %8s %8s %8s %10s %8s %7s %8s\n' "stage-$stage" "$base_median" "$median" "$p99" \
+    local base_median; base_median=$(baseline) && [ -n "$base_median" ] || { echo "bench: the baseline did not run" >&2; exit 1; }
+    local out; out=$("$game" --autoplay --bench --seed 5 --quit-after "$seconds" --data-dir "$dir" "$@" 2>&1)
+    local median p99; median=$(echo "$out" | figure median); p99=$(echo "$out" | figure p99)
+    printf '%-10s %8s %8s %8s %8s %10s %8s %7s %8s %8s\n' "$name" "$base_median" "$median" "$p99" \
         "$(echo "$out" | figure max)" "$(echo "$out" | figure mean)" "$(echo "$out" | figure peak_working_set_mb)" \
-        "$(ratio "$median" "$base_median")" "$(ratio "$p99" "$base_median")"
+        "$(ratio "$median" "$base_median")" "$(ratio "$p99" "$base_median")" "$(echo "$out" | figure first_frame_ms)"
     rm -rf "$dir"
-done
+}
+for stage in 0 1 2 3; do run "stage-$stage" "$stage"; done
+run shop-skins 0 --stay-in-shop skins

@@ -178,6 +178,9 @@ internal sealed partial class WindowHost
         var ms = (SystemWallClock.Instance.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
         Log.Info($"first frame on screen {ms:F0} ms after the start");
         if (stats is not null) stats.FirstFrameMs = ms;
+        // What building the game left behind goes now, behind the loading screen, and the heap gives its room
+        // back before the scene's pictures and meshes are made: the run's peak memory is lower by that much.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void HandleWindowKeys()

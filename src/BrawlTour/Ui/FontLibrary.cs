@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BrawlTour.Engine.Ui;
 using Raylib_cs;
 
@@ -26,8 +27,15 @@ internal sealed class FontLibrary : IDisposable
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
     ];
 
-    private readonly Dictionary<(string Face, int Size), Font> fonts = [];
+    // A size left unused this long is let go (the loading screen's title is the largest, and shown once);
+    // it is loaded again, in a few milliseconds, if a label needs it later.
+    private const long IdleMs = 10_000;
+    private const long SweepEveryMs = 1_000;
+
+    private readonly Dictionary<(string Face, int Size), Loaded> fonts = [];
+    private readonly List<(string Face, int Size)> idle = [];
     private readonly string folder;
+    private long nextSweep;
 
     public FontLibrary(string folder) => this.folder = folder;
 
@@ -42,17 +50,37 @@ internal sealed class FontLibrary : IDisposable
             break;
         }
         if (!Files.ContainsKey(face)) face = Text.BodyFont;
-        if (fonts.TryGetValue((face, loadedSize), out var font)) return font;
-        font = Load(face, loadedSize);
-        fonts[(face, loadedSize)] = font;
-        return font;
+        var now = Environment.TickCount64;
+        if (now >= nextSweep) LetGoIdle(now);
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(fonts, (face, loadedSize), out var found);
+        if (!found) entry.Font = Load(face, loadedSize);
+        entry.LastUsed = now;
+        return entry.Font;
     }
 
     public void Dispose()
     {
-        foreach (var font in fonts.Values)
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+        foreach (var entry in fonts.Values) Unload(entry.Font);
         fonts.Clear();
+    }
+
+    // Nothing drawn in the current frame is let go: a font in this frame's batch was used a moment ago.
+    private void LetGoIdle(long now)
+    {
+        nextSweep = now + SweepEveryMs;
+        idle.Clear();
+        foreach (var (key, entry) in fonts)
+            if (now - entry.LastUsed > IdleMs) idle.Add(key);
+        foreach (var key in idle)
+        {
+            Unload(fonts[key].Font);
+            fonts.Remove(key);
+        }
+    }
+
+    private static void Unload(Font font)
+    {
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
     }
 
     private Font Load(string face, int size)
@@ -67,5 +95,11 @@ internal sealed class FontLibrary : IDisposable
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
+    }
+
+    private struct Loaded
+    {
+        public Font Font;
+        public long LastUsed;
     }
 }
