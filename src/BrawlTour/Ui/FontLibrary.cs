@@ -27,6 +27,16 @@ internal sealed class FontLibrary : IDisposable
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
     ];
 
+    // The sizes from here up set titles, banners and numbers, in ASCII and the marks: without the Latin-1
+    // letters their atlases (the largest, several megabytes each) are about half as big.
+    private const int TitleSize = 96;
+
+    private static readonly int[] TitleCodepoints =
+    [
+        .. Enumerable.Range(32, 95), 0xB7,
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
+    ];
+
     // A size left unused this long is let go (the loading screen's title is the largest, and shown once);
     // it is loaded again, in a few milliseconds, if a label needs it later.
     private const long IdleMs = 10_000;
@@ -87,7 +97,7 @@ internal sealed class FontLibrary : IDisposable
     {
         var path = Path.Combine(folder, Files[face]);
         if (!File.Exists(path)) return Raylib.GetFontDefault();
-        var font = GlyphAtlas.Load(path, size, Codepoints);
+        var font = GlyphAtlas.Load(path, size, size >= TitleSize ? TitleCodepoints : Codepoints);
         if (!Raylib.IsFontValid(font))
         {
             if (font.GlyphCount > 0) Raylib.UnloadFont(font);
