@@ -4,7 +4,8 @@
 # bot opens the skins shop and stays in it, windowed at 1280x720. Prints one line per run: the baseline's
 # median, the game's figures, the ratio of the game's median frame time to the baseline's and that of its
 # 99th percentile to the same median, and the milliseconds from the game's start to its first frame.
-# Each fight starts in the menus (the bot looks into the skins shop first), so longer runs weigh the fight more.
+# Each fight's run starts in the menus (the bot looks into the skins shop first); with the bot, --bench counts
+# only the frames of the fight (or of the shop it stays in), so the menus on the way are left out.
 #   scripts/bench.sh [SECONDS]      seconds of each game run (default 40)
 set -uo pipefail
 cd "$(dirname "$0")/.."

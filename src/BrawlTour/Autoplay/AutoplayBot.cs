@@ -36,6 +36,14 @@ public sealed partial class AutoplayBot
     /// <summary>Where the bot is: the screen it last acted on, for the report of a stuck run.</summary>
     public string Screen { get; private set; } = "loading";
 
+    /// <summary>On the screen a bench of the bot's run is about: the fight, or the shop it stays in.</summary>
+    public bool IsOnBenchedScreen => Screen == StayInShop switch
+    {
+        UIPanelType.Skins => "skins",
+        UIPanelType.Weapons => "weapons",
+        _ => "fight",
+    };
+
     private double Now => scene.Time.RealTime;
 
     /// <summary>One frame of the bot: call in the input phase.</summary>

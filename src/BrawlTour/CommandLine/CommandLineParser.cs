@@ -37,7 +37,7 @@ public static class CommandLineParser
         Description = "seconds between screenshots (default 1)",
         CustomParser = r => Seconds(r, allowZero: false),
     };
-    private static readonly Option<bool> Bench = new("--bench") { Description = "print frame-time and allocation figures at exit" };
+    private static readonly Option<bool> Bench = new("--bench") { Description = "print frame-time and allocation figures at exit (with --autoplay, of the fight's frames, or the shop's)" };
     private static readonly Option<bool> Autoplay = new("--autoplay")
     {
         Description = "a bot plays through the on-screen buttons: menus, levels, upgrades; one line per finished level on standard output",

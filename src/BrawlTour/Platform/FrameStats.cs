@@ -31,11 +31,12 @@ public sealed class FrameStats
         allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    public void EndFrame()
+    /// <param name="counted">False leaves the frame out of the figures: a bot's bench counts only the screen it is about.</param>
+    public void EndFrame(bool counted = true)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
-        if (++Frames <= WarmUpFrames) return;
+        if (++Frames <= WarmUpFrames || !counted) return;
         MeasuredFrames++;
         allocatedTotal += allocated;
         maxMs = Math.Max(maxMs, ms);

@@ -149,7 +149,7 @@ internal sealed partial class WindowHost
             FollowPause();
             audio.Update();
             app.Scene.Step(Raylib.GetFrameTime(), draw);
-            stats?.EndFrame();
+            stats?.EndFrame(autoplay?.Bot.IsOnBenchedScreen ?? true);
         }
         Log.Info(quit.Requested ? "stop signal received" : TimeIsUp ? "quit-after reached" : autoplay?.ExitCode is not null ? "autoplay over"
             : pause?.QuitRequested == true ? "quit from the pause overlay" : "window closed");
