@@ -29,50 +29,49 @@ public class ScreenCoverTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Only_an_opaque_picture_over_the_whole_window_hides_what_lies_below(
-        string what, Rectangle rect, bool turned, Action<Image> look, bool hides)
+    public void Only_an_opaque_picture_over_the_whole_window_covers_it(string what, Rectangle rect, bool turned, Action<Image> look, bool covers)
     {
-        var image = NewImage();
+        var (image, canvas) = NewImage();
         look(image);
         var cover = new ScreenCover();
 
-        cover.Consider(image, rect, turned, sortOrder: 1000, Width, Height);
+        cover.Consider(image, rect, turned, canvas, Width, Height);
 
-        Assert.True((cover.HiddenBelow == 1000) == hides, what);
+        Assert.True((cover.Current == image) == covers, what);
     }
 
     [Fact]
-    public void A_cover_hides_nothing_once_hidden_faded_or_moved_and_the_topmost_one_counts()
+    public void A_cover_hides_nothing_once_hidden_faded_or_moved_and_the_last_drawn_one_counts()
     {
-        var loading = NewImage();
-        var menu = NewImage();
+        var (menu, menuCanvas) = NewImage();
+        var (loading, loadingCanvas) = NewImage();
         var cover = new ScreenCover();
-        cover.Consider(menu, Whole, false, sortOrder: 0, Width, Height);
-        cover.Consider(loading, Whole, false, sortOrder: 1000, Width, Height);
-        // The next frame draws the menu clipped away; it must not take the cover's place.
-        cover.Consider(menu, Whole, false, sortOrder: 0, Width, Height);
-        Assert.Equal(1000, cover.HiddenBelow);
+        cover.Consider(menu, Whole, false, menuCanvas, Width, Height);
+        cover.Consider(loading, Whole, false, loadingCanvas, Width, Height);
+        Assert.Same(loading, cover.Current);
+        Assert.Same(loadingCanvas, cover.Canvas);
 
         loading.SceneObject.SetActive(false);
-        Assert.Equal(int.MinValue, cover.HiddenBelow);
+        Assert.Null(cover.Current);
 
         loading.SceneObject.SetActive(true);
-        cover.Consider(loading, Whole, false, sortOrder: 1000, Width, Height);
+        cover.Consider(loading, Whole, false, loadingCanvas, Width, Height);
         loading.Color = new Color(0f, 0f, 0f, 0.5f);
-        Assert.Equal(int.MinValue, cover.HiddenBelow);
+        Assert.Null(cover.Current);
 
         loading.Color = Color.Black;
-        cover.Consider(loading, Whole, false, sortOrder: 1000, Width, Height);
-        cover.Consider(loading, new Rectangle(300, 0, Width, Height), false, sortOrder: 1000, Width, Height);
-        Assert.Equal(int.MinValue, cover.HiddenBelow);
+        cover.Consider(loading, Whole, false, loadingCanvas, Width, Height);
+        cover.Consider(loading, new Rectangle(300, 0, Width, Height), false, loadingCanvas, Width, Height);
+        Assert.Null(cover.Current);
     }
 
-    private static Image NewImage()
+    private static (Image, Canvas) NewImage()
     {
         var scene = new Scene(new FakeWallClock());
         scene.Begin();
-        var image = new SceneObject(scene, "Backdrop").AddComponent<Image>();
+        var canvas = new SceneObject(scene, "Canvas").AddComponent<Canvas>();
+        var image = new SceneObject(scene, "Backdrop", canvas.SceneObject).AddComponent<Image>();
         image.Color = Color.Black;
-        return image;
+        return (image, canvas);
     }
 }

@@ -16,6 +16,7 @@ internal sealed unsafe partial class SceneRenderer
     private const int DestinationAlpha = 0x0304;
     private const int Add = 0x8006;
 
+    private readonly ShadowPatches shaded = new();
     private Shader shadowShader;
     private int shadowModel, shadowViewProjection, shadowLight, shadowHeight, shadowArea, shadowKept;
 
@@ -48,12 +49,12 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthMask();
         Rlgl.ColorMask(false, false, false, true);
-        var shaded = Bounds.Empty;
+        shaded.Clear();
         foreach (var batch in batcher.Batches)
         {
             if (!batch.Key.CastShadows || batch.Key.Layer != 0 || batch.Key.Unlit || !area.Keeps(batch.Bounds)) continue;
             pass.Draw(batch.Gpu, Matrix4x4.Identity, batch.IndexCount);
-            shaded = shaded.Encapsulate(area.ShadowOf(batch.Bounds));
+            shaded.Add(area.ShadowOf(batch.Bounds));
         }
         var renderers = batcher.Singles;
         for (var i = 0; i < renderers.Count; i++)
@@ -62,24 +63,26 @@ internal sealed unsafe partial class SceneRenderer
             if (!r.CastShadows || r.Layer != 0 || r.Material.Unlit || r.Material.IsTransparent) continue;
             var mesh = meshes.Get(r.Mesh!);
             var world = r.Node.WorldMatrix;
-            var bounds = world.IsIdentity ? r.Mesh!.Bounds : r.Mesh!.Bounds.Transform(world);
-            if (!area.Keeps(bounds)) continue;
             if (r.Material.DoubleSided) Rlgl.DisableBackfaceCulling();
             pass.DrawPatches(mesh, world, area);
             if (r.Material.DoubleSided) Rlgl.EnableBackfaceCulling();
-            shaded = shaded.Encapsulate(area.ShadowOf(bounds));
+            // Scenery is merged across the stage: what darkens is only where its patches near the fight cast.
+            foreach (ref readonly var cluster in mesh.Clusters.AsSpan())
+                shaded.Add(area.ShadowOf(MeshClusters.WorldBounds(cluster, world)));
         }
         pass.End(unitsUsed: 0);
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableColorBlend();
-        if (!shaded.IsEmpty) DarkenMarked(ScreenRect(shaded, viewProjection));
+        if (shaded.Count > 0) DarkenMarked(shaded, viewProjection);
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>Multiplies the colour inside the rectangle (of the view, in normalised device coordinates) by the alpha marked there, and sets the alpha back to one.</summary>
-    private static void DarkenMarked(Rectangle rect)
+    /// <summary>
+    /// Multiplies the colour around each shadow by the alpha marked there, and sets the alpha back to one.
+    /// Rectangles that overlap darken their common pixels only once, as the first sets the alpha back.
+    /// </summary>
+    private static void DarkenMarked(ShadowPatches shaded, Matrix4x4 viewProjection)
     {
-        if (rect.Width <= 0f || rect.Height <= 0f) return;
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
@@ -90,10 +93,15 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.Vertex2f(rect.X, rect.Y);
-        Rlgl.Vertex2f(rect.X + rect.Width, rect.Y);
-        Rlgl.Vertex2f(rect.X + rect.Width, rect.Y + rect.Height);
-        Rlgl.Vertex2f(rect.X, rect.Y + rect.Height);
+        for (var i = 0; i < shaded.Count; i++)
+        {
+            var rect = ScreenRect(shaded[i], viewProjection);
+            if (rect.Width <= 0f || rect.Height <= 0f) continue;
+            Rlgl.Vertex2f(rect.X, rect.Y);
+            Rlgl.Vertex2f(rect.X + rect.Width, rect.Y);
+            Rlgl.Vertex2f(rect.X + rect.Width, rect.Y + rect.Height);
+            Rlgl.Vertex2f(rect.X, rect.Y + rect.Height);
+        }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);

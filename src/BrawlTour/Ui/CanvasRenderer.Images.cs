@@ -10,6 +10,12 @@ public sealed partial class CanvasRenderer
 {
     private void DrawImage(Image image, in UiPlacement placement, in ScreenFrame frame)
     {
+        // The cover is reached: it and what comes after it are drawn.
+        if (clipping && ReferenceEquals(image, coverImage))
+        {
+            ClippedAway.End();
+            clipping = false;
+        }
         var color = image.DrawColor;
         var (min, size, from, part) = Filled(image, placement.RectMin, placement.Size);
         if (size.X <= 0f || size.Y <= 0f) return;
@@ -28,7 +34,7 @@ public sealed partial class CanvasRenderer
             else DrawShape(image, shadow, radius, shadowColor);
         }
         var rect = frame.ToPixels(min, size);
-        cover.Consider(image, rect, frame.IsTurned, drawnSortOrder, width, height);
+        if (!clipping) cover.Consider(image, rect, frame.IsTurned, drawn, width, height);
         if (color.A > 0f)
         {
             var fill = ColorBytes.ToRaylib(color);

@@ -42,6 +42,9 @@ public sealed partial class CanvasRenderer
         var outlineWidth = text.OutlineWidth * frame.PixelScale.Y;
         var directions = outlineWidth > 2.5f ? ThickOutline : ThinOutline;
 
+        // The atlas leaves room around each glyph for an outline; the other passes draw the glyphs' quads
+        // with a pixel around them only, so the software renderer blends no more empty pixels than it must.
+        var glyphs = font with { GlyphPadding = Math.Min(font.GlyphPadding, 1) };
         frame.Begin();
         fixed (byte* bytes = layout.Bytes)
         {
@@ -57,7 +60,7 @@ public sealed partial class CanvasRenderer
                 var at = frame.ToPixels(new Vector2(x, top - line * lineHeight));
                 if (!frame.IsTurned) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
                 var start = (sbyte*)bytes + layout.LineStart(line);
-                if (shadow.A > 0) Raylib.DrawTextEx(font, start, at + shadowOffset, pixels, spacing, shadow);
+                if (shadow.A > 0) Raylib.DrawTextEx(glyphs, start, at + shadowOffset, pixels, spacing, shadow);
                 if (outlineWidth > 0f && outline.A > 0)
                 {
                     if (outlines.Begin(font, outlineWidth * font.BaseSize / pixels))
@@ -65,9 +68,9 @@ public sealed partial class CanvasRenderer
                         Raylib.DrawTextEx(font, start, at, pixels, spacing, outline);
                         outlines.End();
                     }
-                    else foreach (var d in directions) Raylib.DrawTextEx(font, start, at + d * outlineWidth, pixels, spacing, outline);
+                    else foreach (var d in directions) Raylib.DrawTextEx(glyphs, start, at + d * outlineWidth, pixels, spacing, outline);
                 }
-                Raylib.DrawTextEx(font, start, at, pixels, spacing, face);
+                Raylib.DrawTextEx(glyphs, start, at, pixels, spacing, face);
             }
         }
         frame.End();

@@ -24,7 +24,9 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
     private readonly ScreenCover cover = new();
     private readonly OutlineShader outlines = new();
     private int width, height;
-    private int drawnSortOrder;
+    private Canvas drawn = null!;
+    private Image? coverImage;
+    private bool clipping;
 
     /// <param name="textureOf">The texture of a sprite; one with id 0 while it has none, and the image is drawn as a shape.</param>
     /// <param name="fontFolder">Where the shipped fonts are; assets/fonts beside the program unless given.</param>
@@ -35,7 +37,7 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
     }
 
     /// <summary>True while an opaque picture covers the whole window: the 3D view behind it can be drawn clipped away.</summary>
-    public bool HidesScene => cover.HiddenBelow != int.MinValue;
+    public bool HidesScene => cover.Current is not null;
 
     public void Draw(EngineScene scene, int screenWidth, int screenHeight) =>
         Draw(scene, screenWidth, screenHeight, int.MinValue, int.MaxValue);
@@ -50,16 +52,20 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
         (width, height) = (screenWidth, screenHeight);
         var canvases = UiSystem.Of(scene).Canvases;
         var self = this;
-        var hiddenBelow = cover.HiddenBelow;
+        coverImage = cover.Current;
+        var coverAt = -1;
+        for (var i = 0; coverImage is not null && i < canvases.Count; i++)
+            if (ReferenceEquals(canvases[i], cover.Canvas)) coverAt = i;
         for (var i = 0; i < canvases.Count; i++)
         {
-            var canvas = canvases[i];
-            if (canvas.SortOrder < fromSortOrder || canvas.SortOrder > toSortOrder) continue;
-            drawnSortOrder = canvas.SortOrder;
-            var hidden = canvas.SortOrder < hiddenBelow;
-            if (hidden) ClippedAway.Begin();
-            UiTree.Walk(canvas, ref self);
-            if (hidden) ClippedAway.End();
+            drawn = canvases[i];
+            if (drawn.SortOrder < fromSortOrder || drawn.SortOrder > toSortOrder) continue;
+            // Before the cover's canvas, all is hidden; on it, all until the cover itself.
+            clipping = i <= coverAt;
+            if (clipping) ClippedAway.Begin();
+            UiTree.Walk(drawn, ref self);
+            if (clipping) ClippedAway.End();
+            clipping = false;
         }
     }
 

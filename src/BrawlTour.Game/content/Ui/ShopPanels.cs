@@ -20,7 +20,8 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
     private static readonly Vector2 Right = new(1f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Color Backdrop = Color.FromHex("#10131b", 0.94f);
+    // Opaque: a window wholly covered lets the renderer skip drawing what lies behind it.
+    private static readonly Color Backdrop = Color.FromHex("#10131b");
     private static readonly Color Gray = Color.FromHex("#5d6578");
     private static readonly Color Close = Color.FromHex("#b52a36");
 
