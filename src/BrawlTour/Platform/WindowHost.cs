@@ -83,13 +83,13 @@ internal sealed partial class WindowHost
         var prefs = GameApp.OpenStore(sceneName, dataDirectory, SystemWallClock.Instance);
         var audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
         var building = Task.Run(() => GameApp.Start(sceneName, dataDirectory, audio, headless: false, prefs: prefs));
-        using var probe = WindowProbe.Start();
         TextureCache? textures = null;
         SceneRenderer? renderer = null;
         WindowHost? host = null;
         var windowOpen = false;
         try
         {
+            using var probe = WindowProbe.Start();
             if (probe.SoftwareRendered() is not { } software)
                 return NoDisplay("the display cannot be opened, or it lacks OpenGL 3.3");
             var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
