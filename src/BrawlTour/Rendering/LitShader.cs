@@ -8,7 +8,7 @@ namespace BrawlTour.Rendering;
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int surfaceColor, emission, lit, toLight, lightColor, ambient, skyFill, groundFill, fogColor, fogRange,
-        cameraPosition;
+        cameraPosition, floorHeight, floorKept;
 
     private Surface? lastSurface;
 
@@ -28,6 +28,8 @@ internal sealed unsafe class LitShader : IDisposable
         fogColor = Location("fogColor"u8);
         fogRange = Location("fogRange"u8);
         cameraPosition = Location("cameraPosition"u8);
+        floorHeight = Location("floorHeight"u8);
+        floorKept = Location("floorKept"u8);
         Mvp = Location("mvp"u8);
         Model = Location("matModel"u8);
         NormalMatrix = Location("matNormal"u8);
@@ -48,7 +50,8 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Raylib falls back to its default shader when ours does not compile; that one lacks our uniforms.</summary>
     public bool IsValid => Shader.Id != Rlgl.GetShaderIdDefault() && surfaceColor >= 0;
 
-    public void SetEnvironment(SkyBoxMaterial? e, Vector3 camera)
+    /// <param name="shadows">Shadows are drawn over this view: its floor keeps in its alpha how much light they leave it.</param>
+    public void SetEnvironment(SkyBoxMaterial? e, Vector3 camera, bool shadows)
     {
         var light = e?.LightDirection ?? Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
         Set(toLight, -light);
@@ -59,6 +62,8 @@ internal sealed unsafe class LitShader : IDisposable
         Set(fogColor, Rgb(e?.FogColor ?? Engine.Color.Black));
         Set(fogRange, new Vector2(e?.FogStart ?? 0f, e?.FogEnd ?? 0f));
         Set(cameraPosition, camera);
+        Set(floorHeight, e?.ShadowCenter.Y ?? 0f);
+        Set(floorKept, shadows && e is not null ? new ShadowArea(e).LightKept : 1f);
     }
 
     /// <summary>Forgets the last surface, so the next one is sent in full; at the start of each pass.</summary>

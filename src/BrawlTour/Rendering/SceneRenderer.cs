@@ -54,7 +54,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var y = height - (int)MathF.Round(v.Y * height) - h;
         if (w <= 0 || h <= 0) return;
         if (hidden) ClippedAway.Begin();
-        DrawView(camera, scene, x, y, w, h, width, height, hidden);
+        DrawView(camera, scene, x, y, w, h, width, height, hidden, drawsShadows: true);
         if (hidden) ClippedAway.End();
     }
 
@@ -71,13 +71,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             }
             var target = textures.GetRenderTarget(sprite);
             Raylib.BeginTextureMode(target);
-            DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, hidden: false);
+            DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, hidden: false, drawsShadows: false);
             Raylib.EndTextureMode();
             sprite.IsReady = true;
         }
     }
 
-    private void DrawView(Camera camera, DrawList list, int x, int y, int w, int h, int fullWidth, int fullHeight, bool hidden)
+    private void DrawView(Camera camera, DrawList list, int x, int y, int w, int h, int fullWidth, int fullHeight, bool hidden, bool drawsShadows)
     {
         var env = scene.Environment;
         var eye = camera.Node.Position;
@@ -101,11 +101,15 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
 
-        foreach (var lit in lits) lit.SetEnvironment(env, eye);
+        // A picture (a portrait, a preview) goes without shadows: its alpha stays the surfaces' own.
+        var shadows = drawsShadows && env is { ShadowStrength: > 0f } && (camera.LayerMask & Camera.MainLayers) != 0;
+        foreach (var lit in lits) lit.SetEnvironment(env, eye, shadows);
         var viewProjection = Raymath.MatrixMultiply(view, projection);
+        // Opaque surfaces replace what lies behind them: no blending, which spares the software renderer a read of every pixel.
+        Rlgl.DisableColorBlend();
         DrawMeshes(camera, list, viewProjection, seen, transparent: false);
-        // A picture of a subject goes without shadows, as the scene around it is not there.
-        if (ReferenceEquals(list, scene) && (camera.LayerMask & Camera.MainLayers) != 0) DrawShadows(env, viewProjection);
+        Rlgl.EnableColorBlend();
+        if (shadows) DrawShadows(env!, viewProjection);
         if (camera.Clear == CameraClear.Sky) DrawSky(env, camera, rotation, aspect);
         Rlgl.DisableDepthMask();
         DrawMeshes(camera, list, viewProjection, seen, transparent: true);

@@ -25,6 +25,8 @@ internal static class ShaderSources
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 cameraPosition;
+        uniform float floorHeight;
+        uniform float floorKept;
         out vec4 fragColor;
         #ifdef TEXTURED
         out vec2 fragTexCoord;
@@ -55,6 +57,8 @@ internal static class ShaderSources
             float fog = fogRange.y > fogRange.x ? clamp((distance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
             float clear = 1.0 - fog;
             fragColor = vec4(base.rgb * (fill + emission) * clear, base.a);
+            // The floor keeps in its alpha how much light a shadow leaves it, for the shadows drawn over it.
+            if (base.a >= 1.0 && n.y > 0.9 && abs(world.y - floorHeight) < 0.1) fragColor.a = floorKept;
         #ifdef TEXTURED
             // The picture tints the lit colour, not the fog over it.
             fragTexCoord = vertexTexCoord;
@@ -96,8 +100,8 @@ internal static class ShaderSources
         return (header + LitVertex, header + LitFragment);
     }
 
-    // A caster flattened onto the floor along the sunlight, its corners under it left where they are. What lands outside the shadowed area is dropped; the rest marks the frame's alpha with how much
-    // light the floor keeps there.
+    // A caster flattened onto the floor along the sunlight, its corners under it left where they are.
+    // What lands outside the shadowed area is dropped.
     public const string ShadowVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -116,16 +120,16 @@ internal static class ShaderSources
         }
         """;
 
+    // Blended as the floor's colour times its own alpha, the alpha then set to one (see the shadow pass).
     public const string ShadowFragment = """
         #version 330
         in vec2 fragPlace;
         uniform vec3 area;
-        uniform float kept;
         out vec4 finalColor;
         void main()
         {
             if (any(greaterThan(abs(fragPlace - area.xy), vec2(area.z)))) discard;
-            finalColor = vec4(0.0, 0.0, 0.0, kept);
+            finalColor = vec4(1.0);
         }
         """;
 
