@@ -15,4 +15,10 @@ public interface IAudioOutput
     void VolumeChanged(AudioSource source);
 
     bool IsPlaying(AudioSource source);
+
+    /// <summary>
+    /// Readies a clip before its first play, so that the play itself costs a frame nothing. False while the
+    /// output cannot yet (its device still opening): ask again later. An output without a device has nothing to ready.
+    /// </summary>
+    bool Prepare(AudioClip clip) => true;
 }

@@ -12,6 +12,21 @@ public sealed class SfxController : Component
     public List<SfxUnit> sounds = [];
     internal SfxUnit? sfxUnit;
 
+    private int unitsReadied;
+    private int clipsReadied;
+
+    // One clip a frame is readied from the start on, behind the loading screen: the warm-up plays muted, so
+    // the first blow of each kind would otherwise load its sound in the middle of a fight.
+    protected override void Update()
+    {
+        if (unitsReadied >= sounds.Count) return;
+        var clips = sounds[unitsReadied].audioClips;
+        if (clipsReadied < clips.Count && !Scene.Audio.Prepare(clips[clipsReadied])) return;
+        if (++clipsReadied < clips.Count) return;
+        unitsReadied++;
+        clipsReadied = 0;
+    }
+
     /// <summary>Plays a variant of the kind when sound is on; a kind this player lacks plays nothing.</summary>
     public void PlaySfx(SfxType _sfxType)
     {

@@ -45,6 +45,14 @@ internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposab
         foreach (var source in playing.Keys) VolumeChanged(source);
     }
 
+    public bool Prepare(AudioClip clip)
+    {
+        // Never waits for the device: the first frames must not.
+        if (!opening.IsCompleted) return false;
+        if (IsReady) PoolFor(clip);
+        return true;
+    }
+
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
     {
         if (!IsReady || PoolFor(clip) is not { } pool) return;
