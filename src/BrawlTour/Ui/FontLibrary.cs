@@ -37,9 +37,11 @@ internal sealed class FontLibrary : IDisposable
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
     ];
 
-    // A size left unused this long is let go (the loading screen's title is the largest, and shown once);
-    // it is loaded again, in a few milliseconds, if a label needs it later.
+    // A large size left unused this long is let go (the loading screen's title is the largest, and shown
+    // once); it is loaded again, in a few milliseconds, if a label needs it later. The smaller sizes, the
+    // fight's among them, cost little and stay, so a fight never reads a font file again halfway.
     private const long IdleMs = 10_000;
+    private const int LetGoFrom = 128;
     private const long SweepEveryMs = 1_000;
 
     private readonly Dictionary<(string Face, int Size), Loaded> fonts = [];
@@ -80,7 +82,7 @@ internal sealed class FontLibrary : IDisposable
         nextSweep = now + SweepEveryMs;
         idle.Clear();
         foreach (var (key, entry) in fonts)
-            if (now - entry.LastUsed > IdleMs) idle.Add(key);
+            if (key.Size >= LetGoFrom && now - entry.LastUsed > IdleMs) idle.Add(key);
         foreach (var key in idle)
         {
             Unload(fonts[key].Font);
