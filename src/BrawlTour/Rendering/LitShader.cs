@@ -50,8 +50,8 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Raylib falls back to its default shader when ours does not compile; that one lacks our uniforms.</summary>
     public bool IsValid => Shader.Id != Rlgl.GetShaderIdDefault() && surfaceColor >= 0;
 
-    /// <param name="shadows">Shadows are drawn over this view: its floor keeps in its alpha how much light they leave it.</param>
-    public void SetEnvironment(SkyBoxMaterial? e, Vector3 camera, bool shadows)
+    /// <param name="floorLightKept">How much light a shadow leaves the floor, kept in the floor's alpha for the shadows drawn over it; one for a view without shadows.</param>
+    public void SetEnvironment(SkyBoxMaterial? e, Vector3 camera, float floorLightKept)
     {
         var light = e?.LightDirection ?? Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
         Set(toLight, -light);
@@ -63,7 +63,7 @@ internal sealed unsafe class LitShader : IDisposable
         Set(fogRange, new Vector2(e?.FogStart ?? 0f, e?.FogEnd ?? 0f));
         Set(cameraPosition, camera);
         Set(floorHeight, e?.ShadowCenter.Y ?? 0f);
-        Set(floorKept, shadows && e is not null ? new ShadowArea(e).LightKept : 1f);
+        Set(floorKept, floorLightKept);
     }
 
     /// <summary>Forgets the last surface, so the next one is sent in full; at the start of each pass.</summary>

@@ -31,10 +31,9 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     /// <param name="viewProjection">In raylib's convention: view first, then projection.</param>
-    private void DrawShadows(SkyBoxMaterial env, Matrix4x4 viewProjection)
+    private void DrawShadows(SkyBoxMaterial env, in ShadowArea area, Matrix4x4 viewProjection)
     {
         if (env.LightDirection.Y >= -0.05f) return;
-        var area = new ShadowArea(env);
         // Raylib's uniform setters unbind the shader, so they come before the pass binds it.
         SetShadowValue(shadowLight, env.LightDirection, ShaderUniformDataType.Vec3);
         SetShadowValue(shadowHeight, area.Height, ShaderUniformDataType.Float);

@@ -33,7 +33,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public bool IsReady => lits.All(l => l.IsValid) && skyShader.Id != Rlgl.GetShaderIdDefault() && shadowShader.Id != Rlgl.GetShaderIdDefault();
 
     /// <param name="hidden">The 3D view lies under an opaque cover: it is drawn clipped away (<see cref="ClippedAway"/>).</param>
-    public void Draw(EngineScene engineScene, int width, int height, Action? drawCanvas, bool hidden = false)
+    public void Draw(EngineScene engineScene, int width, int height, Action? drawCanvas, bool hidden)
     {
         scene.Collect(engineScene);
         batcher.Build(scene.Renderers);
@@ -54,7 +54,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var y = height - (int)MathF.Round(v.Y * height) - h;
         if (w <= 0 || h <= 0) return;
         if (hidden) ClippedAway.Begin();
-        DrawView(camera, scene, x, y, w, h, width, height, hidden, drawsShadows: true);
+        DrawView(camera, scene, x, y, w, h, width, height, hidden);
         if (hidden) ClippedAway.End();
     }
 
@@ -71,13 +71,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             }
             var target = textures.GetRenderTarget(sprite);
             Raylib.BeginTextureMode(target);
-            DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, hidden: false, drawsShadows: false);
+            DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, hidden: false);
             Raylib.EndTextureMode();
             sprite.IsReady = true;
         }
     }
 
-    private void DrawView(Camera camera, DrawList list, int x, int y, int w, int h, int fullWidth, int fullHeight, bool hidden, bool drawsShadows)
+    private void DrawView(Camera camera, DrawList list, int x, int y, int w, int h, int fullWidth, int fullHeight, bool hidden)
     {
         var env = scene.Environment;
         var eye = camera.Node.Position;
@@ -102,14 +102,15 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
 
         // A picture (a portrait, a preview) goes without shadows: its alpha stays the surfaces' own.
-        var shadows = drawsShadows && env is { ShadowStrength: > 0f } && (camera.LayerMask & Camera.MainLayers) != 0;
-        foreach (var lit in lits) lit.SetEnvironment(env, eye, shadows);
+        ShadowArea? shade = camera.TargetSprite is null && env is { ShadowStrength: > 0f } && (camera.LayerMask & Camera.MainLayers) != 0
+            ? new ShadowArea(env) : null;
+        foreach (var lit in lits) lit.SetEnvironment(env, eye, shade?.LightKept ?? 1f);
         var viewProjection = Raymath.MatrixMultiply(view, projection);
         // Opaque surfaces replace what lies behind them: no blending, which spares the software renderer a read of every pixel.
         Rlgl.DisableColorBlend();
         DrawMeshes(camera, list, viewProjection, seen, transparent: false);
         Rlgl.EnableColorBlend();
-        if (shadows) DrawShadows(env!, viewProjection);
+        if (shade is { } area) DrawShadows(env!, area, viewProjection);
         if (camera.Clear == CameraClear.Sky) DrawSky(env, camera, rotation, aspect);
         Rlgl.DisableDepthMask();
         DrawMeshes(camera, list, viewProjection, seen, transparent: true);
