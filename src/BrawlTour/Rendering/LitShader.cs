@@ -17,24 +17,24 @@ internal sealed unsafe class LitShader : IDisposable
         Textured = textured;
         var (vertex, fragment) = ShaderSources.Lit(textured);
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        surfaceColor = Location("surfaceColor"u8);
-        emission = Location("emission"u8);
-        lit = Location("lit"u8);
-        toLight = Location("toLight"u8);
-        lightColor = Location("lightColor"u8);
-        ambient = Location("ambientColor"u8);
-        skyFill = Location("skyFill"u8);
-        groundFill = Location("groundFill"u8);
-        fogColor = Location("fogColor"u8);
-        fogRange = Location("fogRange"u8);
-        cameraPosition = Location("cameraPosition"u8);
-        floorHeight = Location("floorHeight"u8);
-        floorKept = Location("floorKept"u8);
-        Mvp = Location("mvp"u8);
-        Model = Location("matModel"u8);
-        NormalMatrix = Location("matNormal"u8);
+        surfaceColor = ShaderLocation.Of(Shader, "surfaceColor"u8);
+        emission = ShaderLocation.Of(Shader, "emission"u8);
+        lit = ShaderLocation.Of(Shader, "lit"u8);
+        toLight = ShaderLocation.Of(Shader, "toLight"u8);
+        lightColor = ShaderLocation.Of(Shader, "lightColor"u8);
+        ambient = ShaderLocation.Of(Shader, "ambientColor"u8);
+        skyFill = ShaderLocation.Of(Shader, "skyFill"u8);
+        groundFill = ShaderLocation.Of(Shader, "groundFill"u8);
+        fogColor = ShaderLocation.Of(Shader, "fogColor"u8);
+        fogRange = ShaderLocation.Of(Shader, "fogRange"u8);
+        cameraPosition = ShaderLocation.Of(Shader, "cameraPosition"u8);
+        floorHeight = ShaderLocation.Of(Shader, "floorHeight"u8);
+        floorKept = ShaderLocation.Of(Shader, "floorKept"u8);
+        Mvp = ShaderLocation.Of(Shader, "mvp"u8);
+        Model = ShaderLocation.Of(Shader, "matModel"u8);
+        NormalMatrix = ShaderLocation.Of(Shader, "matNormal"u8);
         // The surface's picture on texture unit 0, for good.
-        Raylib.SetShaderValue(Shader, Location("texture0"u8), 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, ShaderLocation.Of(Shader, "texture0"u8), 0, ShaderUniformDataType.Int);
     }
 
     public bool Textured { get; }
@@ -103,9 +103,4 @@ internal sealed unsafe class LitShader : IDisposable
     private void Set(int location, Vector2 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
 
     private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
-
-    private int Location(ReadOnlySpan<byte> name)
-    {
-        fixed (byte* p = name) return Raylib.GetShaderLocation(Shader, (sbyte*)p);
-    }
 }

@@ -23,11 +23,11 @@ internal sealed unsafe partial class SceneRenderer
     private void LoadShadows()
     {
         shadowShader = Raylib.LoadShaderFromMemory(ShaderSources.ShadowVertex, ShaderSources.ShadowFragment);
-        shadowModel = ShadowLocation("matModel"u8);
-        shadowViewProjection = ShadowLocation("viewProjection"u8);
-        shadowLight = ShadowLocation("lightDirection"u8);
-        shadowHeight = ShadowLocation("shadowHeight"u8);
-        shadowArea = ShadowLocation("area"u8);
+        shadowModel = ShaderLocation.Of(shadowShader, "matModel"u8);
+        shadowViewProjection = ShaderLocation.Of(shadowShader, "viewProjection"u8);
+        shadowLight = ShaderLocation.Of(shadowShader, "lightDirection"u8);
+        shadowHeight = ShaderLocation.Of(shadowShader, "shadowHeight"u8);
+        shadowArea = ShaderLocation.Of(shadowShader, "area"u8);
     }
 
     /// <param name="viewProjection">In raylib's convention: view first, then projection.</param>
@@ -67,9 +67,4 @@ internal sealed unsafe partial class SceneRenderer
 
     private void SetShadowValue<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged =>
         Raylib.SetShaderValue(shadowShader, location, value, type);
-
-    private int ShadowLocation(ReadOnlySpan<byte> name)
-    {
-        fixed (byte* p = name) return Raylib.GetShaderLocation(shadowShader, (sbyte*)p);
-    }
 }

@@ -23,16 +23,16 @@ internal sealed unsafe partial class SceneRenderer
     private void LoadSky()
     {
         skyShader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        skyForward = SkyLocation("viewForward"u8);
-        skyRight = SkyLocation("viewRight"u8);
-        skyUp = SkyLocation("viewUp"u8);
-        skyTop = SkyLocation("skyTop"u8);
-        skyHorizon = SkyLocation("skyHorizon"u8);
-        skyBottom = SkyLocation("skyBottom"u8);
-        skyCurve = SkyLocation("skyCurve"u8);
-        skyToLight = SkyLocation("toLight"u8);
-        skyLight = SkyLocation("lightColor"u8);
-        skySun = SkyLocation("sunSize"u8);
+        skyForward = ShaderLocation.Of(skyShader, "viewForward"u8);
+        skyRight = ShaderLocation.Of(skyShader, "viewRight"u8);
+        skyUp = ShaderLocation.Of(skyShader, "viewUp"u8);
+        skyTop = ShaderLocation.Of(skyShader, "skyTop"u8);
+        skyHorizon = ShaderLocation.Of(skyShader, "skyHorizon"u8);
+        skyBottom = ShaderLocation.Of(skyShader, "skyBottom"u8);
+        skyCurve = ShaderLocation.Of(skyShader, "skyCurve"u8);
+        skyToLight = ShaderLocation.Of(skyShader, "toLight"u8);
+        skyLight = ShaderLocation.Of(skyShader, "lightColor"u8);
+        skySun = ShaderLocation.Of(skyShader, "sunSize"u8);
     }
 
     /// <summary>
@@ -105,9 +105,4 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     private static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);
-
-    private int SkyLocation(ReadOnlySpan<byte> name)
-    {
-        fixed (byte* p = name) return Raylib.GetShaderLocation(skyShader, (sbyte*)p);
-    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using BrawlTour.Rendering;
 
 namespace BrawlTour.Ui;
 
@@ -8,7 +9,7 @@ namespace BrawlTour.Ui;
 /// around it in the atlas, so the glyph grows by the outline's width. Drawing the label again at many
 /// offsets did the same with sixteen blended copies, which a software renderer pays for pixel by pixel.
 /// </summary>
-internal sealed unsafe class OutlineShader : IDisposable
+internal sealed class OutlineShader : IDisposable
 {
     /// <summary>The widest outline, as a share of the font's pixel size, that the atlas's padding leaves room for.</summary>
     public const float WidestOutline = 0.06f;
@@ -82,6 +83,6 @@ internal sealed unsafe class OutlineShader : IDisposable
     {
         shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         // Raylib falls back to its default shader when this one does not build: outlines are then drawn as copies.
-        fixed (byte* name = "reach"u8) reach = shader.Id == Rlgl.GetShaderIdDefault() ? -1 : Raylib.GetShaderLocation(shader, (sbyte*)name);
+        reach = shader.Id == Rlgl.GetShaderIdDefault() ? -1 : ShaderLocation.Of(shader, "reach"u8);
     }
 }
