@@ -11,6 +11,12 @@ public sealed class MeshRenderer : Component
 
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>
+    /// Scenery that never moves nor changes once built. While the camera stands still, a software renderer
+    /// draws it once and keeps the picture.
+    /// </summary>
+    public bool IsStill { get; set; }
+
     /// <summary>Which camera draws it: 0 the main camera, 1 the interface camera's layer.</summary>
     public int Layer { get; set; }
 

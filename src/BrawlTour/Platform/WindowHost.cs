@@ -108,7 +108,7 @@ internal sealed partial class WindowHost
             // Measuring takes the frame's own work, so the bench runs without the 60 fps wait.
             Raylib.SetTargetFPS(options.Bench ? 0 : 60);
             textures = new TextureCache(Resources.DefaultAssetsRoot);
-            renderer = new SceneRenderer(textures);
+            renderer = new SceneRenderer(textures, keepStillScenery: software && OperatingSystem.IsLinux());
             if (!renderer.IsReady) return NoDisplay("the display's OpenGL cannot build the game's shaders");
             host = new WindowHost(options, building.GetAwaiter().GetResult(), audio, placement, textures, renderer);
             host.Loop();

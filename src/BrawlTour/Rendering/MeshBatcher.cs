@@ -4,8 +4,8 @@ namespace BrawlTour.Rendering;
 
 /// <summary>
 /// Sorts a frame's mesh renderers into batches of small opaque meshes (<see cref="MeshBatch"/>) and the
-/// rest, which are drawn one by one: large meshes (already merged scenery), textured, transparent or
-/// double-sided ones.
+/// rest, which are drawn one by one: still scenery (already merged, and kept apart from what moves), large
+/// meshes, textured, transparent or double-sided ones.
 /// </summary>
 internal sealed class MeshBatcher : IDisposable
 {
@@ -27,7 +27,7 @@ internal sealed class MeshBatcher : IDisposable
         {
             var r = renderers[i];
             var m = r.Material;
-            if (r.Mesh!.VertexCount > MaxBatchedVertices || m.TexturePath is not null || m.IsTransparent || m.DoubleSided)
+            if (r.IsStill || r.Mesh!.VertexCount > MaxBatchedVertices || m.TexturePath is not null || m.IsTransparent || m.DoubleSided)
             {
                 Singles.Add(r);
                 continue;

@@ -31,7 +31,7 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     /// <param name="viewProjection">In raylib's convention: view first, then projection.</param>
-    private void DrawShadows(SkyBoxMaterial env, in ShadowArea area, Matrix4x4 viewProjection)
+    private void DrawShadows(SkyBoxMaterial env, in ShadowArea area, Matrix4x4 viewProjection, Scenery scenery)
     {
         if (env.LightDirection.Y >= -0.05f) return;
         // Raylib's uniform setters unbind the shader, so they come before the pass binds it.
@@ -48,14 +48,14 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.DisableDepthMask();
         foreach (var batch in batcher.Batches)
         {
-            if (!batch.Key.CastShadows || batch.Key.Layer != 0 || batch.Key.Unlit || !area.Keeps(batch.Bounds)) continue;
+            if (scenery == Scenery.Still || !batch.Key.CastShadows || batch.Key.Layer != 0 || batch.Key.Unlit || !area.Keeps(batch.Bounds)) continue;
             pass.Draw(batch.Gpu, Matrix4x4.Identity, batch.IndexCount);
         }
         var renderers = batcher.Singles;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.CastShadows || r.Layer != 0 || r.Material.Unlit || r.Material.IsTransparent) continue;
+            if (!r.CastShadows || r.Layer != 0 || r.Material.Unlit || r.Material.IsTransparent || !Takes(scenery, r)) continue;
             if (r.Material.DoubleSided) Rlgl.DisableBackfaceCulling();
             pass.DrawPatches(meshes.Get(r.Mesh!), r.Node.WorldMatrix, area);
             if (r.Material.DoubleSided) Rlgl.EnableBackfaceCulling();

@@ -21,9 +21,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     // The lit shader's variants: plain surfaces, then those with a picture.
     private readonly LitShader[] lits = [new(textured: false), new(textured: true)];
 
-    public SceneRenderer(TextureCache textures)
+    // Kept only where it pays: a software renderer spends more on drawing the stage than on copying it.
+    private readonly StillScenery? still;
+
+    /// <param name="keepStillScenery">Keep a picture of the still scenery while the camera stands still (a software renderer).</param>
+    public SceneRenderer(TextureCache textures, bool keepStillScenery = false)
     {
         this.textures = textures;
+        if (keepStillScenery) still = new StillScenery();
         LoadShadows();
         LoadSky();
         LoadParticles();
@@ -90,30 +95,35 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var projection = Raymath.MatrixPerspective(fieldOfView, aspect, camera.NearClip, camera.FarClip);
         var seen = new Frustum(camera.ViewMatrix * camera.ProjectionMatrix(aspect));
 
+        var whole = x == 0 && y == 0 && w == fullWidth && h == fullHeight;
+        var plan = still is not null && whole && !hidden && ReferenceEquals(list, scene) && camera.TargetSprite is null && camera.Clear != CameraClear.DepthOnly
+            ? still.Plan(new StillView(camera, view, projection, w, h, camera.Clear, camera.BackgroundColor, env, StillView.SceneryOf(list.Renderers, camera)))
+            : StillPlan.DrawAll;
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
-        if (!hidden) Clear(camera, x, y, w, h, whole: x == 0 && y == 0 && w == fullWidth && h == fullHeight, SkyClearColor(env));
-
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
 
         // A picture (a portrait, a preview) goes without shadows: its alpha stays the surfaces' own.
         ShadowArea? shade = camera.TargetSprite is null && env is { ShadowStrength: > 0f } && (camera.LayerMask & Camera.MainLayers) != 0
             ? new ShadowArea(env) : null;
         foreach (var lit in lits) lit.SetEnvironment(env, eye, shade?.LightKept ?? 1f);
         var viewProjection = Raymath.MatrixMultiply(view, projection);
-        // Opaque surfaces replace what lies behind them: no blending, which spares the software renderer a read of every pixel.
-        Rlgl.DisableColorBlend();
-        DrawMeshes(camera, list, viewProjection, seen, transparent: false);
-        Rlgl.EnableColorBlend();
-        if (shade is { } area) DrawShadows(env!, area, viewProjection);
-        if (camera.Clear == CameraClear.Sky) DrawSky(env, camera, rotation, aspect);
+
+        // The still scenery first, then what moves over it: a kept picture of the first part serves as long as the view holds.
+        if (plan == StillPlan.Fill)
+        {
+            still!.BeginFill();
+            DrawStill();
+            still.EndFill();
+        }
+        if (plan == StillPlan.DrawAll || !still!.CopyIn()) DrawStill();
+        DrawSolid(Scenery.Moving);
         Rlgl.DisableDepthMask();
-        DrawMeshes(camera, list, viewProjection, seen, transparent: true);
+        DrawMeshes(camera, list, viewProjection, seen, transparent: true, Scenery.All);
         if ((camera.LayerMask & Camera.MainLayers) != 0) DrawParticles(list, eye, rotation);
         Rlgl.EnableDepthMask();
 
@@ -122,7 +132,36 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(savedView);
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, fullWidth, fullHeight);
+
+        void DrawStill()
+        {
+            if (!hidden) Clear(camera, x, y, w, h, whole, SkyClearColor(env));
+            DrawSolid(Scenery.Still);
+        }
+
+        // The opaque surfaces and their shadows on the floor; the sky behind the still ones.
+        void DrawSolid(Scenery scenery)
+        {
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+            // Opaque surfaces replace what lies behind them: no blending, which spares the software renderer a read of every pixel.
+            Rlgl.DisableColorBlend();
+            DrawMeshes(camera, list, viewProjection, seen, transparent: false, scenery);
+            Rlgl.EnableColorBlend();
+            if (shade is { } area) DrawShadows(env!, area, viewProjection, scenery);
+            if (scenery == Scenery.Still && camera.Clear == CameraClear.Sky) DrawSky(env, camera, rotation, aspect);
+        }
     }
+
+    /// <summary>Which meshes a pass draws: all of them, only the still scenery, or all but it.</summary>
+    private enum Scenery
+    {
+        All,
+        Still,
+        Moving,
+    }
+
+    private static bool Takes(Scenery scenery, MeshRenderer r) => scenery == Scenery.All || r.IsStill == (scenery == Scenery.Still);
 
     private static void Clear(Camera camera, int x, int y, int w, int h, bool whole, Raylib_cs.Color sky)
     {
@@ -155,7 +194,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     // The scene's own view draws the frame's batches and the meshes left out of them; a picture of a
     // subject draws its few meshes one by one.
-    private void DrawMeshes(Camera camera, DrawList list, Matrix4x4 viewProjection, in Frustum seen, bool transparent)
+    private void DrawMeshes(Camera camera, DrawList list, Matrix4x4 viewProjection, in Frustum seen, bool transparent, Scenery scenery)
     {
         var batched = ReferenceEquals(list, scene);
         var renderers = batched ? batcher.Singles : list.Renderers;
@@ -166,7 +205,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             if (lit.Textured && !anyTextured) continue;
             var pass = new MeshPass(lit.Shader, viewProjection, lit.Mvp, lit.Model, lit.NormalMatrix);
             lit.BeginSurfaces();
-            if (batched && !transparent && !lit.Textured)
+            // Still scenery is never batched (see MeshBatcher).
+            if (batched && !transparent && !lit.Textured && scenery != Scenery.Still)
             {
                 foreach (var batch in batcher.Batches)
                 {
@@ -179,7 +219,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             {
                 var r = renderers[i];
                 var material = r.Material;
-                if (material.IsTransparent != transparent || !camera.DrawsLayer(r.Layer)) continue;
+                if (material.IsTransparent != transparent || !camera.DrawsLayer(r.Layer) || !Takes(scenery, r)) continue;
                 if (lit.Textured != material.TexturePath is not null) continue;
                 lit.SetSurface(material);
                 if (material.TexturePath is { } path) pass.UseTexture(textures.Get(path).Id);
@@ -195,6 +235,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         batcher.Dispose();
+        still?.Dispose();
         foreach (var lit in lits) lit.Dispose();
         Raylib.UnloadShader(shadowShader);
         Raylib.UnloadShader(skyShader);

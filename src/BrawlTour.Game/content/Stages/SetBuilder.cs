@@ -117,6 +117,7 @@ internal sealed class SetBuilder(SceneObject stage)
                 var r = o.AddComponent<MeshRenderer>();
                 r.Mesh = meshes[i].Build($"{Stage.Name} {name}");
                 r.CastShadows = look == SetLook.Solid;
+                r.IsStill = true;
                 r.Material.Unlit = look is SetLook.Glow or SetLook.Haze;
                 if (look == SetLook.Glow) r.Material.Emission = 0.4f;
                 if (look == SetLook.Haze) r.Material.BaseColor = Color.White.WithAlpha(0.16f);

@@ -1,0 +1,92 @@
+using BrawlTour.Engine.Platform;
+using Raylib_cs;
+
+namespace BrawlTour.Rendering;
+
+/// <summary>
+/// The kept picture of the still scenery, its colour and its depth, for a software renderer: while the
+/// camera stands still, a frame copies it in and draws only what moves over it, instead of the whole stage.
+/// Its depth and stencil buffer has the window's own format, so colour and depth come over in one copy.
+/// </summary>
+internal sealed unsafe class StillScenery : IDisposable
+{
+    private readonly StillFrames frames = new();
+    private uint framebuffer, color, depth;
+    private int width, height;
+    private bool failed;
+
+    /// <summary>How this frame's view uses the picture; a picture that cannot be made or copied is never tried again.</summary>
+    public StillPlan Plan(in StillView view)
+    {
+        if (failed) return StillPlan.DrawAll;
+        var plan = frames.Plan(view);
+        if (plan == StillPlan.Fill && !Fits(view.Width, view.Height)) return Fail("the framebuffer for the still scenery is incomplete");
+        return plan;
+    }
+
+    /// <summary>What is drawn from here to <see cref="EndFill"/> goes into the kept picture.</summary>
+    public void BeginFill()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(framebuffer);
+    }
+
+    public void EndFill()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>Copies the kept picture over the window's; false when the copy failed, and the frame must draw it all.</summary>
+    public bool CopyIn()
+    {
+        Rlgl.DrawRenderBatchActive();
+        // Errors left by earlier calls are not the copy's.
+        for (var i = 0; i < 8 && Gl.GetError() != 0; i++) { }
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
+        Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, Gl.ColorBufferBit | Gl.DepthBufferBit, Gl.Nearest);
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        if (Gl.GetError() == 0) return true;
+        Fail("the window's framebuffer does not take the still scenery's copy");
+        return false;
+    }
+
+    private StillPlan Fail(string why)
+    {
+        Log.Warning($"{why}: the whole stage is drawn every frame");
+        failed = true;
+        frames.Forget();
+        Release();
+        return StillPlan.DrawAll;
+    }
+
+    private bool Fits(int w, int h)
+    {
+        if (framebuffer != 0 && w == width && h == height) return true;
+        Release();
+        (width, height) = (w, h);
+        color = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.EnableFramebuffer(framebuffer);
+        Gl.GenRenderbuffers(1, out depth);
+        Gl.BindRenderbuffer(Gl.Renderbuffer, depth);
+        Gl.RenderbufferStorage(Gl.Renderbuffer, Gl.Depth24Stencil8, w, h);
+        Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.DepthStencilAttachment, Gl.Renderbuffer, depth);
+        Gl.BindRenderbuffer(Gl.Renderbuffer, 0);
+        var complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        return complete;
+    }
+
+    private void Release()
+    {
+        if (framebuffer != 0) Rlgl.UnloadFramebuffer(framebuffer);
+        if (depth != 0) Gl.DeleteRenderbuffers(1, depth);
+        if (color != 0) Rlgl.UnloadTexture(color);
+        framebuffer = depth = color = 0;
+    }
+
+    public void Dispose() => Release();
+}
