@@ -37,10 +37,14 @@ public sealed partial class CanvasRenderer
         if (!clipping) cover.Consider(image, rect, frame.IsTurned, drawn, width, height);
         if (color.A > 0f)
         {
+            // The cover (a plain untextured rectangle) replaces what lies under it: no blending, which spares the software renderer a read of every pixel.
+            var opaque = ReferenceEquals(image, coverImage);
+            if (opaque) Blending(false);
             var fill = ColorBytes.ToRaylib(color);
             if (hasTexture) DrawSprite(image, texture, rect, from, part, frame, fill);
             else if (image.FillMethod == FillMethod.Radial) DrawPie(image, rect, fill);
             else DrawShape(image, rect, radius, fill);
+            if (opaque) Blending(true);
         }
         if (image.OutlineWidth > 0f && image.OutlineColor.A > 0f)
         {
@@ -48,6 +52,13 @@ public sealed partial class CanvasRenderer
             DrawOutline(image.Shape, rect, radius, width, Faded(image.OutlineColor, color.A));
         }
         frame.End();
+    }
+
+    private static void Blending(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
     }
 
     /// <summary>The part a horizontal or vertical fill leaves shown, and which share of the picture it is.</summary>
