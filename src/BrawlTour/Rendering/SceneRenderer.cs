@@ -96,7 +96,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var seen = new Frustum(camera.ViewMatrix * camera.ProjectionMatrix(aspect));
 
         var whole = x == 0 && y == 0 && w == fullWidth && h == fullHeight;
-        var plan = still is not null && whole && !hidden && ReferenceEquals(list, scene) && camera.TargetSprite is null && camera.Clear != CameraClear.DepthOnly
+        var plan = still is not null && whole && ReferenceEquals(list, scene) && camera.TargetSprite is null && camera.Clear != CameraClear.DepthOnly
             ? still.Plan(new StillView(camera, view, projection, w, h, camera.Clear, camera.BackgroundColor, env, StillView.SceneryOf(list.Renderers, camera)))
             : StillPlan.DrawAll;
 
@@ -114,13 +114,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var viewProjection = Raymath.MatrixMultiply(view, projection);
 
         // The still scenery first, then what moves over it: a kept picture of the first part serves as long as the view holds.
+        // Under a cover the view is clipped away (the copy too), but the picture it keeps must be whole.
         if (plan == StillPlan.Fill)
         {
+            if (hidden) ClippedAway.End();
             still!.BeginFill();
-            DrawStill();
+            DrawStill(clear: true);
             still.EndFill();
+            if (hidden) ClippedAway.Begin();
         }
-        if (plan == StillPlan.DrawAll || !still!.CopyIn()) DrawStill();
+        if (plan == StillPlan.DrawAll || !still!.CopyIn()) DrawStill(clear: !hidden);
         DrawSolid(Scenery.Moving);
         Rlgl.DisableDepthMask();
         DrawMeshes(camera, list, viewProjection, seen, transparent: true, Scenery.All);
@@ -133,9 +136,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, fullWidth, fullHeight);
 
-        void DrawStill()
+        void DrawStill(bool clear)
         {
-            if (!hidden) Clear(camera, x, y, w, h, whole, SkyClearColor(env));
+            if (clear) Clear(camera, x, y, w, h, whole, SkyClearColor(env));
             DrawSolid(Scenery.Still);
         }
 
