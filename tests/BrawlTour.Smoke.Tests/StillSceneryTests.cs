@@ -44,17 +44,6 @@ public class StillSceneryTests
     }
 
     [Fact]
-    public void A_forgotten_picture_is_filled_again()
-    {
-        var frames = new StillFrames();
-        frames.Plan(Standing);
-        frames.Plan(Standing);
-        frames.Forget();
-        Assert.Equal(StillPlan.DrawAll, frames.Plan(Standing));
-        Assert.Equal(StillPlan.Fill, frames.Plan(Standing));
-    }
-
-    [Fact]
     public void The_scenery_counts_only_the_still_opaque_renderers_the_camera_draws()
     {
         var scene = new Scene();

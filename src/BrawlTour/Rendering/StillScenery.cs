@@ -56,7 +56,6 @@ internal sealed unsafe class StillScenery : IDisposable
     {
         Log.Warning($"{why}: the whole stage is drawn every frame");
         failed = true;
-        frames.Forget();
         Release();
         return StillPlan.DrawAll;
     }

@@ -56,11 +56,4 @@ internal sealed class StillFrames
         filled = true;
         return StillPlan.Fill;
     }
-
-    /// <summary>The kept picture is gone: the next still view fills it again.</summary>
-    public void Forget()
-    {
-        last = default;
-        filled = false;
-    }
 }
