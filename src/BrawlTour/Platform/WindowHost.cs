@@ -160,10 +160,11 @@ internal sealed partial class WindowHost
     private void Draw()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
         // The first frame shows only the loading screen, which covers the rest: the scene's first drawing
         // (its pictures, shaders and fonts) comes a frame later, behind it, so the window shows something at once.
-        if (firstFrameShown) renderer.Draw(app.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), drawCanvas, canvas.HidesScene);
+        // Later frames leave clearing the window to the renderer, which knows when nothing is left to clear.
+        if (!firstFrameShown) Raylib.ClearBackground(Color.Black);
+        else renderer.Draw(app.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), drawCanvas, canvas.HidesScene);
         var lowest = firstFrameShown ? PauseOverlay.SortOrder : LoadingScreen.SortOrder;
         canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), lowest, int.MaxValue);
         var now = runTime.Elapsed.TotalSeconds;

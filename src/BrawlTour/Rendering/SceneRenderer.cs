@@ -43,6 +43,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         scene.Collect(engineScene);
         batcher.Build(scene.Renderers);
         DrawCaptures();
+        // A view over the whole window clears it itself or copies its kept picture over all of it, and an opaque
+        // cover hides it; a clear before either is wasted, and a software renderer must carry it out before a copy.
+        if (!hidden && !FirstViewFills(scene.Cameras, width, height)) Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var camera in scene.Cameras)
             if (camera.TargetSprite is null && !camera.OverCanvas) DrawToScreen(camera, width, height, hidden);
         drawCanvas?.Invoke();
@@ -50,13 +53,30 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             if (camera.TargetSprite is null && camera.OverCanvas) DrawToScreen(camera, width, height, hidden: false);
     }
 
-    private void DrawToScreen(Camera camera, int width, int height, bool hidden)
+    /// <summary>True when the first view drawn on the window covers all of it and clears what it covers.</summary>
+    internal static bool FirstViewFills(List<Camera> cameras, int width, int height)
+    {
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetSprite is not null || camera.OverCanvas) continue;
+            var (x, y, w, h) = PixelViewport(camera, width, height);
+            return camera.Clear != CameraClear.DepthOnly && x == 0 && y == 0 && w == width && h == height;
+        }
+        return false;
+    }
+
+    private static (int X, int Y, int W, int H) PixelViewport(Camera camera, int width, int height)
     {
         var v = camera.Viewport;
         var x = (int)MathF.Round(v.X * width);
         var w = (int)MathF.Round(v.Width * width);
         var h = (int)MathF.Round(v.Height * height);
-        var y = height - (int)MathF.Round(v.Y * height) - h;
+        return (x, height - (int)MathF.Round(v.Y * height) - h, w, h);
+    }
+
+    private void DrawToScreen(Camera camera, int width, int height, bool hidden)
+    {
+        var (x, y, w, h) = PixelViewport(camera, width, height);
         if (w <= 0 || h <= 0) return;
         if (hidden) ClippedAway.Begin();
         DrawView(camera, scene, x, y, w, h, width, height, hidden);
