@@ -85,6 +85,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private void DrawCaptures()
     {
+        textures.ShowDrawnPictures();
         foreach (var camera in scene.Cameras)
         {
             if (camera.TargetSprite is not { } sprite || !camera.ConsumeRenderRequest()) continue;
@@ -94,7 +95,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 subject.CollectSubject(s);
                 drawn = subject;
             }
-            var target = textures.GetRenderTarget(sprite);
+            var target = textures.BeginDrawing(sprite);
             Raylib.BeginTextureMode(target);
             DrawView(camera, drawn, 0, 0, target.Texture.Width, target.Texture.Height, target.Texture.Width, target.Texture.Height, hidden: false);
             Raylib.EndTextureMode();

@@ -9,14 +9,20 @@ namespace BrawlTour.Rendering;
 /// targets behind <see cref="EngineSprite.RenderTarget"/> sprites. A render target's picture is stored
 /// upside down, as OpenGL draws it: draw it with a negative source height (<see cref="IsFlipped"/>).
 /// </summary>
+/// <remarks>
+/// A picture drawn frame after frame (a preview) is drawn into a second target,
+/// and the interface shows the one finished in the frame before until the next frame begins: reading a
+/// picture still being drawn would make a software renderer stop and finish it first, in the middle of the frame.
+/// </remarks>
 public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
 {
     private const PixelFormat DepthFormat = (PixelFormat)19;
 
     private readonly Dictionary<string, Texture2D> assets = new(StringComparer.Ordinal);
-    private readonly Dictionary<EngineSprite, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineSprite, Picture> targets = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(int Width, int Height), uint> depths = [];
     private Texture2D white;
+    private long frame;
 
     /// <summary>A 1 × 1 white picture, for surfaces without a texture.</summary>
     public Texture2D White
@@ -28,9 +34,9 @@ public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
         }
     }
 
-    /// <summary>The picture of a sprite: its asset, or its render target (blank until drawn).</summary>
+    /// <summary>The picture of a sprite: its asset, or the latest finished drawing of its render target (blank until drawn).</summary>
     public Texture2D Get(EngineSprite sprite) =>
-        sprite.AssetPath is { } path ? Get(path) : GetRenderTarget(sprite).Texture;
+        sprite.AssetPath is { } path ? Get(path) : PictureOf(sprite).Shown.Texture;
 
     public static bool IsFlipped(EngineSprite sprite) => sprite.AssetPath is null;
 
@@ -54,9 +60,41 @@ public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
         return texture;
     }
 
-    internal RenderTexture2D GetRenderTarget(EngineSprite sprite)
+    /// <summary>
+    /// The target to draw a sprite's picture into this frame: the one shown for a picture drawn now and then,
+    /// the second one for a picture drawn frame after frame.
+    /// </summary>
+    internal RenderTexture2D BeginDrawing(EngineSprite sprite)
     {
-        if (targets.TryGetValue(sprite, out var target)) return target;
+        var picture = PictureOf(sprite);
+        var again = picture.LastDrawn == frame - 1;
+        picture.LastDrawn = frame;
+        if (!again) return picture.Shown;
+        if (picture.Next.Id == 0) picture.Next = NewTarget(sprite);
+        picture.Drawn = true;
+        return picture.Next;
+    }
+
+    /// <summary>Called as a frame begins: the pictures drawn in the frame before take the place of those shown.</summary>
+    internal void ShowDrawnPictures()
+    {
+        frame++;
+        foreach (var picture in targets.Values)
+        {
+            if (!picture.Drawn) continue;
+            (picture.Shown, picture.Next) = (picture.Next, picture.Shown);
+            picture.Drawn = false;
+        }
+    }
+
+    private Picture PictureOf(EngineSprite sprite)
+    {
+        if (!targets.TryGetValue(sprite, out var picture)) targets[sprite] = picture = new Picture { Shown = NewTarget(sprite) };
+        return picture;
+    }
+
+    private RenderTexture2D NewTarget(EngineSprite sprite)
+    {
         var (w, h) = (Math.Max(1, sprite.Width), Math.Max(1, sprite.Height));
         var fbo = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(fbo);
@@ -65,15 +103,26 @@ public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
         Rlgl.FramebufferAttach(fbo, SharedDepth(w, h), FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(fbo)) Log.Warning($"render target {sprite.Name} ({w}x{h}) is incomplete");
         Rlgl.DisableFramebuffer();
-        target = new RenderTexture2D
+        var target = new RenderTexture2D
         {
             Id = fbo,
             Texture = new Texture2D { Id = color, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
             Depth = new Texture2D { Id = depths[(w, h)], Width = w, Height = h, Mipmaps = 1, Format = DepthFormat },
         };
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        targets[sprite] = target;
         return target;
+    }
+
+    /// <summary>A render target's picture on screen, and the second target its next drawing goes into.</summary>
+    private sealed class Picture
+    {
+        public RenderTexture2D Shown;
+        public RenderTexture2D Next;
+
+        /// <summary>The second target was drawn this frame: it is shown from the next one.</summary>
+        public bool Drawn;
+
+        public long LastDrawn = -2;
     }
 
     // Pictures are drawn one at a time and each clears its depth first, so targets of one size share one
@@ -88,12 +137,16 @@ public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
     {
         foreach (var t in assets.Values)
             if (t.Id != White.Id) Raylib.UnloadTexture(t);
-        foreach (var t in targets.Values)
+        foreach (var picture in targets.Values)
         {
-            // Detached first: unloading a framebuffer deletes its depth buffer, which the others still use.
-            Rlgl.FramebufferAttach(t.Id, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-            Rlgl.UnloadFramebuffer(t.Id);
-            Rlgl.UnloadTexture(t.Texture.Id);
+            foreach (var t in (ReadOnlySpan<RenderTexture2D>)[picture.Shown, picture.Next])
+            {
+                if (t.Id == 0) continue;
+                // Detached first: unloading a framebuffer deletes its depth buffer, which the others still use.
+                Rlgl.FramebufferAttach(t.Id, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+                Rlgl.UnloadFramebuffer(t.Id);
+                Rlgl.UnloadTexture(t.Texture.Id);
+            }
         }
         foreach (var depth in depths.Values) Rlgl.UnloadTexture(depth);
         assets.Clear();
