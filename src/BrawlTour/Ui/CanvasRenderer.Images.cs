@@ -23,26 +23,38 @@ public sealed partial class CanvasRenderer
         var hasTexture = texture.Id != 0;
         if (hasTexture && image.PreserveAspect) (min, size) = FitAspect(texture, min, size);
         var radius = image.CornerRadius * MathF.Min(frame.PixelScale.X, frame.PixelScale.Y);
+        var rect = frame.ToPixels(min, size);
+        var fill = ColorBytes.ToRaylib(color);
         frame.Begin();
+        DropShadow? trimmed = null;
+        var shadowColor = default(Color);
         if (image.ShadowColor.A > 0f)
         {
             var shadow = frame.ToPixels(min + new Vector2(image.ShadowOffset.X, image.ShadowOffset.Y), size);
-            var shadowColor = Faded(image.ShadowColor, color.A);
+            shadowColor = Faded(image.ShadowColor, color.A);
             var blur = image.ShadowSoftness * MathF.Min(frame.PixelScale.X, frame.PixelScale.Y);
             if (hasTexture) DrawSprite(image, texture, shadow, from, part, frame, shadowColor);
             else if (blur >= 1f) DrawSoftShadow(shadow, blur, shadowColor);
+            else if (TrimmedShadow(image, frame, rect, shadow, radius, fill) is { } plan)
+            {
+                DrawParts(plan, Layer.Shadow, shadow, radius, shadowColor);
+                trimmed = plan;
+            }
             else DrawShape(image, shadow, radius, shadowColor);
         }
-        var rect = frame.ToPixels(min, size);
         if (!clipping) cover.Consider(image, rect, frame.IsTurned, drawn, width, height);
         if (color.A > 0f)
         {
             // The cover (a plain untextured rectangle) replaces what lies under it: no blending, which spares the software renderer a read of every pixel.
             var opaque = ReferenceEquals(image, coverImage);
             if (opaque) Blending(false);
-            var fill = ColorBytes.ToRaylib(color);
             if (hasTexture) DrawSprite(image, texture, rect, from, part, frame, fill);
             else if (image.FillMethod == FillMethod.Radial) DrawPie(image, rect, fill);
+            else if (trimmed is { } cut)
+            {
+                DrawParts(cut, Layer.Face, rect, radius, fill);
+                DrawParts(cut, Layer.FoldedFace, rect, radius, DropShadow.Fold(fill, shadowColor));
+            }
             else DrawShape(image, rect, radius, fill);
             if (opaque) Blending(true);
         }
@@ -52,6 +64,22 @@ public sealed partial class CanvasRenderer
             DrawOutline(image.Shape, rect, radius, width, Faded(image.OutlineColor, color.A));
         }
         frame.End();
+    }
+
+    /// <summary>How a hard shadow under a whole untextured rounded rectangle is cut down, or null when it is drawn whole.</summary>
+    private static DropShadow? TrimmedShadow(Image image, in ScreenFrame frame, Rectangle face, Rectangle shadow, float radius, Color fill)
+    {
+        if (frame.IsTurned || image.Shape != ImageShape.Rectangle || image.FillMethod != FillMethod.None || fill.A == 0) return null;
+        return DropShadow.Plan(face, Fitted(face, radius), shadow, Fitted(shadow, radius));
+    }
+
+    private void DrawParts(in DropShadow plan, Layer layer, Rectangle rect, float radius, Color color)
+    {
+        for (var i = 0; i < DropShadow.Parts; i++)
+        {
+            var (drawn, rows, columns) = plan.Part(i);
+            if (drawn == layer) DrawRounded(rect, radius, color, rows, columns);
+        }
     }
 
     private static void Blending(bool on)

@@ -53,6 +53,13 @@ public sealed partial class CanvasRenderer
         return new Rectangle(x, 0, size, size);
     }
 
+    /// <summary>A rounded rectangle's corner radius as drawn: no more than half its shorter side, and none below a pixel.</summary>
+    private static float Fitted(Rectangle rect, float radius)
+    {
+        radius = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) * 0.5f);
+        return radius < 0.75f ? 0f : radius;
+    }
+
     private void DrawShape(Image image, Rectangle rect, float radius, Color color)
     {
         if (image.Shape == ImageShape.Circle)
@@ -60,14 +67,38 @@ public sealed partial class CanvasRenderer
             Raylib.DrawTexturePro(Discs, DiscFor(MathF.Max(rect.Width, rect.Height)), rect, Vector2.Zero, 0f, color);
             return;
         }
-        radius = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) * 0.5f);
-        if (radius < 0.75f)
+        DrawRounded(rect, radius, color, Rows.All, Columns.All);
+    }
+
+    /// <summary>The part of a rounded rectangle within <paramref name="rows"/> and <paramref name="columns"/>.</summary>
+    private void DrawRounded(Rectangle rect, float radius, Color color, Rows rows, Columns columns)
+    {
+        if (rows.IsEmpty) return;
+        radius = Fitted(rect, radius);
+        if (radius == 0f)
         {
-            Raylib.DrawRectangleRec(rect, color);
+            var top = MathF.Max(rect.Y, rows.Top);
+            var bottom = MathF.Min(rect.Y + rect.Height, rows.Bottom);
+            if (bottom > top && columns != Columns.Sides) Raylib.DrawRectangleRec(new Rectangle(rect.X, top, rect.Width, bottom - top), color);
             return;
         }
         var disc = DiscFor(2f * radius);
-        NineSlice(Discs, disc, new Vector4(disc.Width / 2f), rect, new Vector4(radius), color);
+        NineSlice(Discs, disc, new Vector4(disc.Width / 2f), rect, new Vector4(radius), color, rows, columns);
+    }
+
+    /// <summary>The rows of a stretched picture that lie within <paramref name="rows"/>, the picture cut to match.</summary>
+    private static void DrawPart(Texture2D texture, Rectangle source, Rectangle dest, Color tint, Rows rows)
+    {
+        var top = MathF.Max(dest.Y, rows.Top);
+        var bottom = MathF.Min(dest.Y + dest.Height, rows.Bottom);
+        if (bottom <= top) return;
+        if (top > dest.Y || bottom < dest.Y + dest.Height)
+        {
+            var perPixel = source.Height / dest.Height;
+            source = new Rectangle(source.X, source.Y + (top - dest.Y) * perPixel, source.Width, (bottom - top) * perPixel);
+            dest = new Rectangle(dest.X, top, dest.Width, bottom - top);
+        }
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
     }
 
     /// <summary>
@@ -121,7 +152,11 @@ public sealed partial class CanvasRenderer
     /// Draws a picture in nine parts: corners at their border size, edges stretched along one axis,
     /// the middle stretched both ways. Borders are left, top, right, bottom (drawing order, y down).
     /// </summary>
-    private static void NineSlice(Texture2D texture, Rectangle source, Vector4 sourceBorder, Rectangle dest, Vector4 destBorder, Color tint)
+    private static void NineSlice(Texture2D texture, Rectangle source, Vector4 sourceBorder, Rectangle dest, Vector4 destBorder, Color tint) =>
+        NineSlice(texture, source, sourceBorder, dest, destBorder, tint, Rows.All, Columns.All);
+
+    private static void NineSlice(Texture2D texture, Rectangle source, Vector4 sourceBorder, Rectangle dest, Vector4 destBorder, Color tint,
+        Rows rows, Columns columns)
     {
         // Borders wider than the destination are cut down in proportion.
         var fitX = MathF.Min(1f, dest.Width / MathF.Max(1e-3f, destBorder.X + destBorder.Z));
@@ -135,10 +170,11 @@ public sealed partial class CanvasRenderer
         {
             for (var col = 0; col < 3; col++)
             {
+                if (columns != Columns.All && (col == 1) != (columns == Columns.Middle)) continue;
                 var d = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
                 if (d.Width <= 0f || d.Height <= 0f) continue;
                 var s = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
-                Raylib.DrawTexturePro(texture, s, d, Vector2.Zero, 0f, tint);
+                DrawPart(texture, s, d, tint, rows);
             }
         }
     }
