@@ -43,11 +43,12 @@ public sealed partial class CanvasRenderer
             else DrawShape(image, shadow, radius, shadowColor);
         }
         if (!clipping) cover.Consider(image, rect, frame.IsTurned, drawn, width, height);
-        if (color.A > 0f)
+        // The cover (a plain untextured rectangle over the whole window) replaces all drawn before it, which is
+        // clipped away: it is a clear of the window to its colour, which a software renderer does far faster than
+        // a fill. One seen moving off the window this frame is drawn as it is.
+        if (ReferenceEquals(image, coverImage) && ReferenceEquals(cover.Current, image)) ClearWindow(fill);
+        else if (color.A > 0f)
         {
-            // The cover (a plain untextured rectangle) replaces what lies under it: no blending, which spares the software renderer a read of every pixel.
-            var opaque = ReferenceEquals(image, coverImage);
-            if (opaque) Blending(false);
             if (hasTexture) DrawSprite(image, texture, rect, from, part, frame, fill);
             else if (image.FillMethod == FillMethod.Radial) DrawPie(image, rect, fill);
             else if (trimmed is { } cut)
@@ -56,7 +57,6 @@ public sealed partial class CanvasRenderer
                 DrawParts(cut, Layer.FoldedFace, rect, radius, DropShadow.Fold(fill, shadowColor));
             }
             else DrawShape(image, rect, radius, fill);
-            if (opaque) Blending(true);
         }
         if (image.OutlineWidth > 0f && image.OutlineColor.A > 0f)
         {
@@ -82,11 +82,11 @@ public sealed partial class CanvasRenderer
         }
     }
 
-    private static void Blending(bool on)
+    private static void ClearWindow(Color color)
     {
         Rlgl.DrawRenderBatchActive();
-        if (on) Rlgl.EnableColorBlend();
-        else Rlgl.DisableColorBlend();
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        Rlgl.ClearScreenBuffers();
     }
 
     /// <summary>The part a horizontal or vertical fill leaves shown, and which share of the picture it is.</summary>
