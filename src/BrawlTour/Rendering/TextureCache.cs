@@ -10,9 +10,9 @@ namespace BrawlTour.Rendering;
 /// upside down, as OpenGL draws it: draw it with a negative source height (<see cref="IsFlipped"/>).
 /// </summary>
 /// <remarks>
-/// A picture drawn frame after frame (a preview) is drawn into a second target,
-/// and the interface shows the one finished in the frame before until the next frame begins: reading a
-/// picture still being drawn would make a software renderer stop and finish it first, in the middle of the frame.
+/// A picture drawn frame after frame (a preview) is drawn into a second target, and the interface shows the
+/// one finished in the frame before until the next frame begins: reading a picture still being drawn would
+/// make a software renderer stop and finish it first, in the middle of the frame.
 /// </remarks>
 public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
 {
