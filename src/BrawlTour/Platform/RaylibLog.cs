@@ -8,6 +8,10 @@ namespace BrawlTour.Platform;
 /// <summary>Sends raylib's own messages to the game's log instead of the terminal.</summary>
 internal static unsafe class RaylibLog
 {
+    // The glyph loader warns of every glyph taller than the font's size, such as '|'; the game's atlas packs
+    // each glyph at its own size, so nothing is wrong.
+    private const string TallGlyph = "FONT: Character [0x%08x] size is bigger than expected font size";
+
     private static bool canFormat = true;
 
     public static void Install() => Raylib.SetTraceLogCallback(&Write);
@@ -16,9 +20,11 @@ internal static unsafe class RaylibLog
     private static void Write(int level, sbyte* format, sbyte* args)
     {
         // Its routine lines come with every texture and mesh loaded: nothing is formatted for a debug line nobody keeps.
-        if ((TraceLogLevel)level < TraceLogLevel.Warning && !Log.DebugEnabled) return;
+        var severity = (TraceLogLevel)level;
+        if (severity == TraceLogLevel.Warning) severity = Severity(severity, Marshal.PtrToStringUTF8((nint)format) ?? "");
+        if (severity < TraceLogLevel.Warning && !Log.DebugEnabled) return;
         var message = "raylib: " + Format(format, args);
-        switch ((TraceLogLevel)level)
+        switch (severity)
         {
             case TraceLogLevel.Error or TraceLogLevel.Fatal:
                 Log.Error(message);
@@ -32,6 +38,10 @@ internal static unsafe class RaylibLog
                 break;
         }
     }
+
+    /// <summary>How much a raylib message matters to the game: a routine warning counts as a routine line.</summary>
+    internal static TraceLogLevel Severity(TraceLogLevel level, string format) =>
+        level == TraceLogLevel.Warning && format == TallGlyph ? TraceLogLevel.Info : level;
 
     private static string Format(sbyte* format, sbyte* args)
     {
