@@ -41,4 +41,27 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
         Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("OpenGL 3.3", run.Error);
     }
+
+    public static TheoryData<string[]> PartlyDrawnRuns => [["--autoplay"], ["--autoplay", "--stay-in-shop", "skins"]];
+
+    // Each twentieth frame drawn only where things changed is drawn again whole and compared, pixel for pixel.
+    [WindowTheory]
+    [MemberData(nameof(PartlyDrawnRuns))]
+    public void A_frame_drawn_only_where_things_changed_matches_the_same_frame_drawn_whole(string[] run)
+    {
+        Assert.NotNull(display.Name);
+        if (!display.IsOwn) return;
+        using var temp = new TempDirectory();
+
+        var result = Executable.Run([.. run, "--seed", "3", "--data-dir", temp.Path, "--quit-after", "14"],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["BRAWLTOUR_CHECK_PARTIAL_FRAMES"] = "1" });
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var log = File.ReadAllText(Path.Combine(temp.Path, "brawltour.log"));
+        Assert.Contains("the window keeps its picture between frames", log);
+        var counts = System.Text.RegularExpressions.Regex.Match(log, @"partial frames: (\d+) compared with whole ones, (\d+) differing");
+        Assert.True(counts.Success, log);
+        Assert.True(int.Parse(counts.Groups[1].Value) >= 10, counts.Value);
+        Assert.True(counts.Groups[2].Value == "0", log);
+    }
 }

@@ -36,6 +36,7 @@ internal sealed partial class WindowHost
     private readonly DeviceAudioOutput audio;
     private readonly GameApp app;
     private readonly Screenshots? screenshots;
+    private readonly PartialFrameCheck? partialCheck = PartialFrameCheck.IsWanted ? new() : null;
     private readonly FrameStats? stats;
     private readonly AutoplayRun? autoplay;
     private readonly PauseController? pause;
@@ -55,7 +56,7 @@ internal sealed partial class WindowHost
         this.renderer = renderer;
         draw = Draw;
         input = new InputRouter(keys);
-        canvas = new CanvasRenderer(textures.Get);
+        canvas = new CanvasRenderer(textures.Get, versionOf: textures.Version) { Partial = renderer.Partial };
         // The pause overlay is drawn last, over a camera that draws above the panels too.
         drawCanvas = () => canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), int.MinValue, PauseOverlay.SortOrder - 1);
         app.Scene.DeliverInput = () => input.Deliver(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -151,6 +152,7 @@ internal sealed partial class WindowHost
             app.Scene.Step(Raylib.GetFrameTime(), draw);
             stats?.EndFrame(autoplay?.Bot.IsOnBenchedScreen ?? true);
         }
+        partialCheck?.Report();
         Log.Info(quit.Requested ? "stop signal received" : TimeIsUp ? "quit-after reached" : autoplay?.ExitCode is not null ? "autoplay over"
             : pause?.QuitRequested == true ? "quit from the pause overlay" : "window closed");
     }
@@ -163,10 +165,29 @@ internal sealed partial class WindowHost
         // The first frame shows only the loading screen, which covers the rest: the scene's first drawing
         // (its pictures, shaders and fonts) comes a frame later, behind it, so the window shows something at once.
         // Later frames leave clearing the window to the renderer, which knows when nothing is left to clear.
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (renderWidth, renderHeight) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (!firstFrameShown) Raylib.ClearBackground(Color.Black);
-        else renderer.Draw(app.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), drawCanvas, canvas.HidesScene);
+        else
+        {
+            renderer.Partial?.BeginFrame(renderWidth, renderHeight, (width, height) == (renderWidth, renderHeight));
+            canvas.NoteChanges(app.Scene, width, height);
+            renderer.Draw(app.Scene, renderWidth, renderHeight, drawCanvas, canvas.HidesScene);
+        }
         var lowest = firstFrameShown ? PauseOverlay.SortOrder : LoadingScreen.SortOrder;
-        canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), lowest, int.MaxValue);
+        canvas.Draw(app.Scene, width, height, lowest, int.MaxValue);
+        if (partialCheck is not null && firstFrameShown && renderer.Partial is { } partial && partialCheck.IsDue(partial))
+        {
+            partialCheck.ReadPartial(renderWidth, renderHeight);
+            partial.EndFrame();
+            partial.DrawWhole = true;
+            partial.BeginFrame(renderWidth, renderHeight, true);
+            renderer.Draw(app.Scene, renderWidth, renderHeight, drawCanvas, canvas.HidesScene, drawCaptures: false);
+            canvas.Draw(app.Scene, width, height, lowest, int.MaxValue);
+            partial.DrawWhole = false;
+            partialCheck.CompareWhole(renderWidth, renderHeight);
+        }
+        if (firstFrameShown) renderer.Partial?.EndFrame();
         var now = runTime.Elapsed.TotalSeconds;
         if (screenshots is not null && screenshots.IsDue(now)) screenshots.Take(now);
         Raylib.EndDrawing();

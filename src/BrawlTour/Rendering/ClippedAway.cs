@@ -15,9 +15,11 @@ internal static class ClippedAway
         Rlgl.Scissor(0, 0, 0, 0);
     }
 
-    public static void End()
+    /// <param name="partial">A frame drawn only in boxes goes back to the box it was drawing in.</param>
+    public static void End(PartialFrame? partial)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
+        if (partial is { IsActive: true }) partial.Resume();
+        else Rlgl.DisableScissorTest();
     }
 }

@@ -4,8 +4,8 @@ namespace BrawlTour.Rendering;
 
 /// <summary>
 /// The few OpenGL calls raylib does not wrap, straight from the system's libGL: a depth and stencil buffer
-/// in the default framebuffer's own format, and copies between framebuffers. Linux only, where the
-/// software renderer runs.
+/// in the default framebuffer's own format, copies between framebuffers, and a pixel of the window read
+/// back or cleared alone. Linux only, where the software renderer runs.
 /// </summary>
 internal static partial class Gl
 {
@@ -18,6 +18,8 @@ internal static partial class Gl
     public const int ColorBufferBit = 0x4000;
     public const int DepthBufferBit = 0x0100;
     public const int Nearest = 0x2600;
+    public const int Rgba = 0x1908;
+    public const int UnsignedByte = 0x1401;
 
     private const string Library = "libGL.so.1";
 
@@ -41,6 +43,12 @@ internal static partial class Gl
 
     [LibraryImport(Library, EntryPoint = "glBlitFramebuffer")]
     public static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask, int filter);
+
+    [LibraryImport(Library, EntryPoint = "glReadPixels")]
+    public static unsafe partial void ReadPixels(int x, int y, int width, int height, int format, int type, void* pixels);
+
+    [LibraryImport(Library, EntryPoint = "glClear")]
+    public static partial void Clear(int mask);
 
     [LibraryImport(Library, EntryPoint = "glGetError")]
     public static partial int GetError();

@@ -24,28 +24,40 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     // Kept only where it pays: a software renderer spends more on drawing the stage than on copying it.
     private readonly StillScenery? still;
 
+    // True while the frame's one view over the window is all the 3D drawn on it.
+    private bool soleView;
+
     /// <param name="keepStillScenery">Keep a picture of the still scenery while the camera stands still (a software renderer).</param>
     public SceneRenderer(TextureCache textures, bool keepStillScenery = false)
     {
         this.textures = textures;
-        if (keepStillScenery) still = new StillScenery();
+        if (keepStillScenery)
+        {
+            still = new StillScenery();
+            Partial = new PartialFrame();
+        }
         LoadShadows();
         LoadSky();
         LoadParticles();
     }
 
+    /// <summary>With the kept scenery: how a frame whose view stands still is drawn only where things changed.</summary>
+    public PartialFrame? Partial { get; }
+
     /// <summary>False when the GPU refused the shaders: the display lacks the OpenGL the game needs.</summary>
     public bool IsReady => lits.All(l => l.IsValid) && skyShader.Id != Rlgl.GetShaderIdDefault() && shadowShader.Id != Rlgl.GetShaderIdDefault();
 
     /// <param name="hidden">The 3D view lies under an opaque cover: it is drawn clipped away (<see cref="ClippedAway"/>).</param>
-    public void Draw(EngineScene engineScene, int width, int height, Action? drawCanvas, bool hidden)
+    /// <param name="drawCaptures">Draws the asked-for pictures; off when the same frame is drawn a second time.</param>
+    public void Draw(EngineScene engineScene, int width, int height, Action? drawCanvas, bool hidden, bool drawCaptures = true)
     {
         scene.Collect(engineScene);
         batcher.Build(scene.Renderers);
-        DrawCaptures();
+        if (drawCaptures) DrawCaptures();
         // A view over the whole window clears it itself or copies its kept picture over all of it, and an opaque
         // cover hides it; a clear before either is wasted, and a software renderer must carry it out before a copy.
         if (!hidden && !FirstViewFills(scene.Cameras, width, height)) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        soleView = !hidden && IsSoleView(scene.Cameras);
         foreach (var camera in scene.Cameras)
             if (camera.TargetSprite is null && !camera.OverCanvas) DrawToScreen(camera, width, height, hidden);
         drawCanvas?.Invoke();
@@ -65,6 +77,15 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         return false;
     }
 
+    /// <summary>True when one view, over nothing of the interface, is all the 3D that the window shows.</summary>
+    private static bool IsSoleView(List<Camera> cameras)
+    {
+        var views = 0;
+        foreach (var camera in cameras)
+            if (camera.TargetSprite is null) views += camera.OverCanvas ? 2 : 1;
+        return views == 1;
+    }
+
     private static (int X, int Y, int W, int H) PixelViewport(Camera camera, int width, int height)
     {
         var v = camera.Viewport;
@@ -80,7 +101,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (w <= 0 || h <= 0) return;
         if (hidden) ClippedAway.Begin();
         DrawView(camera, scene, x, y, w, h, width, height, hidden);
-        if (hidden) ClippedAway.End();
+        if (hidden) ClippedAway.End(Partial);
     }
 
     private void DrawCaptures()
@@ -121,16 +142,25 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             ? still.Plan(new StillView(camera, view, projection, w, h, camera.Clear, camera.BackgroundColor, env, StillView.SceneryOf(list.Renderers, camera)))
             : StillPlan.DrawAll;
 
+        // A picture (a portrait, a preview) goes without shadows: its alpha stays the surfaces' own.
+        ShadowArea? shade = camera.TargetSprite is null && env is { ShadowStrength: > 0f } && (camera.LayerMask & Camera.MainLayers) != 0
+            ? new ShadowArea(env) : null;
+        if (Partial is { } partial && ReferenceEquals(list, scene) && camera.TargetSprite is null && !camera.OverCanvas)
+        {
+            var moving = whole ? MovingBox(camera, seen, camera.ViewMatrix * camera.ProjectionMatrix(aspect), shade, w, h) : PixelBox.Window(fullWidth, fullHeight);
+            partial.Decide(plan == StillPlan.Reuse && soleView, moving, hidden);
+        }
+        // Where only the interface changed, nothing that moves was drawn last frame: the depth there is the
+        // kept scenery's, and only its colour comes back. Under a cover the view is all clipped away.
+        var partly = !hidden && Partial is { IsActive: true } drawnPartly ? drawnPartly : null;
+        for (var box = 1; partly is not null && box < partly.Boxes.Length; box++) still!.Restore(partly.Boxes[box]);
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
-
-        // A picture (a portrait, a preview) goes without shadows: its alpha stays the surfaces' own.
-        ShadowArea? shade = camera.TargetSprite is null && env is { ShadowStrength: > 0f } && (camera.LayerMask & Camera.MainLayers) != 0
-            ? new ShadowArea(env) : null;
         foreach (var lit in lits) lit.SetEnvironment(env, eye, shade?.LightKept ?? 1f);
         var viewProjection = Raymath.MatrixMultiply(view, projection);
 
@@ -138,18 +168,31 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // Under a cover the view is clipped away (the copy too), but the picture it keeps must be whole.
         if (plan == StillPlan.Fill)
         {
-            if (hidden) ClippedAway.End();
+            if (hidden) ClippedAway.End(null);
             still!.BeginFill();
             DrawStill(clear: true);
             still.EndFill();
             if (hidden) ClippedAway.Begin();
         }
-        if (plan == StillPlan.DrawAll || !still!.CopyIn()) DrawStill(clear: !hidden);
-        DrawSolid(Scenery.Moving);
-        Rlgl.DisableDepthMask();
-        DrawMeshes(camera, list, viewProjection, seen, transparent: true, Scenery.All);
-        if ((camera.LayerMask & Camera.MainLayers) != 0) DrawParticles(list, eye, rotation);
-        Rlgl.EnableDepthMask();
+        // A partial frame draws all of this in its first box, and only the see-through meshes over the
+        // scenery put back in the others.
+        if (partly is null || !partly.Boxes[0].IsEmpty)
+        {
+            partly?.Use(0);
+            if (plan == StillPlan.DrawAll || !still!.CopyIn()) DrawStill(clear: !hidden);
+            DrawSolid(Scenery.Moving);
+            Rlgl.DisableDepthMask();
+            DrawMeshes(camera, list, viewProjection, seen, transparent: true, Scenery.All);
+            if ((camera.LayerMask & Camera.MainLayers) != 0) DrawParticles(list, eye, rotation);
+            Rlgl.EnableDepthMask();
+        }
+        for (var box = 1; partly is not null && box < partly.Boxes.Length; box++)
+        {
+            partly.Use(box);
+            Rlgl.DisableDepthMask();
+            DrawMeshes(camera, list, viewProjection, seen, transparent: true, Scenery.All);
+            Rlgl.EnableDepthMask();
+        }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(savedProjection);
@@ -213,7 +256,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 Rlgl.ClearScreenBuffers();
                 break;
         }
-        Rlgl.DisableScissorTest();
+        if (!whole) Rlgl.DisableScissorTest();
     }
 
     // The scene's own view draws the frame's batches and the meshes left out of them; a picture of a

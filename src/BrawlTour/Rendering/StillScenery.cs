@@ -28,6 +28,8 @@ internal sealed unsafe class StillScenery : IDisposable
     public void BeginFill()
     {
         Rlgl.DrawRenderBatchActive();
+        // The picture is kept whole, whatever the window's drawing is clipped to.
+        Rlgl.DisableScissorTest();
         Rlgl.EnableFramebuffer(framebuffer);
     }
 
@@ -52,6 +54,23 @@ internal sealed unsafe class StillScenery : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Puts the kept picture's colour back over one box of the window, as a picture drawn in the window's own
+    /// pixels (depth is left as it is): no copy between framebuffers, which a software renderer would carry
+    /// out on its own, waiting for all drawn before it.
+    /// </summary>
+    public void Restore(in PixelBox box)
+    {
+        if (box.IsEmpty) return;
+        var texture = new Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // The picture lies upside down in its texture, as OpenGL draws it.
+        var source = new Rectangle(box.X0, height - box.Y1, box.Width, -box.Height);
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(texture, source, new Rectangle(box.X0, box.Y0, box.Width, box.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
     private StillPlan Fail(string why)
     {
         Log.Warning($"{why}: the whole stage is drawn every frame");
@@ -66,6 +85,8 @@ internal sealed unsafe class StillScenery : IDisposable
         Release();
         (width, height) = (w, h);
         color = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.TextureParameters(color, 0x2801, 0x2600);
+        Rlgl.TextureParameters(color, 0x2800, 0x2600);
         framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.EnableFramebuffer(framebuffer);

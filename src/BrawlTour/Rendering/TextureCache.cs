@@ -38,6 +38,14 @@ public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
     public Texture2D Get(EngineSprite sprite) =>
         sprite.AssetPath is { } path ? Get(path) : PictureOf(sprite).Shown.Texture;
 
+    /// <summary>What changes whenever the sprite's picture does: a picture made at run time changes each time it is drawn.</summary>
+    public long Version(EngineSprite sprite)
+    {
+        if (sprite.AssetPath is { } path) return Get(path).Id;
+        var picture = PictureOf(sprite);
+        return ((long)picture.Shown.Texture.Id << 40) ^ picture.LastDrawn;
+    }
+
     public static bool IsFlipped(EngineSprite sprite) => sprite.AssetPath is null;
 
     /// <summary>A PNG under assets/ by path; the white picture (logged once) when it cannot be read.</summary>

@@ -13,7 +13,7 @@ public sealed partial class CanvasRenderer
         // The cover is reached: it and what comes after it are drawn.
         if (clipping && ReferenceEquals(image, coverImage))
         {
-            ClippedAway.End();
+            ClippedAway.End(Partial);
             clipping = false;
         }
         var color = image.DrawColor;

@@ -16,23 +16,8 @@ public sealed partial class CanvasRenderer
         if (text.Value.Length == 0 || text.FontSize <= 0f) return;
         var color = text.DrawColor;
         if (color.A <= 0f) return;
-        var font = fonts.Get(text.Font, text.FontSize * mapping.Scale);
-        var layout = layouts.GetValue(text, static _ => new LabelLayout());
-        layout.Update(text, font, text.WordWrap ? placement.Size.X : 0f);
-
-        var lineHeight = text.FontSize * text.LineSpacing;
-        var block = lineHeight * (layout.LineCount - 1) + text.FontSize;
-        var shrink = 1f;
-        if (text.ShrinkToFit && layout.MaxWidth > 0f)
-            shrink = MathF.Min(1f, MathF.Min(placement.Size.X / layout.MaxWidth, placement.Size.Y / block));
-        lineHeight *= shrink;
-        block *= shrink;
-        var top = text.VerticalAlignment switch
-        {
-            VerticalAlignment.Top => placement.RectMax.Y,
-            VerticalAlignment.Bottom => placement.RectMin.Y + block,
-            _ => placement.RectMin.Y + (placement.Size.Y + block) * 0.5f,
-        };
+        var (font, layout) = Laid(text, placement);
+        var (shrink, lineHeight, _, top) = Block(text, placement, layout);
         var pixels = text.FontSize * shrink * frame.PixelScale.Y;
         var spacing = text.LetterSpacing * shrink * frame.PixelScale.Y;
         var face = ColorBytes.ToRaylib(color);
@@ -50,13 +35,7 @@ public sealed partial class CanvasRenderer
         {
             for (var line = 0; line < layout.LineCount; line++)
             {
-                var width = layout.LineWidth(line) * shrink;
-                var x = text.Alignment switch
-                {
-                    HorizontalAlignment.Left => placement.RectMin.X,
-                    HorizontalAlignment.Right => placement.RectMax.X - width,
-                    _ => placement.RectMin.X + (placement.Size.X - width) * 0.5f,
-                };
+                var x = LineLeft(text, placement, layout.LineWidth(line) * shrink);
                 var at = frame.ToPixels(new Vector2(x, top - line * lineHeight));
                 if (!frame.IsTurned) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
                 var start = (sbyte*)bytes + layout.LineStart(line);
@@ -75,6 +54,41 @@ public sealed partial class CanvasRenderer
         }
         frame.End();
     }
+
+    /// <summary>The label's font at its size on the screen, and its lines laid out.</summary>
+    private (Font Font, LabelLayout Layout) Laid(Text text, in UiPlacement placement)
+    {
+        var font = fonts.Get(text.Font, text.FontSize * mapping.Scale);
+        var layout = layouts.GetValue(text, static _ => new LabelLayout());
+        layout.Update(text, font, text.WordWrap ? placement.Size.X : 0f);
+        return (font, layout);
+    }
+
+    /// <summary>How much a label shrinks to fit, its line height and height, and its top, in canvas units.</summary>
+    private static (float Shrink, float LineHeight, float Height, float Top) Block(Text text, in UiPlacement placement, LabelLayout layout)
+    {
+        var lineHeight = text.FontSize * text.LineSpacing;
+        var block = lineHeight * (layout.LineCount - 1) + text.FontSize;
+        var shrink = 1f;
+        if (text.ShrinkToFit && layout.MaxWidth > 0f)
+            shrink = MathF.Min(1f, MathF.Min(placement.Size.X / layout.MaxWidth, placement.Size.Y / block));
+        block *= shrink;
+        var top = text.VerticalAlignment switch
+        {
+            VerticalAlignment.Top => placement.RectMax.Y,
+            VerticalAlignment.Bottom => placement.RectMin.Y + block,
+            _ => placement.RectMin.Y + (placement.Size.Y + block) * 0.5f,
+        };
+        return (shrink, lineHeight * shrink, block, top);
+    }
+
+    /// <summary>Where a line of this width starts, by the label's alignment.</summary>
+    private static float LineLeft(Text text, in UiPlacement placement, float width) => text.Alignment switch
+    {
+        HorizontalAlignment.Left => placement.RectMin.X,
+        HorizontalAlignment.Right => placement.RectMax.X - width,
+        _ => placement.RectMin.X + (placement.Size.X - width) * 0.5f,
+    };
 
     private static Vector2[] Ring(int count)
     {

@@ -18,6 +18,7 @@ namespace BrawlTour.Ui;
 public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
 {
     private readonly Func<Sprite, Texture2D> textureOf;
+    private readonly Func<Sprite, long> versionOf;
     private readonly FontLibrary fonts;
     private readonly ConditionalWeakTable<Text, LabelLayout> layouts = new();
     private CanvasMapping mapping;
@@ -30,9 +31,11 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
 
     /// <param name="textureOf">The texture of a sprite; one with id 0 while it has none, and the image is drawn as a shape.</param>
     /// <param name="fontFolder">Where the shipped fonts are; assets/fonts beside the program unless given.</param>
-    public CanvasRenderer(Func<Sprite, Texture2D> textureOf, string? fontFolder = null)
+    /// <param name="versionOf">What changes whenever a sprite's picture does; its texture unless given.</param>
+    public CanvasRenderer(Func<Sprite, Texture2D> textureOf, string? fontFolder = null, Func<Sprite, long>? versionOf = null)
     {
         this.textureOf = textureOf;
+        this.versionOf = versionOf ?? (sprite => textureOf(sprite).Id);
         fonts = new FontLibrary(fontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
     }
 
@@ -51,11 +54,28 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
         mapping = CanvasMapping.Fit(screenWidth, screenHeight);
         (width, height) = (screenWidth, screenHeight);
         var canvases = UiSystem.Of(scene).Canvases;
-        var self = this;
         coverImage = cover.Current;
         var coverAt = -1;
         for (var i = 0; coverImage is not null && i < canvases.Count; i++)
             if (ReferenceEquals(canvases[i], cover.Canvas)) coverAt = i;
+        if (Partial is not { IsActive: true } partial)
+        {
+            DrawCanvases(canvases, fromSortOrder, toSortOrder, coverAt);
+            return;
+        }
+        // Each box of a partial frame draws what overlaps it, scissored to it.
+        for (box0 = 0; box0 < partial.Boxes.Length; box0++)
+        {
+            if (partial.Boxes[box0].IsEmpty) continue;
+            partial.Use(box0);
+            DrawCanvases(canvases, fromSortOrder, toSortOrder, coverAt);
+        }
+        box0 = 0;
+    }
+
+    private void DrawCanvases(IReadOnlyList<Canvas> canvases, int fromSortOrder, int toSortOrder, int coverAt)
+    {
+        var self = this;
         for (var i = 0; i < canvases.Count; i++)
         {
             drawn = canvases[i];
@@ -64,7 +84,7 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
             clipping = i <= coverAt;
             if (clipping) ClippedAway.Begin();
             UiTree.Walk(drawn, ref self);
-            if (clipping) ClippedAway.End();
+            if (clipping) ClippedAway.End(Partial);
             clipping = false;
         }
     }
@@ -79,13 +99,13 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
             switch (components[i])
             {
                 case Image { IsActiveAndEnabled: true } image:
-                    DrawImage(image, placement, frame);
+                    if (Shown(image, placement, frame)) DrawImage(image, placement, frame);
                     break;
                 case Text { IsActiveAndEnabled: true } text:
-                    DrawText(text, placement, frame);
+                    if (Shown(text, placement, frame)) DrawText(text, placement, frame);
                     break;
                 case ParticleEffect { IsActiveAndEnabled: true, Count: > 0 } effect:
-                    DrawParticles(effect);
+                    if (Shown(effect)) DrawParticles(effect);
                     break;
             }
         }

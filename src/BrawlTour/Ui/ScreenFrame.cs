@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrawlTour.Engine.Ui;
+using BrawlTour.Rendering;
 using Raylib_cs;
 
 namespace BrawlTour.Ui;
@@ -42,6 +43,19 @@ internal readonly struct ScreenFrame
         var left = MathF.Round(origin.X + x);
         var top = MathF.Round(origin.Y + y);
         return new Rectangle(left, top, MathF.Round(origin.X + x + w) - left, MathF.Round(origin.Y + y + h) - top);
+    }
+
+    /// <summary>
+    /// The window pixels that a rectangle from <see cref="ToPixels(Vector2, Vector2)"/> covers once drawn; for
+    /// a turned node, the square around every turn of it about the pivot.
+    /// </summary>
+    public PixelBox Covered(Rectangle r, int margin)
+    {
+        if (!IsTurned) return PixelBox.Around(new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height), margin);
+        var reach = 0f;
+        for (var i = 0; i < 4; i++)
+            reach = MathF.Max(reach, new Vector2((i & 1) == 0 ? r.X : r.X + r.Width, (i & 2) == 0 ? r.Y : r.Y + r.Height).Length());
+        return PixelBox.Around(origin - new Vector2(reach), origin + new Vector2(reach), margin);
     }
 
     /// <summary>A point of the node's space in drawing pixels.</summary>
