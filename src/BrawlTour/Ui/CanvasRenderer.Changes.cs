@@ -39,10 +39,11 @@ public sealed partial class CanvasRenderer
         frames++;
         noting = true;
         var self = this;
-        foreach (var canvas in UiSystem.Of(scene).Canvases)
+        var canvases = UiSystem.Of(scene).Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
-            drawn = canvas;
-            UiTree.Walk(canvas, ref self);
+            drawn = canvases[i];
+            UiTree.Walk(drawn, ref self);
         }
         noting = false;
         for (var i = 0; i < Math.Max(notes.Count, lastNotes.Count); i++)
