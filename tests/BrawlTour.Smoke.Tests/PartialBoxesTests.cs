@@ -63,7 +63,7 @@ public class PartialBoxesTests
 
         Assert.InRange(drawn.Length, 2, PartialBoxes.MaxChanges + 1);
         Assert.True(drawn[0].IsEmpty);
-        Assert.All(dots, dot => Assert.Contains(drawn, box => box.Holds(dot)));
+        Assert.All(dots, dot => Assert.Contains(drawn, box => box.Intersect(dot) == dot));
         for (var i = 1; i < drawn.Length; i++)
             for (var j = i + 1; j < drawn.Length; j++) Assert.False(drawn[i].Overlaps(drawn[j]));
     }

@@ -18,6 +18,8 @@ internal static partial class Gl
     public const int ColorBufferBit = 0x4000;
     public const int DepthBufferBit = 0x0100;
     public const int Nearest = 0x2600;
+    public const int TextureMagFilter = 0x2800;
+    public const int TextureMinFilter = 0x2801;
     public const int Rgba = 0x1908;
     public const int UnsignedByte = 0x1401;
 

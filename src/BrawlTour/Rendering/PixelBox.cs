@@ -33,6 +33,4 @@ public readonly record struct PixelBox(int X0, int Y0, int X1, int Y1)
     }
 
     public bool Overlaps(in PixelBox other) => !Intersect(other).IsEmpty;
-
-    public bool Holds(in PixelBox other) => other.IsEmpty || (!IsEmpty && other.X0 >= X0 && other.Y0 >= Y0 && other.X1 <= X1 && other.Y1 <= Y1);
 }

@@ -147,7 +147,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             ? new ShadowArea(env) : null;
         if (Partial is { } partial && ReferenceEquals(list, scene) && camera.TargetSprite is null && !camera.OverCanvas)
         {
-            var moving = whole ? MovingBox(camera, seen, camera.ViewMatrix * camera.ProjectionMatrix(aspect), shade, w, h) : PixelBox.Window(fullWidth, fullHeight);
+            // Under a cover what moves is not seen, and does not count.
+            var moving = hidden ? PixelBox.Empty : whole ? MovingBox(camera, seen, camera.ViewMatrix * camera.ProjectionMatrix(aspect), shade, w, h) : PixelBox.Window(fullWidth, fullHeight);
             partial.Decide(plan == StillPlan.Reuse && soleView, moving, hidden);
         }
         // Where only the interface changed, nothing that moves was drawn last frame: the depth there is the

@@ -85,8 +85,9 @@ internal sealed unsafe class StillScenery : IDisposable
         Release();
         (width, height) = (w, h);
         color = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.TextureParameters(color, 0x2801, 0x2600);
-        Rlgl.TextureParameters(color, 0x2800, 0x2600);
+        // Drawn back pixel for pixel (see Restore).
+        Rlgl.TextureParameters(color, Gl.TextureMinFilter, Gl.Nearest);
+        Rlgl.TextureParameters(color, Gl.TextureMagFilter, Gl.Nearest);
         framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.EnableFramebuffer(framebuffer);

@@ -19,7 +19,7 @@ public sealed partial class CanvasRenderer
     private bool noting;
 
     // The partial frame's box being drawn.
-    private int box0;
+    private int drawnBox;
     private long frames;
 
     /// <summary>The frame being drawn only inside a box, if it is: what lies wholly outside it is left out.</summary>
@@ -66,7 +66,7 @@ public sealed partial class CanvasRenderer
             notes.Add(new Noted(part, look, box));
             return false;
         }
-        return Partial is not { IsActive: true } partial || box.Overlaps(partial.Boxes[box0]);
+        return Partial is not { IsActive: true } partial || box.Overlaps(partial.Boxes[drawnBox]);
     }
 
     private bool Shown(Image image, in UiPlacement placement, in ScreenFrame frame)

@@ -64,13 +64,13 @@ public sealed partial class CanvasRenderer : IUiVisitor, IDisposable
             return;
         }
         // Each box of a partial frame draws what overlaps it, scissored to it.
-        for (box0 = 0; box0 < partial.Boxes.Length; box0++)
+        for (drawnBox = 0; drawnBox < partial.Boxes.Length; drawnBox++)
         {
-            if (partial.Boxes[box0].IsEmpty) continue;
-            partial.Use(box0);
+            if (partial.Boxes[drawnBox].IsEmpty) continue;
+            partial.Use(drawnBox);
             DrawCanvases(canvases, fromSortOrder, toSortOrder, coverAt);
         }
-        box0 = 0;
+        drawnBox = 0;
     }
 
     private void DrawCanvases(IReadOnlyList<Canvas> canvases, int fromSortOrder, int toSortOrder, int coverAt)
