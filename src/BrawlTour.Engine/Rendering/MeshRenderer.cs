@@ -12,6 +12,12 @@ public sealed class MeshRenderer : Component
     public bool CastShadows { get; set; } = true;
 
     /// <summary>
+    /// A plainer shape flattened for the shadow in place of the mesh (a software renderer pays for every
+    /// triangle it flattens); none casts the mesh itself.
+    /// </summary>
+    public Mesh? ShadowMesh { get; set; }
+
+    /// <summary>
     /// Scenery that never moves nor changes once built. While the camera stands still, a software renderer
     /// draws it once and keeps the picture.
     /// </summary>

@@ -9,9 +9,10 @@ namespace BrawlTour.Rendering;
 /// <summary>
 /// Small meshes of one look (layer, lighting, emission, shadow casting) put into one vertex buffer in world
 /// space each frame, colours baked in, so a fighter of twenty parts costs one draw instead of twenty. A
-/// software renderer pays far more per draw than per vertex moved on the CPU.
+/// software renderer pays far more per draw than per vertex moved on the CPU. A batch of shapes only (for
+/// shadows) keeps just the positions.
 /// </summary>
-internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
+internal sealed unsafe class MeshBatch(BatchKey key, bool shapeOnly) : IDisposable
 {
     // The frame's vertices only go to the GPU, so they are kept in native memory: a batch that grows to a whole
     // stage's worth (hundreds of kilobytes) costs the collector nothing.
@@ -45,11 +46,11 @@ internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
         Bounds = Bounds.Empty;
     }
 
-    public void Add(MeshRenderer renderer)
+    /// <param name="mesh">The renderer's mesh, or the shape that stands in for it.</param>
+    public void Add(MeshRenderer renderer, Engine.Rendering.Mesh mesh)
     {
-        var mesh = renderer.Mesh!;
         var world = renderer.Node.WorldMatrix;
-        var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
+        var normalMatrix = shapeOnly || !Matrix4x4.Invert(world, out var inverse) ? world : Matrix4x4.Transpose(inverse);
         var tint = renderer.Material.BaseColor * renderer.Material.Color;
         Reserve(VertexCount + mesh.VertexCount, IndexCount + mesh.Indices.Length);
         var first = VertexCount;
@@ -60,12 +61,13 @@ internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
         {
             var v = first + i;
             var p = Vector3.Transform(mesh.Positions[i], world);
-            var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
             positions[3 * v] = p.X;
             positions[3 * v + 1] = p.Y;
             positions[3 * v + 2] = p.Z;
+            if (shapeOnly) continue;
+            var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
             normals[3 * v] = n.X;
             normals[3 * v + 1] = n.Y;
             normals[3 * v + 2] = n.Z;
@@ -94,8 +96,11 @@ internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
         if (VertexCount == 0) return;
         if (VertexCount > gpuVertexCapacity || IndexCount > gpuIndexCapacity) CreateGpuMesh();
         Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexVertices], positions, VertexCount * 12, 0);
-        Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexNormals], normals, VertexCount * 12, 0);
-        Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexColors], colors, VertexCount * 4, 0);
+        if (!shapeOnly)
+        {
+            Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexNormals], normals, VertexCount * 12, 0);
+            Rlgl.UpdateVertexBuffer(gpu.VboId[GpuMesh.VboIdIndexColors], colors, VertexCount * 4, 0);
+        }
         Rlgl.UpdateVertexBufferElements(gpu.VboId[GpuMesh.VboIdIndexIndices], indices, IndexCount * 2, 0);
     }
 
@@ -124,8 +129,11 @@ internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
         {
             vertexCapacity = Math.Min(MeshBuilder.MaxVertices, Math.Max(vertices, Math.Max(1024, vertexCapacity * 2)));
             positions = (float*)NativeMemory.Realloc(positions, (nuint)(3 * vertexCapacity * sizeof(float)));
-            normals = (float*)NativeMemory.Realloc(normals, (nuint)(3 * vertexCapacity * sizeof(float)));
-            colors = (byte*)NativeMemory.Realloc(colors, (nuint)(4 * vertexCapacity));
+            if (!shapeOnly)
+            {
+                normals = (float*)NativeMemory.Realloc(normals, (nuint)(3 * vertexCapacity * sizeof(float)));
+                colors = (byte*)NativeMemory.Realloc(colors, (nuint)(4 * vertexCapacity));
+            }
         }
         if (indexCount > indexCapacity)
         {
@@ -142,9 +150,9 @@ internal sealed unsafe class MeshBatch(BatchKey key) : IDisposable
             VertexCount = vertexCapacity,
             TriangleCount = indexCapacity / 3,
             Vertices = Alloc<float>(3 * vertexCapacity),
-            Normals = Alloc<float>(3 * vertexCapacity),
-            TexCoords = Alloc<float>(2 * vertexCapacity),
-            Colors = Alloc<byte>(4 * vertexCapacity),
+            Normals = shapeOnly ? null : Alloc<float>(3 * vertexCapacity),
+            TexCoords = shapeOnly ? null : Alloc<float>(2 * vertexCapacity),
+            Colors = shapeOnly ? null : Alloc<byte>(4 * vertexCapacity),
             Indices = Alloc<ushort>(indexCapacity),
         };
         Raylib.UploadMesh(ref mesh, true);

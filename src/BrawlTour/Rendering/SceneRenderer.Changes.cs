@@ -15,8 +15,9 @@ internal sealed partial class SceneRenderer
         {
             if (!camera.DrawsLayer(batch.Key.Layer)) continue;
             if (seen.Keeps(batch.Bounds)) box.Add(batch.Bounds);
-            if (shade is { } area && batch.Key.CastShadows) box.Add(area.ShadowOf(batch.Bounds));
         }
+        if (shade is { } shadowed)
+            foreach (var batch in batcher.ShadowBatches) box.Add(shadowed.ShadowOf(batch.Bounds));
         var singles = batcher.Singles;
         for (var i = 0; i < singles.Count; i++)
         {
@@ -24,7 +25,7 @@ internal sealed partial class SceneRenderer
             if (r.IsStill || !camera.DrawsLayer(r.Layer)) continue;
             var bounds = r.Mesh!.Bounds.Transform(r.Node.WorldMatrix);
             if (seen.Keeps(bounds)) box.Add(bounds);
-            if (shade is { } area && r.CastShadows) box.Add(area.ShadowOf(bounds));
+            if (shade is { } area && MeshBatcher.Casts(r) && !MeshBatcher.CastsInBatch(r)) box.Add(area.ShadowOf(MeshBatcher.ShadowShape(r).Bounds.Transform(r.Node.WorldMatrix)));
         }
         if ((camera.LayerMask & Camera.MainLayers) != 0)
         {

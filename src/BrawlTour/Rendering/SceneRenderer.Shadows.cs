@@ -46,18 +46,16 @@ internal sealed unsafe partial class SceneRenderer
         // Seen from above, only the faces turned to the sun keep their turn once flattened: each caster's
         // shadow is drawn once over, not twice. Double-sided casters are flattened with both sides.
         Rlgl.DisableDepthMask();
-        foreach (var batch in batcher.Batches)
-        {
-            if (scenery == Scenery.Still || !batch.Key.CastShadows || batch.Key.Layer != 0 || batch.Key.Unlit || !area.Keeps(batch.Bounds)) continue;
-            pass.Draw(batch.Gpu, Matrix4x4.Identity, batch.IndexCount);
-        }
+        if (scenery != Scenery.Still)
+            foreach (var batch in batcher.ShadowBatches)
+                if (area.Keeps(batch.Bounds)) pass.Draw(batch.Gpu, Matrix4x4.Identity, batch.IndexCount);
         var renderers = batcher.Singles;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.CastShadows || r.Layer != 0 || r.Material.Unlit || r.Material.IsTransparent || !Takes(scenery, r)) continue;
+            if (!MeshBatcher.Casts(r) || MeshBatcher.CastsInBatch(r) || !Takes(scenery, r)) continue;
             if (r.Material.DoubleSided) Rlgl.DisableBackfaceCulling();
-            pass.DrawPatches(meshes.Get(r.Mesh!), r.Node.WorldMatrix, area);
+            pass.DrawPatches(meshes.Get(MeshBatcher.ShadowShape(r)), r.Node.WorldMatrix, area);
             if (r.Material.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
         pass.End(unitsUsed: 0);

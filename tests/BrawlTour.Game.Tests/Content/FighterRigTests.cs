@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrawlTour.Engine;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Rendering;
@@ -70,6 +71,36 @@ public class FighterRigTests
             sub?.Color = Color.White;
             if (sub is not null) Assert.All(parts, r => Assert.Equal(Color.White, r.Material.Color));
         }
+    }
+
+    [Theory]
+    [InlineData("player")]
+    [InlineData("mob")]
+    [InlineData("boss")]
+    public void A_part_casts_its_shadow_from_a_plainer_shape_with_the_same_outline(string fighter)
+    {
+        var looks = fighter switch { "player" => PlayerSkins.All(), "mob" => MobBodies.All(), _ => BossBodies.All() };
+        // Within this of the part's box on every side: the head's shadow leaves out only the nose, 2 cm long.
+        const float tolerance = 0.022f;
+        foreach (var body in Build(looks, separateHeads: false).Skins)
+        {
+            var parts = Below(body).Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>().ToList();
+            var plain = parts.Where(r => r.ShadowMesh is not null).ToList();
+            Assert.Contains(plain, r => r.SceneObject.Name == "Skull");
+            var (drawn, cast) = (parts.Sum(r => r.Mesh!.TriangleCount), parts.Sum(r => (r.ShadowMesh ?? r.Mesh!).TriangleCount));
+            Assert.True(cast < drawn / 2, $"{body.Name}: {cast} of {drawn} triangles cast the shadow");
+            foreach (var r in plain)
+            {
+                var (part, shadow) = (r.Mesh!, r.ShadowMesh!);
+                var where = $"{body.Name} {r.SceneObject.Name}";
+                Assert.True(shadow.TriangleCount < part.TriangleCount, where);
+                var (a, b) = (part.Bounds, shadow.Bounds);
+                Assert.True(Farthest(a.Min - b.Min) <= tolerance && Farthest(a.Max - b.Max) <= tolerance,
+                    $"{where}: part {a}, shadow {b}");
+            }
+        }
+
+        static float Farthest(Vector3 gap) => MathF.Max(MathF.Abs(gap.X), MathF.Max(MathF.Abs(gap.Y), MathF.Abs(gap.Z)));
     }
 
     [Fact]

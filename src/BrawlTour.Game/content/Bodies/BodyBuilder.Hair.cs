@@ -10,6 +10,15 @@ public sealed partial class BodyBuilder
     /// <summary>Hair stands this far out from the skull, as a share of its radii; hats go over it.</summary>
     private static readonly Vector3 HairScale = new(1.075f);
     private static readonly Vector3 HatScale = new(1.14f);
+    private static readonly Vector3 HoodScale = new(1.24f, 1.18f, 1.22f);
+
+    /// <summary>How far out the shells over the skull (hair, hat, hood) reach, as a share of its radii.</summary>
+    private Vector3 ShellReach => look.Headwear switch
+    {
+        Headwear.Hood => HoodScale,
+        Headwear.Cap or Headwear.Beanie => HatScale,
+        _ => look.Hair is Hair.Bald or Hair.Mohawk ? Vector3.One : HairScale,
+    };
 
     /// <summary>The hairline's pitch by yaw off the nose: high on the forehead, over the ears, low at the nape.</summary>
     private static readonly (float Yaw, float Pitch)[] CropLine = [(0f, 36f), (45f, 30f), (70f, 14f), (100f, 12f), (130f, -22f), (180f, -38f)];
@@ -81,7 +90,7 @@ public sealed partial class BodyBuilder
                 break;
             case Headwear.Hood:
                 // Open round the face, down to the neck.
-                yield return (Skull.Shell("hood", c, new Vector3(1.24f, 1.18f, 1.22f), (yaw, pitch) => pitch > -50f && !(MathF.Abs(yaw) < 58f && pitch < 42f)), Matrix4x4.Identity);
+                yield return (Skull.Shell("hood", c, HoodScale, (yaw, pitch) => pitch > -50f && !(MathF.Abs(yaw) < 58f && pitch < 42f)), Matrix4x4.Identity);
                 break;
             case Headwear.Headband:
                 var scale = look.Hair == Hair.Bald ? new Vector3(1.04f) : HairScale * 1.035f;

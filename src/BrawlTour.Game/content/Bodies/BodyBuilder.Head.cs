@@ -26,12 +26,13 @@ public sealed partial class BodyBuilder
         var parts = new List<(Mesh, Matrix4x4)> { (Skull.Mesh(look.Skin), Matrix4x4.Identity) };
         parts.AddRange(Face());
         var ear = Shapes.Sphere(new Vector3(0.022f, 0.038f, 0.03f), look.Skin, 6, 4);
-        parts.Add((ear, Skull.On(-90f, -4f, -0.008f)));
-        parts.Add((ear, Skull.On(90f, -4f, -0.008f)));
-        parts.AddRange(HairParts());
-        parts.AddRange(HeadwearParts());
-        parts.AddRange(BeardParts());
+        var over = new List<(Mesh, Matrix4x4)> { (ear, Skull.On(-90f, -4f, -0.008f)), (ear, Skull.On(90f, -4f, -0.008f)) };
+        over.AddRange(HairParts());
+        over.AddRange(HeadwearParts());
+        over.AddRange(BeardParts());
+        parts.AddRange(over);
         Part(Head, "Skull", Shapes.Merge("head", [.. parts]), Vector3.Zero);
+        Shadow(Head, HeadShadow(over));
     }
 
     /// <summary>

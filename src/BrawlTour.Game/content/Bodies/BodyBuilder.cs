@@ -22,6 +22,9 @@ public sealed partial class BodyBuilder
     /// <summary>The parts placed so far on each bone, in bone order, each named by its first part.</summary>
     private readonly Dictionary<string, (string Name, List<(Mesh, Matrix4x4)> Parts)> byBone = [];
 
+    /// <summary>The plainer shapes that cast the shadows of some bones' parts.</summary>
+    private readonly Dictionary<string, Mesh> shadows = [];
+
     private BodyBuilder(BodyLook look, Skeleton skeleton)
     {
         this.look = look;
@@ -49,12 +52,17 @@ public sealed partial class BodyBuilder
         entry.Parts.Add((mesh, Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(offset)));
     }
 
+    /// <summary>Has a plainer shape cast the shadow of all the parts on a bone.</summary>
+    private void Shadow(string bone, Mesh shape) => shadows[bone] = shape;
+
     private void Finish()
     {
         foreach (var (bone, (name, parts)) in byBone)
         {
             var part = new SceneObject(skeleton.Root.Scene, name, skeleton[bone]);
-            part.AddComponent<MeshRenderer>().Mesh = parts.Count == 1 && parts[0].Item2.IsIdentity ? parts[0].Item1 : Shapes.Merge(name, [.. parts]);
+            var renderer = part.AddComponent<MeshRenderer>();
+            renderer.Mesh = parts.Count == 1 && parts[0].Item2.IsIdentity ? parts[0].Item1 : Shapes.Merge(name, [.. parts]);
+            renderer.ShadowMesh = shadows.GetValueOrDefault(bone) ?? PlainShadow(renderer.Mesh);
         }
     }
 
