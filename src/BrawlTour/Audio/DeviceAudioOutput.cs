@@ -28,6 +28,7 @@ internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposab
         this.assetsRoot = assetsRoot;
         opening = Task.Run(() =>
         {
+            AlsaLog.Install();
             Raylib.InitAudioDevice();
             bool ready = Raylib.IsAudioDeviceReady();
             Log.Info(ready ? "audio device ready" : "no audio device: the game runs silent");
