@@ -126,8 +126,9 @@ public sealed class Camera : Component
     /// shoulders) as seen along <paramref name="viewDirection"/>, over a plain background. Call
     /// <see cref="RequestRender"/> again to redraw it, after a change of skin for example.
     /// </summary>
+    /// <param name="drawNow">False leaves the first drawing to a <see cref="RequestRender"/> when the picture is needed.</param>
     public static Camera Portrait(Scene.Scene scene, Sprite target, SceneObject subject, Vector3 viewDirection,
-        Color background, float margin = 1.05f, Bounds? framing = null)
+        Color background, float margin = 1.05f, Bounds? framing = null, bool drawNow = true)
     {
         var camera = new SceneObject(scene, $"{target.Name} camera").AddComponent<Camera>();
         camera.TargetSprite = target;
@@ -136,7 +137,7 @@ public sealed class Camera : Component
         camera.BackgroundColor = background;
         camera.FieldOfView = 30f;
         camera.Frame(framing ?? Bounds.OfRenderers(subject), viewDirection, margin);
-        camera.RequestRender();
+        if (drawNow) camera.RequestRender();
         return camera;
     }
 

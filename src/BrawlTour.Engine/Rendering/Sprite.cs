@@ -31,6 +31,19 @@ public sealed class Sprite
     /// <summary>Set by the renderer once the picture exists on the GPU.</summary>
     public bool IsReady { get; set; }
 
+    /// <summary>Set by <see cref="Release"/>; the renderer clears it once it has let the picture go.</summary>
+    public bool IsReleased { get; set; }
+
+    /// <summary>
+    /// For a picture made at run time that will not be shown for a while: the renderer frees its texture,
+    /// and a later drawing makes a new one.
+    /// </summary>
+    public void Release()
+    {
+        IsReleased = true;
+        IsReady = false;
+    }
+
     public static Sprite FromAsset(string assetPath, int width = 0, int height = 0, Vector4 border = default) =>
         new(Path.GetFileNameWithoutExtension(assetPath), assetPath, width, height) { Border = border };
 

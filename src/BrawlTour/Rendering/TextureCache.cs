@@ -21,6 +21,7 @@ public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
     private readonly Dictionary<string, Texture2D> assets = new(StringComparer.Ordinal);
     private readonly Dictionary<EngineSprite, Picture> targets = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(int Width, int Height), uint> depths = [];
+    private readonly List<EngineSprite> released = [];
     private Texture2D white;
     private long frame;
 
@@ -74,6 +75,8 @@ public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
     /// </summary>
     internal RenderTexture2D BeginDrawing(EngineSprite sprite)
     {
+        // A drawing after a release makes the picture anew.
+        sprite.IsReleased = false;
         var picture = PictureOf(sprite);
         var again = picture.LastDrawn == frame - 1;
         picture.LastDrawn = frame;
@@ -83,16 +86,27 @@ public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
         return picture.Next;
     }
 
-    /// <summary>Called as a frame begins: the pictures drawn in the frame before take the place of those shown.</summary>
+    /// <summary>
+    /// Called as a frame begins: the pictures drawn in the frame before take the place of those shown, and
+    /// the pictures the game let go are freed.
+    /// </summary>
     internal void ShowDrawnPictures()
     {
         frame++;
-        foreach (var picture in targets.Values)
+        foreach (var (sprite, picture) in targets)
         {
+            if (sprite.IsReleased) released.Add(sprite);
             if (!picture.Drawn) continue;
             (picture.Shown, picture.Next) = (picture.Next, picture.Shown);
             picture.Drawn = false;
         }
+        foreach (var sprite in released)
+        {
+            Free(targets[sprite]);
+            targets.Remove(sprite);
+            sprite.IsReleased = false;
+        }
+        released.Clear();
     }
 
     private Picture PictureOf(EngineSprite sprite)
@@ -133,6 +147,18 @@ public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
         public long LastDrawn = -2;
     }
 
+    private static void Free(Picture picture)
+    {
+        foreach (var t in (ReadOnlySpan<RenderTexture2D>)[picture.Shown, picture.Next])
+        {
+            if (t.Id == 0) continue;
+            // Detached first: unloading a framebuffer deletes its depth buffer, which the others still use.
+            Rlgl.FramebufferAttach(t.Id, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+            Rlgl.UnloadFramebuffer(t.Id);
+            Rlgl.UnloadTexture(t.Texture.Id);
+        }
+    }
+
     // Pictures are drawn one at a time and each clears its depth first, so targets of one size share one
     // depth buffer: on a software renderer each is plain memory, four bytes a pixel.
     private uint SharedDepth(int w, int h)
@@ -145,17 +171,7 @@ public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
     {
         foreach (var t in assets.Values)
             if (t.Id != White.Id) Raylib.UnloadTexture(t);
-        foreach (var picture in targets.Values)
-        {
-            foreach (var t in (ReadOnlySpan<RenderTexture2D>)[picture.Shown, picture.Next])
-            {
-                if (t.Id == 0) continue;
-                // Detached first: unloading a framebuffer deletes its depth buffer, which the others still use.
-                Rlgl.FramebufferAttach(t.Id, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-                Rlgl.UnloadFramebuffer(t.Id);
-                Rlgl.UnloadTexture(t.Texture.Id);
-            }
-        }
+        foreach (var picture in targets.Values) Free(picture);
         foreach (var depth in depths.Values) Rlgl.UnloadTexture(depth);
         assets.Clear();
         targets.Clear();

@@ -23,7 +23,7 @@ public sealed class RouletteTests : IDisposable
 
     public RouletteTests()
     {
-        portraitSet = RoulettePortraits.Build(scene.Scene);
+        portraitSet = RoulettePortraits.Build(scene.Scene, storage);
         roulette = RoulettePanel.Build(scene.Canvas, storage, portraitSet);
         scene.Running();
         roulette.Show();
@@ -118,6 +118,36 @@ public sealed class RouletteTests : IDisposable
         Assert.False(stopped[0].Beaten);
         Assert.All(portraits.Take(4).Concat(portraits.Skip(5).Take(4)), p => Assert.True(p.Beaten));
     }
+
+    [Fact]
+    public void Only_the_pictures_a_roulette_shows_are_drawn_and_those_of_the_stage_and_skin_before_are_let_go()
+    {
+        var cameras = Cameras(scene.Scene.Roots).ToDictionary(c => c.TargetSprite!);
+        Assert.Equal(24, cameras.Count);
+        Assert.All(cameras.Values, c => Assert.False(c.IsRenderRequested));
+
+        Data.SetStage(StageType.Ring);
+        Data.CurrentSkinType = SkinType.Type_1;
+        RouletteController.RaiseStartRouletteAction(EnemyType.Mob_0);
+        Sprite[] ring = [.. portraitSet.Mobs.Skip(4).Take(4), portraitSet.Bosses[1], portraitSet.Players[(int)SkinType.Type_1]];
+        Assert.Equal(ring.ToHashSet(), cameras.Where(c => c.Value.IsRenderRequested).Select(c => c.Key).ToHashSet());
+        // As the renderer does when it draws them.
+        foreach (var sprite in ring)
+        {
+            cameras[sprite].ConsumeRenderRequest();
+            sprite.IsReady = true;
+        }
+
+        Data.SetStage(StageType.MMA);
+        RouletteController.RaiseStartRouletteAction(EnemyType.Mob_0);
+        Sprite[] mma = [.. portraitSet.Mobs.Skip(8).Take(4), portraitSet.Bosses[2]];
+        Assert.Equal(mma.ToHashSet(), cameras.Where(c => c.Value.IsRenderRequested).Select(c => c.Key).ToHashSet());
+        Assert.Equal(ring.Take(5).ToHashSet(), cameras.Keys.Where(s => s.IsReleased).ToHashSet());
+        Assert.False(portraitSet.Players[(int)SkinType.Type_1].IsReleased);
+    }
+
+    private static IEnumerable<Camera> Cameras(IEnumerable<SceneObject> objects) =>
+        objects.SelectMany(o => o.Components.OfType<Camera>().Concat(Cameras(o.Children)));
 
     [Theory]
     [InlineData(SkinType.Default)]

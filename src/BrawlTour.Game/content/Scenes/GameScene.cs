@@ -38,7 +38,7 @@ public static class GameScene
         Interface(parts);
         // The panels follow: the order they are made in is the order they register and draw in.
         HudPanel.Build(parts.Canvas, parts.Camera, parts.Player.Node, parts.Mob.Node, parts.Boss.Node);
-        RoulettePanel.Build(parts.Canvas, parts.DataSO, RoulettePortraits.Build(parts.Scene));
+        RoulettePanel.Build(parts.Canvas, parts.DataSO, RoulettePortraits.Build(parts.Scene, parts.DataSO));
         ResultPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         parts.Shops = ShopPanels.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl, parts.Player.SceneObject);
