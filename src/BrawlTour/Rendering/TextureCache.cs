@@ -54,18 +54,26 @@ public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
     {
         if (assets.TryGetValue(assetPath, out var texture)) return texture;
         var file = Path.Combine(assetsRoot, assetPath);
-        texture = File.Exists(file) ? Raylib.LoadTexture(file) : default;
+        texture = File.Exists(file) ? LoadWithMipmaps(file) : default;
         if (texture.Id == 0)
         {
             Log.Warning($"texture {assetPath} cannot be loaded from {file}");
             texture = White;
         }
-        else
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
+        else Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         assets[assetPath] = texture;
+        return texture;
+    }
+
+    // The smaller sizes are made here rather than by the driver: a software renderer makes them by drawing,
+    // and the first large picture made so takes it a tenth of a second (a banner stalled the fight's frame).
+    private static Texture2D LoadWithMipmaps(string file)
+    {
+        var image = Raylib.LoadImage(file);
+        if (image.Data == null) return default;
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         return texture;
     }
 
