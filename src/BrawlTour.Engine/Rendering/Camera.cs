@@ -38,6 +38,19 @@ public sealed class Camera : Component
 
     public ViewRect Viewport { get; set; } = ViewRect.Full;
 
+    /// <summary>The farthest <see cref="LensShift"/> moves the view, each way, in fractions of the view's height.</summary>
+    public const float MaxLensShift = 0.015f;
+
+    /// <summary>
+    /// Moves the whole view across the window, in fractions of its height (x right, y up), with no parallax:
+    /// the tremble of a hand-held camera. A picture kept of the still stage serves as it is, moved the same.
+    /// </summary>
+    public Vector2 LensShift
+    {
+        get;
+        set => field = Vector2.Clamp(value, new Vector2(-MaxLensShift), new Vector2(MaxLensShift));
+    }
+
     /// <summary>Drawn after the canvas instead of before it, so its view sits above the interface's panels.</summary>
     public bool OverCanvas { get; set; }
 
@@ -100,7 +113,7 @@ public sealed class Camera : Component
         var view = Vector3.Transform(world, ViewMatrix);
         var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix(aspect));
         var w = MathF.Abs(clip.W) > 1e-6f ? clip.W : 1e-6f;
-        return new Vector3(0.5f + 0.5f * clip.X / w, 0.5f - 0.5f * clip.Y / w, -view.Z);
+        return new Vector3(0.5f + 0.5f * clip.X / w + LensShift.X / aspect, 0.5f - 0.5f * clip.Y / w - LensShift.Y, -view.Z);
     }
 
     /// <summary>Turns the camera to look at a world point, keeping world up as up.</summary>

@@ -1,27 +1,29 @@
 using System.Numerics;
+using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 
 namespace BrawlTour.Game.Presentation;
 
 /// <summary>
-/// The desktop's vibrator: while a pattern is on it shakes its node around where the node stood when the
-/// shake began, in real time, so the slow motion of a finishing move does not stretch it. It owns its node's
-/// local position while it shakes: put it on a node of its own under the camera rig, with the camera on it.
+/// The desktop's vibrator: while a pattern is on it trembles the view of the camera on its object, in real
+/// time, so the slow motion of a finishing move does not stretch it. It moves the picture (the camera's lens
+/// shift), not the camera: the stage's kept picture then serves through the shake, which a software
+/// renderer would otherwise draw whole, frame after frame.
 /// </summary>
 public sealed class CameraShake : Component, IVibrator
 {
-    /// <summary>How far the node moves at most, in scene units.</summary>
-    public float amplitude = 0.04f;
+    /// <summary>How far the view moves at most, in fractions of its height.</summary>
+    public float amplitude = 0.014f;
 
     private long[] pattern = [];
     private int repeat = -1;
     private double elapsedMs;
-    private Vector3 rest;
     private bool shaking;
+
+    private Camera? Lens => SceneObject.GetComponent<Camera>();
 
     public void Vibrate(long[] _pattern, int _repeat)
     {
-        if (!shaking) rest = Node.LocalPosition;
         pattern = _pattern;
         repeat = _repeat < _pattern.Length ? _repeat : -1;
         elapsedMs = 0;
@@ -32,7 +34,7 @@ public sealed class CameraShake : Component, IVibrator
     {
         if (!shaking) return;
         shaking = false;
-        Node.LocalPosition = rest;
+        if (Lens is { } lens) lens.LensShift = Vector2.Zero;
     }
 
     protected override void OnEnable() => VibrationController.Vibrator = this;
@@ -60,14 +62,15 @@ public sealed class CameraShake : Component, IVibrator
             return;
         }
         // Even entries are pauses, odd ones buzz.
+        if (Lens is not { } lens) return;
         if (entry % 2 == 0)
         {
-            Node.LocalPosition = rest;
+            lens.LensShift = Vector2.Zero;
             return;
         }
         // Two unrelated frequencies give an irregular tremble without drawing on the game's random numbers.
         var s = (float)(elapsedMs / 1000.0);
-        Node.LocalPosition = rest + new Vector3(MathF.Sin(s * 97f), MathF.Sin(s * 131f + 1.3f), 0f) * amplitude;
+        lens.LensShift = new Vector2(MathF.Sin(s * 97f), MathF.Sin(s * 131f + 1.3f)) * amplitude;
     }
 
     /// <summary>The entry of the pattern that time t falls in, counting from entry <paramref name="_from"/>; -1 past the end.</summary>

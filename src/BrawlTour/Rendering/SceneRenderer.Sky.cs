@@ -40,12 +40,12 @@ internal sealed unsafe partial class SceneRenderer
     /// open pay for the sky. Cells looking far enough down to be plain ground colour are left out: the view
     /// was cleared to that colour (<see cref="SkyClearColor"/>).
     /// </summary>
-    private void DrawSky(SkyBoxMaterial? env, Camera camera, Quaternion rotation, float aspect)
+    private void DrawSky(SkyBoxMaterial? env, Quaternion rotation, in Lens lens)
     {
         env ??= fallbackSky;
-        var tanY = MathF.Tan(camera.VerticalFieldOfView(aspect) * (MathF.PI / 360f));
+        var tanY = MathF.Tan(lens.FieldOfView * 0.5f);
         var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
-        var right = Vector3.Transform(Vector3.UnitX, rotation) * (tanY * aspect);
+        var right = Vector3.Transform(Vector3.UnitX, rotation) * (tanY * lens.Aspect);
         var up = Vector3.Transform(Vector3.UnitY, rotation) * tanY;
         Raylib.SetShaderValue(skyShader, skyForward, forward, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(skyShader, skyRight, right, ShaderUniformDataType.Vec3);

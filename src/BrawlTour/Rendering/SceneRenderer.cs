@@ -26,6 +26,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     // True while the frame's one view over the window is all the 3D drawn on it.
     private bool soleView;
+    private bool shiftedBefore;
 
     /// <param name="keepStillScenery">Keep a picture of the still scenery while the camera stands still (a software renderer).</param>
     public SceneRenderer(TextureCache textures, bool keepStillScenery = false)
@@ -132,14 +133,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var aspect = w / (float)h;
-        var fieldOfView = camera.VerticalFieldOfView(aspect) * (MathF.PI / 180f);
-        var view = Raymath.MatrixLookAt(eye, eye + forward, up);
-        var projection = Raymath.MatrixPerspective(fieldOfView, aspect, camera.NearClip, camera.FarClip);
-        var seen = new Frustum(camera.ViewMatrix * camera.ProjectionMatrix(aspect));
-
         var whole = x == 0 && y == 0 && w == fullWidth && h == fullHeight;
+        // The window's view is drawn a little past the window's edges, so that a lens shift moves it without
+        // baring an edge, and a kept picture of the still scenery serves whatever the shift.
+        var lens = new Lens(camera, w, h, widened: whole && camera.TargetSprite is null);
+        var view = Raymath.MatrixLookAt(eye, eye + forward, up);
+        var projection = Raymath.MatrixPerspective(lens.FieldOfView, lens.Aspect, camera.NearClip, camera.FarClip);
+        var seen = new Frustum(camera.ViewMatrix * Matrix4x4.CreatePerspectiveFieldOfView(lens.FieldOfView, lens.Aspect, camera.NearClip, camera.FarClip));
+
         var plan = still is not null && whole && ReferenceEquals(list, scene) && camera.TargetSprite is null && camera.Clear != CameraClear.DepthOnly
-            ? still.Plan(new StillView(camera, view, projection, w, h, camera.Clear, camera.BackgroundColor, env, StillView.SceneryOf(list.Renderers, camera)))
+            ? still.Plan(new StillView(camera, view, projection, lens.Width, lens.Height, camera.Clear, camera.BackgroundColor, env, StillView.SceneryOf(list.Renderers, camera)))
             : StillPlan.DrawAll;
 
         // A picture (a portrait, a preview) goes without shadows: its alpha stays the surfaces' own.
@@ -149,15 +152,18 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         {
             // Under a cover what moves is not seen, and does not count.
             var moving = hidden ? PixelBox.Empty : whole ? MovingBox(camera, seen, camera.ViewMatrix * camera.ProjectionMatrix(aspect), shade, w, h) : PixelBox.Window(fullWidth, fullHeight);
-            partial.Decide(plan == StillPlan.Reuse && soleView, moving, hidden);
+            // A shifted view moved the whole picture, in this frame or the one before.
+            var steady = !lens.IsShifted && !shiftedBefore;
+            shiftedBefore = lens.IsShifted;
+            partial.Decide(plan == StillPlan.Reuse && soleView && steady, moving, hidden);
         }
         // Where only the interface changed, nothing that moves was drawn last frame: the depth there is the
         // kept scenery's, and only its colour comes back. Under a cover the view is all clipped away.
         var partly = !hidden && Partial is { IsActive: true } drawnPartly ? drawnPartly : null;
-        for (var box = 1; partly is not null && box < partly.Boxes.Length; box++) still!.Restore(partly.Boxes[box]);
+        for (var box = 1; partly is not null && box < partly.Boxes.Length; box++) still!.Restore(partly.Boxes[box], lens.KeptX, lens.KeptY, h);
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(x, y, w, h);
+        Rlgl.Viewport(x - lens.KeptX, y - lens.KeptY, lens.Width, lens.Height);
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(projection);
@@ -171,8 +177,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         {
             if (hidden) ClippedAway.End(null);
             still!.BeginFill();
+            Rlgl.Viewport(0, 0, lens.Width, lens.Height);
             DrawStill(clear: true);
             still.EndFill();
+            Rlgl.Viewport(x - lens.KeptX, y - lens.KeptY, lens.Width, lens.Height);
             if (hidden) ClippedAway.Begin();
         }
         // A partial frame draws all of this in its first box, and only the see-through meshes over the
@@ -180,7 +188,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (partly is null || !partly.Boxes[0].IsEmpty)
         {
             partly?.Use(0);
-            if (plan == StillPlan.DrawAll || !still!.CopyIn()) DrawStill(clear: !hidden);
+            if (plan == StillPlan.DrawAll || !still!.CopyIn(lens.KeptX, lens.KeptY, w, h)) DrawStill(clear: !hidden);
             DrawSolid(Scenery.Moving);
             Rlgl.DisableDepthMask();
             DrawMeshes(camera, list, viewProjection, seen, transparent: true, Scenery.All);
@@ -217,7 +225,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             DrawMeshes(camera, list, viewProjection, seen, transparent: false, scenery);
             Rlgl.EnableColorBlend();
             if (shade is { } area) DrawShadows(env!, area, viewProjection, scenery);
-            if (scenery == Scenery.Still && camera.Clear == CameraClear.Sky) DrawSky(env, camera, rotation, aspect);
+            if (scenery == Scenery.Still && camera.Clear == CameraClear.Sky) DrawSky(env, rotation, lens);
         }
     }
 

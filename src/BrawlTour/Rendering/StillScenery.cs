@@ -39,15 +39,19 @@ internal sealed unsafe class StillScenery : IDisposable
         Rlgl.DisableFramebuffer();
     }
 
-    /// <summary>Copies the kept picture over the window's; false when the copy failed, and the frame must draw it all.</summary>
-    public bool CopyIn()
+    /// <summary>
+    /// Copies the kept picture over the window's, the window's <paramref name="w"/> × <paramref name="h"/>
+    /// from (<paramref name="fromX"/>, <paramref name="fromY"/>) of it; false when the copy failed, and the
+    /// frame must draw it all.
+    /// </summary>
+    public bool CopyIn(int fromX, int fromY, int w, int h)
     {
         Rlgl.DrawRenderBatchActive();
         // Errors left by earlier calls are not the copy's.
         for (var i = 0; i < 8 && Gl.GetError() != 0; i++) { }
         Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
-        Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, Gl.ColorBufferBit | Gl.DepthBufferBit, Gl.Nearest);
+        Gl.BlitFramebuffer(fromX, fromY, fromX + w, fromY + h, 0, 0, w, h, Gl.ColorBufferBit | Gl.DepthBufferBit, Gl.Nearest);
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
         if (Gl.GetError() == 0) return true;
         Fail("the window's framebuffer does not take the still scenery's copy");
@@ -57,14 +61,15 @@ internal sealed unsafe class StillScenery : IDisposable
     /// <summary>
     /// Puts the kept picture's colour back over one box of the window, as a picture drawn in the window's own
     /// pixels (depth is left as it is): no copy between framebuffers, which a software renderer would carry
-    /// out on its own, waiting for all drawn before it.
+    /// out on its own, waiting for all drawn before it. The window's corner lies at (<paramref name="fromX"/>,
+    /// <paramref name="fromY"/>) of the picture, and the window is <paramref name="h"/> high.
     /// </summary>
-    public void Restore(in PixelBox box)
+    public void Restore(in PixelBox box, int fromX, int fromY, int h)
     {
         if (box.IsEmpty) return;
         var texture = new Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         // The picture lies upside down in its texture, as OpenGL draws it.
-        var source = new Rectangle(box.X0, height - box.Y1, box.Width, -box.Height);
+        var source = new Rectangle(fromX + box.X0, fromY + h - box.Y1, box.Width, -box.Height);
         Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(texture, source, new Rectangle(box.X0, box.Y0, box.Width, box.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();

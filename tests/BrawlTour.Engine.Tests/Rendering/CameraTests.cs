@@ -75,6 +75,25 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_lens_shift_moves_every_point_alike_and_stops_at_its_limit()
+    {
+        var camera = NewCamera(new Vector3(0f, 1.5f, 4f));
+        camera.LookAt(new Vector3(0f, 1.5f, 0f));
+        var points = new[] { new Vector3(0f, 1.5f, 0f), new Vector3(1.2f, 0.2f, -2f) };
+        var still = points.Select(p => camera.WorldToViewport(p, 16f / 9f)).ToArray();
+
+        camera.LensShift = new Vector2(0.01f, 1f);
+
+        Assert.Equal(new Vector2(0.01f, Camera.MaxLensShift), camera.LensShift);
+        for (var i = 0; i < points.Length; i++)
+        {
+            var moved = camera.WorldToViewport(points[i], 16f / 9f) - still[i];
+            Assert.Equal(0.01f * 9f / 16f, moved.X, 4);
+            Assert.Equal(-Camera.MaxLensShift, moved.Y, 4);
+        }
+    }
+
+    [Fact]
     public void A_portrait_camera_frames_a_hidden_subject_and_asks_to_draw_it_once()
     {
         var h = new Harness().Running();

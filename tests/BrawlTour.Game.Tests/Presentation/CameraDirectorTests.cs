@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Core;
@@ -30,6 +31,7 @@ public sealed class CameraDirectorTests : IDisposable
         director.cameraTr = new SceneObject(scene, "camera", root).Node;
         lens = new SceneObject(scene, "shake", director.cameraTr.Owner);
         lens.AddComponent<CameraShake>();
+        lens.AddComponent<Camera>();
         director.uiCamera = new SceneObject(scene, "ui camera", root);
         director.uiCamera.SetActive(false);
         director.initPov = Pov(root, "init", new Vector3(0f, 12f, 4f), -60f);
@@ -165,8 +167,10 @@ public sealed class CameraDirectorTests : IDisposable
         Assert.Empty(movesDone);
     }
 
+    private Vector2 LensShift => lens.GetComponent<Camera>()!.LensShift;
+
     [Fact]
-    public void A_shake_during_a_move_adds_to_it_and_leaves_the_camera_at_the_view()
+    public void A_shake_during_a_move_trembles_the_view_and_leaves_the_camera_at_the_view()
     {
         driver.Step();
         VibrationController.CanVibration = true;
@@ -174,16 +178,16 @@ public sealed class CameraDirectorTests : IDisposable
         MainCameraController.RaiseCamLookAtPlayerAction();
         driver.RunFrames(3);
 
-        Assert.NotEqual(Vector3.Zero, lens.Node.LocalPosition); // shaking…
+        Assert.NotEqual(Vector2.Zero, LensShift); // shaking…
         Assert.NotEqual(director.initPov.Position, director.cameraTr.Position); // …while the move goes on
         VibrationController.Vibrate(VibrationController.longPattern, -1);
         driver.RunSeconds(0.5);
         Assert.Empty(movesDone);
-        Assert.NotEqual(Vector3.Zero, lens.Node.LocalPosition);
+        Assert.NotEqual(Vector2.Zero, LensShift);
 
         driver.RunSeconds(1);
         Assert.Single(movesDone);
-        Assert.Equal(Vector3.Zero, lens.Node.LocalPosition);
+        Assert.Equal(Vector2.Zero, LensShift);
         AssertAt(director.playerPov, director.cameraTr);
         AssertAt(director.playerPov, lens.Node);
     }

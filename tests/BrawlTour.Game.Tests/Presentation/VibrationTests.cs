@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.Scene;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Presentation;
@@ -8,22 +9,21 @@ using EngineScene = BrawlTour.Engine.Scene.Scene;
 
 namespace BrawlTour.Game.Tests.Presentation;
 
-/// <summary>The vibration gate, and the desktop's stand-in: a camera shake for the pattern's duration.</summary>
+/// <summary>The vibration gate, and the desktop's stand-in: a tremble of the camera's view for the pattern's duration.</summary>
 public sealed class VibrationTests : IDisposable
 {
-    private static readonly Vector3 Rest = new(1f, 2f, 3f);
-
     private readonly FakeWallClock clock = new();
     private readonly EngineScene scene;
     private readonly HeadlessDriver driver;
     private readonly SceneObject camera;
+    private readonly Camera lens;
 
     public VibrationTests()
     {
         scene = new EngineScene(clock);
         driver = new HeadlessDriver(scene, clock);
         camera = new SceneObject(scene, "camera");
-        camera.Node.LocalPosition = Rest;
+        lens = camera.AddComponent<Camera>();
         VibrationController.CanVibration = true;
     }
 
@@ -41,7 +41,7 @@ public sealed class VibrationTests : IDisposable
         return shake;
     }
 
-    /// <summary>For each frame of the span, whether the camera stood away from its rest.</summary>
+    /// <summary>For each frame of the span, whether the camera's view was moved.</summary>
     private List<bool> Shaking(double _seconds)
     {
         var frames = new List<bool>();
@@ -49,7 +49,7 @@ public sealed class VibrationTests : IDisposable
         while (driver.Elapsed < end - 1e-9)
         {
             driver.Step();
-            frames.Add(camera.Node.LocalPosition != Rest);
+            frames.Add(lens.LensShift != Vector2.Zero);
         }
         return frames;
     }
@@ -88,7 +88,7 @@ public sealed class VibrationTests : IDisposable
 
         Assert.Equal(5, shortShake.Count(s => s));      // 100 ms at 60 frames a second, the last frame at rest
         Assert.InRange(longShake.Count(s => s), 59, 60);
-        Assert.Equal(Rest, camera.Node.LocalPosition);
+        Assert.Equal(Vector2.Zero, lens.LensShift);
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class VibrationTests : IDisposable
 
         Assert.Contains(true, before.Skip(100));
         Assert.All(after, s => Assert.False(s));
-        Assert.Equal(Rest, camera.Node.LocalPosition);
+        Assert.Equal(Vector2.Zero, lens.LensShift);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class VibrationTests : IDisposable
 
         camera.SetActive(false);
 
-        Assert.Equal(Rest, camera.Node.LocalPosition);
+        Assert.Equal(Vector2.Zero, lens.LensShift);
         Assert.Null(VibrationController.Vibrator);
     }
 }

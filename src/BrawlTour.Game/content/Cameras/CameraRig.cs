@@ -8,7 +8,7 @@ namespace BrawlTour.Game.Content.Cameras;
 
 /// <summary>
 /// The main camera and its director: the camera node that the director moves, the lens on a child of it
-/// that the shake moves (so the two add up), the points of view around the fight, the two close-ups of
+/// whose view the shake trembles, the points of view around the fight, the two close-ups of
 /// each finishing move, and the interface camera for the shops, hidden until a shop shows it.
 /// </summary>
 public static class CameraRig

@@ -35,10 +35,9 @@ public static class DuelScene
         environment.ShadowExtent = 4f;
 
         Floor(root);
-        // The shake stands in for the phone's vibrator: it moves the rig, the camera rides on it.
-        var rig = new SceneObject(scene, "CameraRig", root);
-        rig.AddComponent<CameraShake>();
-        var camera = new SceneObject(scene, "Camera", rig).AddComponent<Camera>();
+        var camera = new SceneObject(scene, "Camera", root).AddComponent<Camera>();
+        // The shake stands in for the phone's vibrator: it trembles the camera's view.
+        camera.SceneObject.AddComponent<CameraShake>();
         camera.FieldOfView = 34f;
         camera.Node.Position = new Vector3(-0.9f, 1.7f, 3.4f);
         camera.LookAt(new Vector3(0.1f, 1.05f, 0f));
