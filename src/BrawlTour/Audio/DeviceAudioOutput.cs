@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Platform;
@@ -7,7 +8,8 @@ namespace BrawlTour.Audio;
 /// <summary>
 /// Plays the Engine's audio sources through the sound device. Clips come from PCM samples or from WAV/OGG
 /// assets; a source's own clip from a file is streamed (the music), everything else is loaded whole.
-/// Without a device every call does nothing, and the log says so once.
+/// Without a device every call does nothing, and the log says so once. A device that plays into nothing
+/// (<see cref="DeviceClock"/>) is closed, and the game goes on without one.
 /// </summary>
 internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposable
 {
@@ -19,6 +21,8 @@ internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposab
     private readonly Dictionary<AudioClip, Music?> streams = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Playing> playing = new(ReferenceEqualityComparer.Instance);
     private readonly Task<bool> opening;
+    private readonly DeviceClock clock = new();
+    private bool closed;
     private float musicLevel = 1f;
     private float soundLevel = 1f;
 
@@ -32,11 +36,12 @@ internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposab
             Raylib.InitAudioDevice();
             bool ready = Raylib.IsAudioDeviceReady();
             Log.Info(ready ? "audio device ready" : "no audio device: the game runs silent");
+            if (ready) DeviceClock.Attach();
             return ready;
         });
     }
 
-    public bool IsReady => opening.Result && Raylib.IsAudioDeviceReady();
+    public bool IsReady => opening.Result && !closed && Raylib.IsAudioDeviceReady();
 
     /// <summary>The player's volumes, 0 to 1, over every source's own: the music (the streams) and everything else.</summary>
     public void SetLevels(float music, float sound)
@@ -105,13 +110,20 @@ internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposab
     public void Update()
     {
         if (!IsReady) return;
+        if (clock.PlaysIntoNothing(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency, DeviceClock.Mixed))
+        {
+            Log.Info("the audio device takes sound far faster than it can play it (a null device: no sound card?): it is closed, and the game runs silent");
+            Dispose();
+            return;
+        }
         foreach (var p in playing.Values)
             if (p.IsStream) Raylib.UpdateMusicStream(p.Music);
     }
 
     public void Dispose()
     {
-        if (!opening.Result) return;
+        if (!opening.Result || closed) return;
+        closed = true;
         foreach (var p in playing.Values)
             if (p.IsStream) Raylib.StopMusicStream(p.Music);
         playing.Clear();
@@ -120,6 +132,7 @@ internal sealed unsafe partial class DeviceAudioOutput : IAudioOutput, IDisposab
             if (music is { } m) Raylib.UnloadMusicStream(m);
         pools.Clear();
         streams.Clear();
+        DeviceClock.Detach();
         Raylib.CloseAudioDevice();
     }
 
