@@ -8,7 +8,7 @@ public class DeviceClockTests
     // tenth at which the clock first says the device plays into nothing, or -1.
     [Theory]
     [InlineData("a real device at 48 kHz", "100x48000", -1)]
-    [InlineData("a real device at 192 kHz", "100x192000", -1)]
+    [InlineData("a real device at 384 kHz", "100x384000", -1)]
     [InlineData("a null device", "100x40000000", 20)]
     [InlineData("a device filling its buffers at the start, then keeping time", "3x5000000,97x48000", -1)]
     [InlineData("one fast second between slow ones", "10x48000,10x9000000,10x48000,10x9000000,60x48000", -1)]

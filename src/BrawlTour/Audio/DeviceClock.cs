@@ -12,8 +12,8 @@ namespace BrawlTour.Audio;
 /// </summary>
 internal sealed unsafe class DeviceClock
 {
-    // No device plays more than 192,000 frames a second; a null one takes tens of millions.
-    private const double MostFramesPerSecond = 4 * 192_000;
+    // The fastest devices play 384,000 frames a second; a null one takes tens of millions.
+    private const double MostFramesPerSecond = 2 * 384_000;
     private const int WindowsToJudge = 2;
 
     private static long mixed;
