@@ -20,7 +20,10 @@ public sealed class CameraShake : Component, IVibrator
     private double elapsedMs;
     private bool shaking;
 
-    private Camera? Lens => SceneObject.GetComponent<Camera>();
+    private Camera? camera;
+
+    // Looked up when first needed: the camera may be added to the object after the shake.
+    private Camera? Viewed => camera ??= SceneObject.GetComponent<Camera>();
 
     public void Vibrate(long[] _pattern, int _repeat)
     {
@@ -34,7 +37,7 @@ public sealed class CameraShake : Component, IVibrator
     {
         if (!shaking) return;
         shaking = false;
-        if (Lens is { } lens) lens.LensShift = Vector2.Zero;
+        if (Viewed is { } view) view.LensShift = Vector2.Zero;
     }
 
     protected override void OnEnable() => VibrationController.Vibrator = this;
@@ -62,15 +65,15 @@ public sealed class CameraShake : Component, IVibrator
             return;
         }
         // Even entries are pauses, odd ones buzz.
-        if (Lens is not { } lens) return;
+        if (Viewed is not { } view) return;
         if (entry % 2 == 0)
         {
-            lens.LensShift = Vector2.Zero;
+            view.LensShift = Vector2.Zero;
             return;
         }
         // Two unrelated frequencies give an irregular tremble without drawing on the game's random numbers.
         var s = (float)(elapsedMs / 1000.0);
-        lens.LensShift = new Vector2(MathF.Sin(s * 97f), MathF.Sin(s * 131f + 1.3f)) * amplitude;
+        view.LensShift = new Vector2(MathF.Sin(s * 97f), MathF.Sin(s * 131f + 1.3f)) * amplitude;
     }
 
     /// <summary>The entry of the pattern that time t falls in, counting from entry <paramref name="_from"/>; -1 past the end.</summary>

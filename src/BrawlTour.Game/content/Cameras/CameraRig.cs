@@ -7,8 +7,8 @@ using EngineCamera = BrawlTour.Engine.Rendering.Camera;
 namespace BrawlTour.Game.Content.Cameras;
 
 /// <summary>
-/// The main camera and its director: the camera node that the director moves, the lens on a child of it
-/// whose view the shake trembles, the points of view around the fight, the two close-ups of
+/// The main camera and its director: the camera node that the director moves, with the shake that
+/// trembles its view, the points of view around the fight, the two close-ups of
 /// each finishing move, and the interface camera for the shops, hidden until a shop shows it.
 /// </summary>
 public static class CameraRig
@@ -24,9 +24,8 @@ public static class CameraRig
         var rig = new SceneObject(scene, "CameraRig", world);
         var director = rig.AddComponent<MainCameraController>();
         var body = new SceneObject(scene, "MainCamera", rig);
-        var lens = new SceneObject(scene, "Lens", body);
-        lens.AddComponent<CameraShake>();
-        var camera = lens.AddComponent<EngineCamera>();
+        body.AddComponent<CameraShake>();
+        var camera = body.AddComponent<EngineCamera>();
         camera.FieldOfView = FieldOfView;
         camera.FarClip = 260f;
 
