@@ -4,7 +4,7 @@ using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Randomness;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Timing;
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Platform;
 
 namespace BrawlTour.Bench;

@@ -1,7 +1,7 @@
-namespace BrawlTour.Game.Tests;
+using BrawlTour.Game.Progress;
+using Record = BrawlTour.Game.Progress.Data;
 
-using BrawlTour.Game.Data;
-using Record = BrawlTour.Game.Data.Data;
+namespace BrawlTour.Game.Tests;
 
 /// <summary>
 /// The one place where tests write a record's fields, to put it where a test needs it: as some saved game would

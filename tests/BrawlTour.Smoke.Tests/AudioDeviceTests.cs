@@ -1,6 +1,6 @@
 using BrawlTour.Audio;
 using BrawlTour.Engine.Audio;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
 
 namespace BrawlTour.Smoke.Tests;

@@ -1,6 +1,6 @@
 using BrawlTour.CommandLine;
 using BrawlTour.Engine.Platform;
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Platform;
 
 namespace BrawlTour.Smoke.Tests;

@@ -1,7 +1,7 @@
 using BrawlTour.Engine.Randomness;
 using BrawlTour.Game.Content.Scenes;
 using BrawlTour.Game.Core;
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Ui;
 using BrawlTour.Platform;

@@ -1,3 +1,4 @@
+using BrawlTour.Input;
 using BrawlTour.Ui;
 using Raylib_cs;
 

@@ -1,5 +1,5 @@
 using BrawlTour.Engine;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Ui;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BrawlTour.Engine.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Rendering;
 using EngineColor = BrawlTour.Engine.Color;
 

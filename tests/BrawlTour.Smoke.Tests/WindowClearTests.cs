@@ -1,5 +1,5 @@
 using BrawlTour.Engine.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Rendering;
 
 namespace BrawlTour.Smoke.Tests;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 
 namespace BrawlTour.Engine.Animation;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BrawlTour.Engine.Randomness;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Ui;
 
 namespace BrawlTour.Engine.Effects;

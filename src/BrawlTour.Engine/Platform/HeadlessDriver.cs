@@ -1,3 +1,4 @@
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
 
 namespace BrawlTour.Engine.Platform;
@@ -6,9 +7,9 @@ namespace BrawlTour.Engine.Platform;
 /// Steps a scene with a fixed delta and no drawing or sleep, moving a fake wall clock along with it.
 /// Used by tests and by headless runs.
 /// </summary>
-public sealed class HeadlessDriver(Scene.Scene scene, FakeWallClock wallClock, float delta = 1f / 60f)
+public sealed class HeadlessDriver(Scene scene, FakeWallClock wallClock, float delta = 1f / 60f)
 {
-    public Scene.Scene Scene { get; } = scene;
+    public Scene Scene { get; } = scene;
 
     public FakeWallClock WallClock { get; } = wallClock;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 
 namespace BrawlTour.Engine.Rendering;
 
@@ -140,7 +140,7 @@ public sealed class Camera : Component
     /// <see cref="RequestRender"/> again to redraw it, after a change of skin for example.
     /// </summary>
     /// <param name="drawNow">False leaves the first drawing to a <see cref="RequestRender"/> when the picture is needed.</param>
-    public static Camera Portrait(Scene.Scene scene, Sprite target, SceneObject subject, Vector3 viewDirection,
+    public static Camera Portrait(Scene scene, Sprite target, SceneObject subject, Vector3 viewDirection,
         Color background, float margin = 1.05f, Bounds? framing = null, bool drawNow = true)
     {
         var camera = new SceneObject(scene, $"{target.Name} camera").AddComponent<Camera>();

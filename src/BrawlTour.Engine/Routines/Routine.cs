@@ -1,5 +1,5 @@
 using System.Collections;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
 
 namespace BrawlTour.Engine.Routines;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 
 namespace BrawlTour.Engine.Ui;
 
@@ -10,17 +10,17 @@ namespace BrawlTour.Engine.Ui;
 /// </summary>
 public sealed partial class UiSystem
 {
-    private static readonly ConditionalWeakTable<Scene.Scene, UiSystem> Systems = new();
+    private static readonly ConditionalWeakTable<Scene, UiSystem> Systems = new();
 
     private readonly List<Canvas> canvases = [];
 
-    private UiSystem(Scene.Scene scene)
+    private UiSystem(Scene scene)
     {
         Scene = scene;
         Bindings = new ButtonBindings(this);
     }
 
-    public Scene.Scene Scene { get; }
+    public Scene Scene { get; }
 
     /// <summary>Enabled canvases, lowest sort order first, then in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
@@ -31,7 +31,7 @@ public sealed partial class UiSystem
     /// <summary>Names (such as "attack") of on-screen buttons that keys and gamepad buttons hold down.</summary>
     public ButtonBindings Bindings { get; }
 
-    public static UiSystem Of(Scene.Scene scene) => Systems.GetValue(scene, static s => new UiSystem(s));
+    public static UiSystem Of(Scene scene) => Systems.GetValue(scene, static s => new UiSystem(s));
 
     internal void Add(Canvas canvas)
     {

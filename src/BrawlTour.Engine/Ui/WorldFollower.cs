@@ -1,6 +1,6 @@
 using System.Numerics;
 using BrawlTour.Engine.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 
 namespace BrawlTour.Engine.Ui;
 

@@ -1,7 +1,7 @@
 using BrawlTour.Engine.Animation;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Clips;
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Ui;
 

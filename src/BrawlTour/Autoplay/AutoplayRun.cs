@@ -3,7 +3,7 @@ using System.Globalization;
 using BrawlTour.Composition;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Game.Core;
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Ui;
 using BrawlTour.Platform;

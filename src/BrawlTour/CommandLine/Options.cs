@@ -1,4 +1,4 @@
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.CommandLine;
 

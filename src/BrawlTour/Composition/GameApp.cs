@@ -1,11 +1,11 @@
 using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Platform;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Timing;
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Platform;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Composition;
 

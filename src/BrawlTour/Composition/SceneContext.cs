@@ -1,6 +1,6 @@
 using BrawlTour.Engine.Storage;
-using BrawlTour.Game.Data;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using BrawlTour.Game.Progress;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Composition;
 

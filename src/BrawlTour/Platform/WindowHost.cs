@@ -1,16 +1,18 @@
 using System.Diagnostics;
-using Raylib_cs;
 using BrawlTour.Audio;
 using BrawlTour.Autoplay;
 using BrawlTour.CommandLine;
 using BrawlTour.Composition;
-using BrawlTour.Game.Content.Ui;
-using BrawlTour.Game.Ui;
 using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Timing;
+using BrawlTour.Game.Content.Ui;
+using BrawlTour.Game.Ui;
+using BrawlTour.Input;
 using BrawlTour.Rendering;
 using BrawlTour.Ui;
+using Raylib_cs;
 
 namespace BrawlTour.Platform;
 

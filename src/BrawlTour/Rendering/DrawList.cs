@@ -1,6 +1,6 @@
 using BrawlTour.Engine.Effects;
 using BrawlTour.Engine.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 
 namespace BrawlTour.Rendering;
 

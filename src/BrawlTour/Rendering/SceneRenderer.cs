@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using BrawlTour.Engine.Rendering;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Rendering;
 

@@ -1,5 +1,5 @@
 using BrawlTour.Engine.Audio;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 
 namespace BrawlTour.Scenes;
 

@@ -4,7 +4,7 @@ using BrawlTour.Engine;
 using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Effects;
 using BrawlTour.Engine.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Ui;
 
 namespace BrawlTour.Scenes;

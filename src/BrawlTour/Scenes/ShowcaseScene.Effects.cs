@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrawlTour.Engine;
 using BrawlTour.Engine.Effects;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 
 namespace BrawlTour.Scenes;
 

@@ -2,7 +2,7 @@ using BrawlTour.Engine.Randomness;
 using System.Numerics;
 using BrawlTour.Engine;
 using BrawlTour.Engine.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 
 namespace BrawlTour.Scenes;
 

@@ -1,6 +1,6 @@
 using BrawlTour.Engine.Randomness;
 using BrawlTour.Engine.Audio;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 
 namespace BrawlTour.Scenes;
 

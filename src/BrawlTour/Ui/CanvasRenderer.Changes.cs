@@ -1,10 +1,10 @@
 using System.Numerics;
 using BrawlTour.Engine.Effects;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Rendering;
 using Raylib_cs;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 using Image = BrawlTour.Engine.Ui.Image;
 
 namespace BrawlTour.Ui;

@@ -2,10 +2,10 @@ using System.Runtime.CompilerServices;
 using BrawlTour.Engine.Effects;
 using BrawlTour.Engine.Rendering;
 using BrawlTour.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Ui;
 using Texture2D = Raylib_cs.Texture2D;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Ui;
 

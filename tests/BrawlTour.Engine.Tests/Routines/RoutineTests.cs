@@ -1,6 +1,6 @@
 using System.Collections;
 using BrawlTour.Engine.Routines;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 
 namespace BrawlTour.Engine.Tests.Routines;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using BrawlTour.Engine.Routines;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Tweening;
 using BrawlTour.Engine.Ui;
 

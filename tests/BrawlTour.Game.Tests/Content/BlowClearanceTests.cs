@@ -1,13 +1,13 @@
 using System.Numerics;
 using BrawlTour.Engine.Animation;
 using BrawlTour.Engine.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Content.Bodies;
 using BrawlTour.Game.Content.Clips;
 using BrawlTour.Game.Content.Fighters;
 using BrawlTour.Game.Content.Rig;
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.Content;
 

@@ -2,11 +2,11 @@ using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Effects;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Randomness;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Content.Scenes;
 using BrawlTour.Game.Core;
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Fighters;
 
 namespace BrawlTour.Game.Tests.Content;

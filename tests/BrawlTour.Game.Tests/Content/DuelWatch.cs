@@ -1,5 +1,5 @@
 using BrawlTour.Game.Core;
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Ui;
 

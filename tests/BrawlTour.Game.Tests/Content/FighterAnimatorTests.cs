@@ -1,6 +1,6 @@
 using BrawlTour.Engine.Animation;
 using BrawlTour.Engine.Platform;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Content.Clips;
 using static BrawlTour.Game.Fighters.FighterAnim;

@@ -2,13 +2,13 @@ using System.Numerics;
 using BrawlTour.Engine;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Content.Bodies;
 using BrawlTour.Game.Content.Clips;
 using BrawlTour.Game.Content.Fighters;
 using BrawlTour.Game.Content.Rig;
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Fighters;
 using static BrawlTour.Game.Fighters.FighterAnim;
 

@@ -1,9 +1,9 @@
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Randomness;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Content.Scenes;
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Fighters;
 using Xunit.Abstractions;
 

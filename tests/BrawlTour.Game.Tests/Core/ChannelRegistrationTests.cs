@@ -1,9 +1,8 @@
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.Core;
-
-using BrawlTour.Game.Data;
 
 /// <summary>
 /// A channel hears the components that are enabled: they add their reaction in OnEnable and remove it in

@@ -1,11 +1,10 @@
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Presentation;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Core;
-
-using BrawlTour.Game.Data;
 
 /// <summary>Hears every channel the match flow raises while it lives.</summary>
 internal sealed class FlowLog : RaiseLog

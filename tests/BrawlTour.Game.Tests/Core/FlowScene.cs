@@ -1,14 +1,13 @@
 using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Platform;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Presentation;
-using BrawlTour.Game.Tests.Data;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using BrawlTour.Game.Progress;
+using BrawlTour.Game.Tests.Progress;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Game.Tests.Core;
-
-using BrawlTour.Game.Data;
 
 /// <summary>
 /// The match director alone with stand-ins that answer its requests, over a stored record of the test's

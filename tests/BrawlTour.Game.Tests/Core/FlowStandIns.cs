@@ -1,14 +1,13 @@
 using System.Collections;
 using BrawlTour.Engine.Routines;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Presentation;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Core;
-
-using BrawlTour.Game.Data;
 
 /// <summary>
 /// Answers the match flow's requests as the stage, the player, the camera, the HUD, the roulette, the loading

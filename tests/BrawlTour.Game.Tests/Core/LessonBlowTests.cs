@@ -1,10 +1,9 @@
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Tests.Fighters;
 
 namespace BrawlTour.Game.Tests.Core;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The hold-block lesson with the real fighters: a blow that misses the guard brings the hint back.</summary>
 public sealed class LessonBlowTests : IDisposable

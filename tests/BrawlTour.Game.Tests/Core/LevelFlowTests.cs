@@ -1,8 +1,7 @@
 using BrawlTour.Game.Core;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.Core;
-
-using BrawlTour.Game.Data;
 
 /// <summary>A level from the play button to the result screen: the roulette, the rounds, the banners and the end.</summary>
 public sealed class LevelFlowTests

@@ -1,6 +1,6 @@
-namespace BrawlTour.Game.Tests.Core;
+using BrawlTour.Game.Progress;
 
-using BrawlTour.Game.Data;
+namespace BrawlTour.Game.Tests.Core;
 
 /// <summary>From the first frame to the main menu: the warm-up, the stored looks, the loading screen, the camera.</summary>
 public sealed class StartUpTests

@@ -1,9 +1,8 @@
 using BrawlTour.Game.Core;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Core;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The first-run lesson inside the first round, the player's side played by raising its completions.</summary>
 public sealed class TutorialTests

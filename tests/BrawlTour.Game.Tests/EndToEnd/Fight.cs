@@ -1,8 +1,7 @@
 using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.EndToEnd;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The player's side of a fight through the buttons: taps, a hold that charges every fifth move, a block tap when the counter icon shows.</summary>
 internal static class Fight

@@ -1,10 +1,9 @@
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Core;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.EndToEnd;
-
-using BrawlTour.Game.Data;
 
 /// <summary>A first run from the first frame to the result screen, played through the on-screen buttons.</summary>
 public sealed class FirstRunTests

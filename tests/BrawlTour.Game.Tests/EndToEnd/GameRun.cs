@@ -3,14 +3,13 @@ using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Scenes;
 using BrawlTour.Game.Core;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Tests.Core;
-using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Tests.Progress;
 using BrawlTour.Game.Ui;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Game.Tests.EndToEnd;
-
-using BrawlTour.Game.Data;
 
 /// <summary>
 /// The whole game scene as the executable builds it, over a data directory of its own, stepped at 60 frames a

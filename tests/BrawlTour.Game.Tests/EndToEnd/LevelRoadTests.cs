@@ -1,10 +1,9 @@
 using BrawlTour.Engine.Ui;
-using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Progress;
+using BrawlTour.Game.Tests.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.EndToEnd;
-
-using BrawlTour.Game.Data;
 
 /// <summary>Levels after the first, from the menu's play button to the result screen, with the real panels and fighters.</summary>
 public sealed class LevelRoadTests

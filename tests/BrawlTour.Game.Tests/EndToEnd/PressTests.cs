@@ -1,9 +1,8 @@
 using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.EndToEnd;
-
-using BrawlTour.Game.Data;
 
 /// <summary>Presses that come when they should not: behind the loading screen, or twice on the play button.</summary>
 public sealed class PressTests

@@ -1,9 +1,8 @@
 using System.Text.RegularExpressions;
-using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Progress;
+using BrawlTour.Game.Tests.Progress;
 
 namespace BrawlTour.Game.Tests.EndToEnd;
-
-using BrawlTour.Game.Data;
 
 /// <summary>Starting the game and leaving it at the menu changes nothing in the record but the session's time.</summary>
 public sealed partial class StartUpRecordTests

@@ -1,10 +1,9 @@
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Fighters;
-
-using BrawlTour.Game.Data;
 
 /// <summary>Hears the channels the fighters raise while it lives.</summary>
 internal sealed class ChannelLog : RaiseLog

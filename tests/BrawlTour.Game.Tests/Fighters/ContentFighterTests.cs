@@ -1,16 +1,15 @@
 using BrawlTour.Engine.Platform;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Content.Fighters;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Game.Tests.Fighters;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The authored fighters, with their own clips, bodies and sounds, playing the hit protocol.</summary>
 public sealed class ContentFighterTests : IDisposable

@@ -1,9 +1,8 @@
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.Fighters;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The enemy's decision routine, its charge and its guard.</summary>
 public sealed class EnemyDecisionTests : IDisposable

@@ -1,8 +1,7 @@
 using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.Fighters;
-
-using BrawlTour.Game.Data;
 
 /// <summary>Becoming an enemy of the stage: body, weapon, boss strength; and the tutorial's direct orders.</summary>
 public sealed class EnemySetupTests : IDisposable

@@ -5,17 +5,16 @@ using BrawlTour.Engine.Effects;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Randomness;
 using BrawlTour.Engine.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Presentation;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Game.Tests.Fighters;
-
-using BrawlTour.Game.Data;
 
 /// <summary>
 /// A player fighter and the two enemy fighters (mob shown, boss hidden) on the test clips, with a fresh record

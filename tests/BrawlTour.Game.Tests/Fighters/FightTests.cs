@@ -1,8 +1,7 @@
 using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.Fighters;
-
-using BrawlTour.Game.Data;
 
 /// <summary>Two fighters exchange blows through the HUD's buttons, frame by frame.</summary>
 public sealed class FightTests : IDisposable

@@ -1,9 +1,8 @@
 using BrawlTour.Engine.Randomness;
 using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.Fighters;
-
-using BrawlTour.Game.Data;
 
 public class FighterRulesTests
 {

@@ -19,7 +19,7 @@ public sealed class FighterShapeTests : IDisposable
     private static string FieldsOf(Type _type)
     {
         var chain = new List<Type>();
-        for (var t = _type; t != typeof(Engine.Scene.Component); t = t.BaseType!) chain.Insert(0, t);
+        for (var t = _type; t != typeof(Engine.SceneGraph.Component); t = t.BaseType!) chain.Insert(0, t);
         return string.Join(" ", chain.SelectMany(t => t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
             .OrderBy(field => field.MetadataToken).Select(field => field.Name)));
     }

@@ -1,9 +1,8 @@
 using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Presentation;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.Fighters;
-
-using BrawlTour.Game.Data;
 
 /// <summary>What a blow of 10 does to the fighter it reaches, by the receiver's state.</summary>
 public sealed class HurtTests : IDisposable

@@ -1,9 +1,8 @@
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.Fighters;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The attack button with the default tuning: the charge shows at 0.3 s and launches at 2 s.</summary>
 public sealed class PlayerAttackTests : IDisposable

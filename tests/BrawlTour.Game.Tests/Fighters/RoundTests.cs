@@ -1,9 +1,8 @@
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.Fighters;
-
-using BrawlTour.Game.Data;
 
 /// <summary>Round preparation, the walk back onto the stage after a lost round, and the level's rounds.</summary>
 public sealed class RoundTests : IDisposable

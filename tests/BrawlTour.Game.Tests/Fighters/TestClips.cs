@@ -1,5 +1,6 @@
 using BrawlTour.Engine.Animation;
 using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Presentation;
 
 namespace BrawlTour.Game.Tests.Fighters;
 

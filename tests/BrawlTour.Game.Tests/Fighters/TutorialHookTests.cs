@@ -1,9 +1,8 @@
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.Fighters;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The player's side of the first-run lesson: which button a task takes, and what completes it.</summary>
 public sealed class TutorialHookTests : IDisposable

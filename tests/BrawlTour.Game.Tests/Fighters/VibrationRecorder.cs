@@ -1,4 +1,4 @@
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Game.Presentation;
 
 namespace BrawlTour.Game.Tests.Fighters;

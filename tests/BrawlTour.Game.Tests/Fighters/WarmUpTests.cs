@@ -1,10 +1,9 @@
 using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Presentation;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Fighters;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The start-up warm-up behind the loading screen, raised the way the start-up routine raises it.</summary>
 public sealed class WarmUpTests : IDisposable

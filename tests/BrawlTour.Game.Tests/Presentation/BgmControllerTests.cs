@@ -1,14 +1,13 @@
 using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Platform;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Presentation;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Game.Tests.Presentation;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The music loop: fade-in, hold, fade-out, a second of silence, again; all in game time.</summary>
 public sealed class BgmControllerTests : IDisposable

@@ -1,13 +1,12 @@
 using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Randomness;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Presentation;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using BrawlTour.Game.Progress;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Game.Tests.Presentation;
-
-using BrawlTour.Game.Data;
 
 public sealed class SfxControllerTests : IDisposable
 {

@@ -1,8 +1,7 @@
 using BrawlTour.Engine.Audio;
+using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.Presentation;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The shipped sounds read as clips: every kind has a variant, and the music loop lasts a minute or more.</summary>
 public class SoundAssetTests

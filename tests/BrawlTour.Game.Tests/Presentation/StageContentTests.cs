@@ -1,16 +1,16 @@
 using System.Numerics;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Content.Fighters;
 using BrawlTour.Game.Content.Stages;
 using BrawlTour.Game.Core;
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Presentation;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Game.Tests.Presentation;
 

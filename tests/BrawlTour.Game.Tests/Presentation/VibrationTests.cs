@@ -1,11 +1,11 @@
 using System.Numerics;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Presentation;
 using BrawlTour.Game.Tests.Fighters;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Game.Tests.Presentation;
 

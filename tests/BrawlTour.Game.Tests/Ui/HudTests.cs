@@ -1,11 +1,11 @@
 using System.Numerics;
 using BrawlTour.Engine;
 using BrawlTour.Engine.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Core;
-using BrawlTour.Game.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Presentation;
 using BrawlTour.Game.Ui;
 

@@ -1,11 +1,10 @@
 using System.Numerics;
 using BrawlTour.Engine.Audio;
 using BrawlTour.Game.Presentation;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Ui;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The info bar's coin display and its settings window, worked through its own buttons and switches.</summary>
 public sealed class InfoBarTests : IDisposable

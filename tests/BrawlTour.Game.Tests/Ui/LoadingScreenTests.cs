@@ -1,12 +1,11 @@
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Ui;
-using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Progress;
+using BrawlTour.Game.Tests.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Ui;
-
-using BrawlTour.Game.Data;
 
 public sealed class LoadingScreenTests : IDisposable
 {

@@ -1,12 +1,11 @@
 using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Core;
-using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Tests.EndToEnd;
+using BrawlTour.Game.Tests.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Ui;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The main panel inside the whole game scene, behind the real loading screen and under the real flow.</summary>
 public sealed class MainPanelInGameTests : IDisposable

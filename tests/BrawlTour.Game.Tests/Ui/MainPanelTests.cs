@@ -1,11 +1,10 @@
 using BrawlTour.Engine;
 using BrawlTour.Game.Content.Ui;
-using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Progress;
+using BrawlTour.Game.Tests.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Ui;
-
-using BrawlTour.Game.Data;
 
 public sealed class MainPanelTests : IDisposable
 {

@@ -1,16 +1,15 @@
 using BrawlTour.Engine.Audio;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Presentation;
-using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Progress;
+using BrawlTour.Game.Tests.Progress;
 using BrawlTour.Game.Ui;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Game.Tests.Ui;
-
-using BrawlTour.Game.Data;
 
 /// <summary>
 /// The main panel and the loading screen under their canvases in a scene of their own, with the panel

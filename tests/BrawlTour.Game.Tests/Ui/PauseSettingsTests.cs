@@ -1,6 +1,6 @@
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Ui;
-using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Tests.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Ui;

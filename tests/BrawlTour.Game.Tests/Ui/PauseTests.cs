@@ -1,12 +1,11 @@
 using BrawlTour.Engine.Timing;
 using BrawlTour.Engine.Ui;
-using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Tests.EndToEnd;
+using BrawlTour.Game.Tests.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Ui;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The pause overlay over the whole game scene, stepped at 60 frames a second with a fake wall clock.</summary>
 public sealed class PauseTests

@@ -1,17 +1,16 @@
 using System.Numerics;
 using BrawlTour.Engine.Audio;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Presentation;
-using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Progress;
+using BrawlTour.Game.Tests.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Ui;
-
-using BrawlTour.Game.Data;
 
 /// <summary>
 /// The result screen as built for the game over a record loaded from a data directory of its own, shown

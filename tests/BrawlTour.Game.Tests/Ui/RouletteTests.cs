@@ -1,14 +1,12 @@
 using System.Numerics;
 using BrawlTour.Engine.Rendering;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Core;
-
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Ui;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The roulette as built for the game, with its portraits, run by its channel and watched frame by frame.</summary>
 public sealed class RouletteTests : IDisposable

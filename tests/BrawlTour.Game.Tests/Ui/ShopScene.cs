@@ -1,19 +1,18 @@
 using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Platform;
-using BrawlTour.Engine.Scene;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Fighters;
 using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Presentation;
-using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Progress;
+using BrawlTour.Game.Tests.Progress;
 using BrawlTour.Game.Ui;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Game.Tests.Ui;
-
-using BrawlTour.Game.Data;
 
 /// <summary>
 /// The player's fighter, the music, the panel manager, both shops with their menu buttons and the info bar, all

@@ -1,9 +1,8 @@
 using BrawlTour.Game.Presentation;
+using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Ui;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The skins shop and the weapons panel, worked through the menu buttons and the cells' own buttons.</summary>
 public sealed class ShopTests : IDisposable

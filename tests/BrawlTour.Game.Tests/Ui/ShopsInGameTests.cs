@@ -2,13 +2,12 @@ using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Scenes;
-using BrawlTour.Game.Tests.Data;
+using BrawlTour.Game.Progress;
+using BrawlTour.Game.Tests.Progress;
 using BrawlTour.Game.Ui;
-using EngineScene = BrawlTour.Engine.Scene.Scene;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Game.Tests.Ui;
-
-using BrawlTour.Game.Data;
 
 /// <summary>The menu buttons, the shops and the info bar in the whole game scene, from a first run's start-up on.</summary>
 public sealed class ShopsInGameTests : IDisposable
@@ -54,7 +53,7 @@ public sealed class ShopsInGameTests : IDisposable
         Assert.Same(parts.Player.SceneObject, parts.Shops.Preview.camera.Subject);
     }
 
-    private static Image? FindPicture(Engine.Scene.SceneObject _root, Engine.Rendering.Sprite _sprite) =>
+    private static Image? FindPicture(Engine.SceneGraph.SceneObject _root, Engine.Rendering.Sprite _sprite) =>
         _root.GetComponent<Image>() is { } image && ReferenceEquals(image.Sprite, _sprite)
             ? image
             : _root.Children.Select(c => FindPicture(c, _sprite)).FirstOrDefault(i => i is not null);

@@ -1,0 +1,222 @@
+using System.Numerics;
+using BrawlTour.Engine;
+using BrawlTour.Engine.Rendering;
+using BrawlTour.Engine.SceneGraph;
+using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Content.Bodies;
+using BrawlTour.Game.Progress;
+using BrawlTour.Game.Ui;
+using static BrawlTour.Engine.Ui.UiFactory;
+
+namespace BrawlTour.Game.Content.Ui;
+
+/// <summary>
+/// The fight HUD's layout: a card per fighter along the top (name, health over its lag bar, the number,
+/// two round marks, the charge bar), the banner in the middle, the counter sign over the block button,
+/// the two large fight buttons in the bottom corners with the keys that press them, the floating words'
+/// anchors over the fighters and the tutorial's hints.
+/// </summary>
+public static partial class HudPanel
+{
+    private static readonly Color HealthFill = Color.FromHex("#2ecc71");
+    private static readonly Color LagFill = Color.FromHex("#f4f6fb", 0.9f);
+    private static readonly Color BarBack = Color.FromHex("#0d1017", 0.85f);
+    private static readonly Color MarkSocket = Color.FromHex("#0d1017", 0.7f);
+
+    /// <summary>
+    /// The HUD under the canvas, hidden until the round flow shows it; the fight keys press its buttons. The
+    /// floating texts rise over the fighters as <paramref name="camera"/> shows them: over the player, and
+    /// over the mob or the boss, whichever is called.
+    /// </summary>
+    public static GamePanelController Build(SceneObject canvas, Camera camera, Node player, Node mob, Node boss)
+    {
+        var root = Fill(canvas, "GamePanel");
+        var container = Fill(root, "Container");
+        // First, so the words rise behind the fighters' cards.
+        var playerTextPos = TextAnchor(container, "PlayerTextPos", camera, player, Lift).Node;
+        var enemyTextPos = TextAnchor(container, "EnemyTextPos", camera, mob, Lift);
+        var playerCard = Card(container, "PlayerCard", "YOU", left: true);
+        var enemyCard = Card(container, "EnemyCard", HudEnemySide.MobTitle, left: false);
+        root.AddComponent(new HudEnemySide
+        {
+            follower = enemyTextPos, title = enemyCard.Title, mob = mob, boss = boss, mobLift = Lift, bossLift = Lift * BossBodies.Scale,
+        });
+
+        var message = Node(container, "Message", Center, new Vector2(1200f, 360f), new Vector2(0f, 140f)).AddComponent<Image>();
+        message.PreserveAspect = true;
+        message.RaycastTarget = false;
+        message.SceneObject.SetActive(false);
+
+        var block = FightButton(container, "BlockBtn", ButtonBindings.Block, "BLOCK", "K  /  SHIFT", new Vector2(0f, 0f), 300f, new Vector2(70f, 70f), UiTheme.Secondary, Color.White);
+        var attack = FightButton(container, "AttackBtn", ButtonBindings.Attack, "ATTACK", "J  /  SPACE", new Vector2(1f, 0f), 340f, new Vector2(-70f, 70f), UiTheme.Primary, UiTheme.Ink);
+        var bindings = UiSystem.Of(canvas.Scene).Bindings;
+        bindings.Register(ButtonBindings.Block, block.SceneObject);
+        bindings.Register(ButtonBindings.Attack, attack.SceneObject);
+
+        var (tutContainer, tutPanels) = TutorialHints(container);
+        var panel = new GamePanelController
+        {
+            panelContainer = container,
+            blockBtn = block,
+            attackBtn = attack,
+            messageImg = message,
+            msgSpriteList = HudBanners.Sprites(),
+            playerWhiteSlider = playerCard.Lag,
+            playerHpSlider = playerCard.Health,
+            playerHpText = playerCard.Number,
+            playerRoundImgs = playerCard.Marks,
+            playerChargeSlider = playerCard.Charge,
+            playerChargeSliderImage = playerCard.ChargeFill,
+            enemyWhiteSlider = enemyCard.Lag,
+            enemyHpSlider = enemyCard.Health,
+            enemyHpText = enemyCard.Number,
+            enemyRoundImgs = enemyCard.Marks,
+            enemyChargeSlider = enemyCard.Charge,
+            enemyChargeSliderImage = enemyCard.ChargeFill,
+            playerFloatingTextPos = playerTextPos,
+            enemyFloatingTextPos = enemyTextPos.Node,
+            floatingTextTemplate = FloatingTextTemplate(root),
+            counterIcon = CounterIcon(container),
+            chargeColor = UiTheme.Primary,
+            failColor = UiTheme.Failure,
+            goodColor = UiTheme.Success,
+            tutContainer = tutContainer,
+            tutPanels = tutPanels,
+        };
+        container.SetActive(false);
+        root.AddComponent(panel);
+        return panel;
+    }
+
+    /// <summary>Where a fighter's words appear, at its chest, so they rise past its head while they fade; a boss stands taller.</summary>
+    private static readonly Vector3 Lift = new(0f, 1.3f, 0f);
+
+    private static WorldFollower TextAnchor(SceneObject container, string name, Camera camera, Node target, Vector3 lift)
+    {
+        var follower = Node(container, name, Vector2.Zero, Vector2.Zero).AddComponent<WorldFollower>();
+        follower.Camera = camera;
+        follower.Target = target;
+        follower.Offset = lift;
+        return follower;
+    }
+
+    private sealed record Side(Text Title, Slider Lag, Slider Health, Text Number, Image[] Marks, Slider Charge, Image ChargeFill);
+
+    /// <summary>One fighter's card in a top corner, mirrored on the right.</summary>
+    private static Side Card(SceneObject container, string name, string title, bool left)
+    {
+        var corner = new Vector2(left ? 0f : 1f, 1f);
+        var sign = left ? 1f : -1f;
+        var card = Panel(container, name, corner, new Vector2(780f, 178f), new Vector2(40f * sign, -30f), UiTheme.Panel, UiTheme.CornerLarge);
+        card.ShadowColor = UiTheme.Shade;
+        card.ShadowOffset = new Vector2(0f, -8f);
+        card.RaycastTarget = false;
+        var c = card.SceneObject;
+        var align = left ? HorizontalAlignment.Left : HorizontalAlignment.Right;
+
+        var titleText = Label(Node(c, "Name", corner, new Vector2(360f, 60f), new Vector2(32f * sign, -14f)), "Text", title, 58f,
+            left ? UiTheme.Primary : UiTheme.Failure, Text.DisplayFont);
+        titleText.Alignment = align;
+
+        var lag = Bar(c, "LagBar", corner, new Vector2(716f, 50f), new Vector2(32f * sign, -78f), BarBack, LagFill, 5f);
+        var health = Bar(c, "HpBar", corner, new Vector2(716f, 50f), new Vector2(32f * sign, -78f), Color.Clear, HealthFill, 5f);
+        lag.FromRight = !left;
+        health.FromRight = !left;
+        var number = Label(Node(health.SceneObject, "HpText", new Vector2(left ? 1f : 0f, 0.5f), new Vector2(200f, 50f), new Vector2(-18f * sign, 0f)),
+            "Text", "", 36f, Color.White, Text.BoldFont);
+        number.Alignment = left ? HorizontalAlignment.Right : HorizontalAlignment.Left;
+        number.OutlineWidth = 3f;
+        number.OutlineColor = UiTheme.Ink;
+
+        var marks = new Image[2];
+        for (var i = 0; i < marks.Length; i++)
+        {
+            // The sockets stay, so a lost round reads as an empty one.
+            var socket = Panel(c, $"RoundSocket{i}", new Vector2(left ? 1f : 0f, 1f), new Vector2(46f, 46f),
+                new Vector2(-sign * (32f + 60f * i), -22f), MarkSocket);
+            socket.Shape = ImageShape.Circle;
+            socket.RaycastTarget = false;
+            var mark = Panel(socket.SceneObject, "Mark", Center, new Vector2(46f, 46f), Vector2.Zero, UiTheme.Coin);
+            mark.Shape = ImageShape.Circle;
+            mark.OutlineWidth = 4f;
+            mark.OutlineColor = Color.FromHex("#b8860b");
+            mark.RaycastTarget = false;
+            mark.Node.LocalScale = Vector3.Zero;
+            marks[i] = mark;
+        }
+
+        var charge = Bar(c, "ChargeBar", corner, new Vector2(420f, 22f), new Vector2(32f * sign, -140f), BarBack, Color.White, 3f);
+        charge.FromRight = !left;
+        charge.SceneObject.GetComponent<UiNode>()!.Pivot = new Vector2(left ? 0f : 1f, 0.5f);
+        var chargeFill = charge.Fill!.SceneObject.GetComponent<Image>()!;
+        charge.SceneObject.SetActive(false);
+        return new Side(titleText, lag, health, number, marks, charge, chargeFill);
+    }
+
+    /// <summary>A large round button with its name and, on a key cap below it, the keys that press it.</summary>
+    private static Button FightButton(SceneObject container, string name, string binding, string title, string keys, Vector2 corner, float size,
+        Vector2 position, Color color, Color ink)
+    {
+        var face = Panel(container, name, corner, new Vector2(size, size), position, color);
+        face.Shape = ImageShape.Circle;
+        face.OutlineWidth = 8f;
+        face.OutlineColor = Color.FromHex("#ffffff", 0.35f);
+        face.ShadowColor = UiTheme.Shade;
+        face.ShadowOffset = new Vector2(0f, -10f);
+        var label = Label(Node(face.SceneObject, "Label", Center, new Vector2(size, size * 0.4f), new Vector2(0f, size * 0.06f)),
+            "Text", title, size * 0.24f, ink, Text.DisplayFont);
+        label.ShrinkToFit = true;
+        var cap = Panel(face.SceneObject, "Keys", new Vector2(0.5f, 0f), new Vector2(size * 0.72f, 54f), new Vector2(0f, size * 0.12f),
+            UiTheme.Panel, 27f);
+        cap.RaycastTarget = false;
+        var keysText = Label(cap.SceneObject, "Text", keys, 30f, Color.White, Text.BoldFont);
+        keysText.ShrinkToFit = true;
+        // The cap names what presses the button, following the keyboard or the gamepad last used.
+        UiSystem.Of(container.Scene).Bindings.RegisterLabel(binding, keysText);
+        return face.SceneObject.AddComponent<Button>();
+    }
+
+    /// <summary>The counter sign over the block button: white while the window is open, tinted by the outcome.</summary>
+    private static Image CounterIcon(SceneObject container)
+    {
+        var icon = Panel(container, "CounterIcon", new Vector2(0f, 0f), new Vector2(200f, 200f), new Vector2(120f, 420f), Color.White);
+        icon.Shape = ImageShape.Circle;
+        icon.OutlineWidth = 10f;
+        icon.OutlineColor = UiTheme.Primary;
+        icon.ShadowColor = UiTheme.Shade;
+        icon.RaycastTarget = false;
+        var o = icon.SceneObject;
+        Label(Node(o, "Mark", Center, new Vector2(200f, 120f), new Vector2(0f, 16f)), "Text", "!", 120f, UiTheme.Ink, Text.DisplayFont);
+        Label(Node(o, "Word", Center, new Vector2(200f, 50f), new Vector2(0f, -56f)), "Text", "COUNTER", 40f, UiTheme.Ink, Text.DisplayFont);
+        var hint = Label(Node(o, "Hint", new Vector2(0.5f, 1f), new Vector2(320f, 50f), new Vector2(0f, 58f)), "Text", "PRESS BLOCK!", 44f,
+            UiTheme.Primary, Text.DisplayFont);
+        hint.OutlineWidth = 4f;
+        hint.OutlineColor = UiTheme.Ink;
+        o.SetActive(false);
+        return icon;
+    }
+
+    /// <summary>The word or number copied over a fighter for each hit; kept active under a hidden holder.</summary>
+    private static SceneObject FloatingTextTemplate(SceneObject root)
+    {
+        var holder = new SceneObject(root.Scene, "Templates", root);
+        holder.SetActive(false);
+        var template = Node(holder, "FloatingText", Center, new Vector2(480f, 120f));
+        var text = template.AddComponent<Text>();
+        text.Font = Text.DisplayFont;
+        text.FontSize = 96f;
+        text.OutlineWidth = 6f;
+        text.OutlineColor = UiTheme.Ink;
+        text.ShadowColor = UiTheme.Shade;
+        text.ShadowOffset = new Vector2(0f, -6f);
+        var floating = new FloatingTxt
+        {
+            f_txt = text,
+            blockedColor = Color.FromHex("#8ab8ff"),
+            hitColor = Color.FromHex("#ff5a4e"),
+            counterColor = UiTheme.Primary,
+        };
+        template.AddComponent(floating);
+        return template;
+    }
+}

@@ -1,0 +1,66 @@
+using BrawlTour.Game.Progress;
+
+namespace BrawlTour.Game.Core;
+
+// The match flow's channels: its requests to the fighters, and the answers it waits for.
+public partial class GameManager
+{
+    /// <summary>The tutorial task in progress; None whenever no tutorial runs. Only the tutorial writes it.</summary>
+    public static TutorialMsg TutTaskNum { get; set; } = TutorialMsg.None;
+
+    /// <summary>Both fighters reset for the round and report ready.</summary>
+    public static event Action? RoundPrepareAction;
+
+    /// <summary>The fight begins: the player accepts input, the enemy starts deciding.</summary>
+    public static event Action? RoundStartAction;
+
+    public static event Action? StageIsSetAction;
+
+    /// <summary>The player wears the skin and weapon it was asked to load.</summary>
+    public static event Action? PlayerIsSetAction;
+
+    public static event Action? EnemyIsReadyToFightAction;
+
+    public static event Action? PlayerIsReadyToFightAction;
+
+    public static event Action? LevelStartAction;
+
+    /// <summary>A fighter went down after the finishing move: Victory when it was the enemy, Defeat when the player.</summary>
+    public static event Action<RoundResult>? RoundFinishAction;
+
+    public static event Action? RouletteEndedAction;
+
+    public static event Action? PromoLoadingEndedAction;
+
+    public static event Action? MsgDoneAction;
+
+    public static event Action? CamMoveDoneAction;
+
+    public static event Action? TutTaskCompletedAction;
+
+    internal static void RaiseRoundPrepareAction() => RoundPrepareAction?.Invoke();
+
+    internal static void RaiseRoundStartAction() => RoundStartAction?.Invoke();
+
+    internal static void RaiseStageIsSetAction() => StageIsSetAction?.Invoke();
+
+    internal static void RaisePlayerIsSetAction() => PlayerIsSetAction?.Invoke();
+
+    internal static void RaiseEnemyIsReadyToFightAction() => EnemyIsReadyToFightAction?.Invoke();
+
+    internal static void RaisePlayerIsReadyToFightAction() => PlayerIsReadyToFightAction?.Invoke();
+
+    internal static void RaiseLevelStartAction() => LevelStartAction?.Invoke();
+
+    internal static void RaiseRoundFinishAction(RoundResult _roundResult) => RoundFinishAction?.Invoke(_roundResult);
+
+    internal static void RaiseRouletteEndedAction() => RouletteEndedAction?.Invoke();
+
+    internal static void RaisePromoLoadingEndedAction() => PromoLoadingEndedAction?.Invoke();
+
+    internal static void RaiseMsgDoneAction() => MsgDoneAction?.Invoke();
+
+    internal static void RaiseCamMoveDoneAction() => CamMoveDoneAction?.Invoke();
+
+    internal static void RaiseTutTaskCompletedAction() => TutTaskCompletedAction?.Invoke();
+}

@@ -1,0 +1,103 @@
+using BrawlTour.Game.Core;
+using BrawlTour.Game.Progress;
+using BrawlTour.Game.Ui;
+
+namespace BrawlTour.Game.Fighters;
+
+// Rounds and levels (the reset before each round, the walk back onto the stage, input on and off), the skin and
+// weapon worn, and the tutorial's hooks.
+public sealed partial class PlayerController
+{
+    private void RoundPrepareReaction()
+    {
+        currHp = maxHp = dataSO.GetPlayerHp();
+        currWeapon = dataSO.Data.GetWeaponByType(dataSO.Data.CurrentWeaponType);
+        currDmg = dataSO.GetPlayerDamage() + (currWeapon?.Dmg ?? 0);
+        isArmed = WeaponTypeInHand != WeaponType.Fists;
+        chargedAttackDelay = dataSO.ChargedAttackDelay;
+        chargeDuration = dataSO.TimeToChargeAttack;
+        ResetFightFlags();
+        isCounterAvailable = false;
+        isCounterPending = false;
+        if (isOutOfScene)
+        {
+            PlayerGoToStageReaction();
+            return;
+        }
+        ReportReady();
+    }
+
+    private void RoundStartReaction() => isPlayerControllable = true;
+
+    private void RoundFinishReaction(RoundResult _roundResult) => StopFighting();
+
+    private void PlayerResetRoundsReaction() => roundsLeft = 2;
+
+    private void PlayerGoToStageReaction()
+    {
+        anim.SetTrigger(FighterAnim.ReturnToScene);
+        WalkOntoStage(OnStage);
+    }
+
+    private void OnStage()
+    {
+        isOutOfScene = false;
+        ResultPanelController.RaisePlayerIsOnStageAction();
+        ReportReady();
+    }
+
+    private void ReportReady()
+    {
+        GamePanelController.RaisePlayerUpdateHpBarAction(currHp, maxHp);
+        GamePanelController.RaisePlayerUpdateRoundsAction(roundsLeft);
+        GameManager.RaisePlayerIsReadyToFightAction();
+    }
+
+    // The skin and the weapon the player chose.
+
+    private void PlayerSetSetSkinReaction(SkinType _skinType)
+    {
+        WearSkin(_skinType);
+        dataSO.Data.CurrentSkinType = _skinType;
+    }
+
+    /// <summary>The model and "weaponId" change at once; health and damage follow at the next round preparation.</summary>
+    private void PlayerSetWeaponReaction(WeaponType _weaponType)
+    {
+        HoldWeapon(_weaponType);
+        dataSO.Data.CurrentWeaponType = _weaponType;
+    }
+
+    private void PlayerLoadReaction(SkinType _skinType, WeaponType _weaponType)
+    {
+        PlayerSetSetSkinReaction(_skinType);
+        PlayerSetWeaponReaction(_weaponType);
+        GameManager.RaisePlayerIsSetAction();
+    }
+
+    private void WearSkin(SkinType _skinType) =>
+        mainRndr = ShowBody((int)_skinType).GetComponent<BodyRenderer>();
+
+    private void HoldWeapon(WeaponType _weaponType)
+    {
+        ShowWeapon(_weaponType);
+        anim.SetTrigger(FighterAnim.WeaponChanged);
+    }
+
+    // The tutorial's hooks: which buttons a task accepts, and when a task is done.
+
+    /// <summary>The first-run lesson is under way (the start-up warm-up is no lesson).</summary>
+    private bool IsTutorialRunning => !fakeMode && !dataSO.Data.IsTutorialDone;
+
+    private void TutorialPlayerSetControllableReaction(bool _set) => isPlayerControllable = _set;
+
+    private void TutorialPlayerSetTutorialModeReaction(bool _set) => tutMode = _set;
+
+    /// <summary>Completes the current task if it is <paramref name="_task"/>: its hint goes, then the tutorial hears of it.</summary>
+    private void CompleteTutorialTask(TutorialMsg _task)
+    {
+        if (!IsTutorialRunning || GameManager.TutTaskNum != _task) return;
+        GamePanelController.RaiseSetTutorialMsgAction((int)GameManager.TutTaskNum, false);
+        GameManager.RaiseTutTaskCompletedAction();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using BrawlTour.Engine.Rendering;
+using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Progress;
+using BrawlTour.Game.Fighters;
+using BrawlTour.Game.Presentation;
+
+namespace BrawlTour.Game.Ui;
+
+/// <summary>The skins shop: a cell per skin, bought with coins and put on the player's fighter at once.</summary>
+public sealed class SkinsPanelController : ShopPanel
+{
+    public Button closeSkinsPanelBtn = null!;
+    /// <summary>The chosen skin's name.</summary>
+    public Text skinName = null!;
+    /// <summary>Cell pictures by the skin's position in the record.</summary>
+    public Sprite[] skinSprites = [];
+
+    public SkinsPanelController() => uiPanelType = UIPanelType.Skins;
+
+    /// <summary>A skin cell was clicked.</summary>
+    public static event Action<UniversalItem>? SkinSelectedAction;
+
+    /// <summary>A buy button was clicked.</summary>
+    public static event Action<UniversalItem>? SkinBuyAction;
+
+    internal static void RaiseSkinSelectedAction(UniversalItem _item) => SkinSelectedAction?.Invoke(_item);
+
+    internal static void RaiseSkinBuyAction(UniversalItem _item) => SkinBuyAction?.Invoke(_item);
+
+    protected override Button CloseButton => closeSkinsPanelBtn;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SkinSelectedAction += SkinSelectedReaction;
+        SkinBuyAction += SkinBuyReaction;
+        DataStorage.DataLoadedAction += InitSkinUI;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        SkinSelectedAction -= SkinSelectedReaction;
+        SkinBuyAction -= SkinBuyReaction;
+        DataStorage.DataLoadedAction -= InitSkinUI;
+    }
+
+    /// <summary>Builds a cell per skin and puts the stored skin on the player; no sound.</summary>
+    public void InitSkinUI()
+    {
+        var data = dataSO.Data;
+        for (var i = 0; i < data.Skins.Count; i++)
+        {
+            var item = CreateItem(i, ItemType.Skin);
+            var skinType = data.Skins[i].SkinType;
+            if (skinType == data.CurrentSkinType)
+            {
+                selectedItem = item;
+                skinName.Value = skinType.ToString();
+                PlayerController.RaisePlayerSetSetSkinAction(skinType);
+            }
+            UpdateItemUI(item);
+        }
+    }
+
+    public override void UpdateItemUI(UniversalItem _item)
+    {
+        var data = dataSO.Data;
+        var skin = data.Skins[_item.Id];
+        _item.CleanSelf();
+        _item.ItemIcon.Sprite = skinSprites[_item.Id];
+        _item.LockedObj.SetActive(!skin.IsUnlocked);
+        if (skin.IsUnlocked)
+        {
+            ShowStatus(_item);
+            return;
+        }
+        _item.BuyBtnObj.SetActive(true);
+        _item.BuyCostTxt.Value = skin.Cost.ToString(CultureInfo.InvariantCulture);
+        _item.BuyImage.Color = data.Coins < skin.Cost ? grayColor : greenColor;
+    }
+
+    /// <summary>Puts an owned skin on; clicking the chosen one again plays the click and applies it again.</summary>
+    public void SkinSelectedReaction(UniversalItem _item)
+    {
+        var skin = dataSO.Data.Skins[_item.Id];
+        if (!skin.IsUnlocked) return;
+        uiSfxCtrl.PlaySfx(SfxType.UI_btn);
+        var previous = selectedItem;
+        selectedItem = _item;
+        skinName.Value = skin.SkinType.ToString();
+        if (previous is not null) UpdateItemUI(previous);
+        PlayerController.RaisePlayerSetSetSkinAction(skin.SkinType);
+        UpdateItemUI(_item);
+    }
+
+    /// <summary>Buys a skin the coins cover, then puts it on; a skin dearer than the coins buys nothing, silently.</summary>
+    public void SkinBuyReaction(UniversalItem _item)
+    {
+        var data = dataSO.Data;
+        var skin = data.Skins[_item.Id];
+        if (data.Coins < skin.Cost) return;
+        uiSfxCtrl.PlaySfx(SfxType.Money);
+        data.AddCoins(-skin.Cost);
+        skin.BuySkin();
+        SkinSelectedReaction(_item);
+    }
+}

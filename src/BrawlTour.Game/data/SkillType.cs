@@ -1,9 +1,0 @@
-namespace BrawlTour.Game.Data;
-
-/// <summary>The three skills that coins upgrade. Stored and passed as its number.</summary>
-public enum SkillType
-{
-    HealthCapacity = 0,
-    DamagePower = 1,
-    OfflineEarning = 2,
-}

@@ -1,0 +1,131 @@
+using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Ui;
+using Raylib_cs;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
+
+namespace BrawlTour.Input;
+
+/// <summary>
+/// Hands the frame's mouse, keyboard and gamepad to the scene's interface: the mouse as pointer events
+/// to the topmost widget under it, keys and gamepad buttons as the named on-screen buttons they hold, then
+/// Esc or Start and the overlay's own keys to the pause overlay. The fight buttons' key caps name what the
+/// player used last, the keyboard or a gamepad. Call once per frame, in the input phase.
+/// </summary>
+public sealed partial class InputRouter(KeyQueue keys)
+{
+    private const int Gamepads = 4;
+
+    // Face left and face down are X and A on an Xbox pad, square and cross on a PlayStation one.
+    private readonly KeyBinding attack = new(ButtonBindings.Attack, KeyNames.Parse(PauseSettings.DefaultAttackKeys),
+        [GamepadButton.RightFaceLeft, GamepadButton.RightFaceDown]);
+
+    private readonly KeyBinding block = new(ButtonBindings.Block, KeyNames.Parse(PauseSettings.DefaultBlockKeys),
+        [GamepadButton.RightFaceRight, GamepadButton.RightTrigger1]);
+
+    // Start is the pause: it does not press the play button behind the overlay it opens.
+    private readonly KeyBinding play = new(Game.Content.Ui.MainPanel.PlayBinding, [KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Space],
+        [GamepadButton.RightFaceDown]);
+
+    private readonly bool[] padPresent = new bool[Gamepads];
+    private bool mouseDown;
+    private bool onPad;
+    private bool playStationPad;
+    private bool labelsShown;
+    private int settingsSeen = -1;
+
+    /// <summary>The scene's pause overlay, when it has one: Esc and Start open it, its keys work it.</summary>
+    public PauseController? Pause { get; set; }
+
+    public void Deliver(EngineScene scene, int screenWidth, int screenHeight)
+    {
+        var ui = UiSystem.Of(scene);
+        ui.ScreenSize = new System.Numerics.Vector2(screenWidth, screenHeight);
+        var at = CanvasMapping.Fit(screenWidth, screenHeight).ToCanvas(Raylib.GetMousePosition());
+        ui.PointerMove(UiSystem.MousePointer, at);
+        // A click quicker than a frame is both pressed and released in it: down first, then up.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !mouseDown)
+        {
+            mouseDown = true;
+            ui.PointerDown(UiSystem.MousePointer, at);
+        }
+        if (mouseDown && (Raylib.IsMouseButtonReleased(MouseButton.Left) || !Raylib.IsMouseButtonDown(MouseButton.Left)))
+        {
+            mouseDown = false;
+            ui.PointerUp(UiSystem.MousePointer, at);
+        }
+        // A tap quicker than a frame counts as held for this frame, so it still presses the button once.
+        Hold(ui, attack);
+        Hold(ui, block);
+        Hold(ui, play);
+        // After the fight buttons: a press that closes the overlay found it still covering them, so the button
+        // it also holds (Space, the gamepad's A) is already held when the fight is back, and does not press.
+        DeliverToPause();
+        FollowDevices(ui);
+    }
+
+    private bool AnyPadButtonPressed()
+    {
+        for (var pad = 0; pad < Gamepads; pad++)
+        {
+            if (!padPresent[pad]) continue;
+            for (var button = GamepadButton.LeftFaceUp; button <= GamepadButton.RightThumb; button++)
+                if (Raylib.IsGamepadButtonPressed(pad, button)) return true;
+        }
+        return false;
+    }
+
+    private void Hold(UiSystem ui, KeyBinding binding) => ui.Bindings.SetHeld(binding.Name, binding.IsDown() || binding.WasTapped(keys));
+
+    /// <summary>The fight keys the player chose, from the overlay's settings.</summary>
+    private void LoadKeys(PauseSettings settings)
+    {
+        attack.Keys = Chosen(settings.KeysOf(ButtonBindings.Attack), PauseSettings.DefaultAttackKeys);
+        block.Keys = Chosen(settings.KeysOf(ButtonBindings.Block), PauseSettings.DefaultBlockKeys);
+    }
+
+    private static KeyboardKey[] Chosen(string[] names, string[] defaults) => KeyNames.Parse(names) is { Length: > 0 } keys ? keys : KeyNames.Parse(defaults);
+
+    /// <summary>
+    /// Follows the gamepads coming and going (plugged in during play, they work at once) and the device last
+    /// used, and names on the fight buttons what presses them: keys after a key, buttons after a gamepad's button.
+    /// </summary>
+    private void FollowDevices(UiSystem ui)
+    {
+        var changed = !labelsShown;
+        for (var pad = 0; pad < Gamepads; pad++)
+        {
+            var present = Raylib.IsGamepadAvailable(pad);
+            if (present == padPresent[pad]) continue;
+            padPresent[pad] = present;
+            if (present)
+            {
+                var name = Raylib.GetGamepadName_(pad) ?? "";
+                playStationPad = KeyNames.IsPlayStation(name);
+                Log.Info($"gamepad {pad} connected: {name}");
+            }
+            else Log.Info($"gamepad {pad} disconnected");
+            changed = true;
+        }
+        var padUsed = AnyPadButtonPressed();
+        var keysUsed = keys.Count > 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (padUsed != keysUsed && padUsed != onPad)
+        {
+            onPad = padUsed;
+            changed = true;
+        }
+        if (Pause is { } pause && (pause.settings.Version != settingsSeen || pause.RefreshKeysRequested))
+        {
+            settingsSeen = pause.settings.Version;
+            pause.RefreshKeysRequested = false;
+            LoadKeys(pause.settings);
+            pause.ShowKeys(KeyNames.Label(attack.Keys), KeyNames.Label(block.Keys),
+                KeyNames.PadLabel(attack.PadButtons, playStationPad), KeyNames.PadLabel(block.PadButtons, playStationPad));
+            changed = true;
+        }
+        if (!changed) return;
+        labelsShown = true;
+        ui.Bindings.ShowLabel(attack.Name, onPad ? KeyNames.PadLabel(attack.PadButtons, playStationPad) : KeyNames.Label(attack.Keys));
+        ui.Bindings.ShowLabel(block.Name, onPad ? KeyNames.PadLabel(block.PadButtons, playStationPad) : KeyNames.Label(block.Keys));
+    }
+}
