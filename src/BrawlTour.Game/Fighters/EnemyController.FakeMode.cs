@@ -1,5 +1,4 @@
 using BrawlTour.Game.Progress;
-using BrawlTour.Game.Presentation;
 
 namespace BrawlTour.Game.Fighters;
 
@@ -11,42 +10,25 @@ public sealed partial class EnemyController
 
     private void SetForFakeHitReaction()
     {
-        sfxCtrl.SetSfxVolume(0f);
-        if (dataSO.Data.IsVibrationOn) VibrationController.CanVibration = false;
-        roundsLeft = 2;
-        currHp = maxHp = FakeHp;
+        BeginWarmUp(FakeHp);
         isBoss = false;
         EnemySetSelfReaction(EnemyType.Mob_0);
     }
 
     private void ResetAfterFakeHitReaction()
     {
-        sfxCtrl.SetSfxVolume(1f);
-        if (dataSO.Data.IsVibrationOn) VibrationController.CanVibration = true;
-        enemyType = EnemyType.Mob_0;
-        currentStage = StageType.Street;
-        currWeapon = null;
-        mainRndr = null;
-        subRndr = null;
         StopRoutine(blinkRoutine);
         blinkRoutine = null;
         StopRoutine(fightRoutine);
         fightRoutine = null;
         StopRoutine(blockRoutine);
         blockRoutine = null;
-        roundsLeft = 2;
-        currHp = maxHp = currDmg = attackRate = blockRate = chargedAttackRate = attackId = memoId = fatalityId = hurtId = deathId = -1;
-        timerStartTime = default;
-        isNextAttackAllowed = true;
+        EndWarmUp();
+        enemyType = EnemyType.Mob_0;
+        currentStage = StageType.Street;
+        mainRndr = null;
+        subRndr = null;
+        attackRate = blockRate = chargedAttackRate = -1;
         isBoss = false;
-        isArmed = false;
-        isOutOfScene = true;
-        isStunned = false;
-        isPerformingCharged = false;
-        isPerformingFatality = false;
-        isPerformingAttack = false;
-        isBlocking = false;
-        chargeDuration = -1f;
-        isCharging = false;
     }
 }

@@ -26,11 +26,16 @@ public sealed partial class EnemyController
         vfxCtrl.Anim_VFX_SlashTrail_Stop();
     }
 
+    protected override void ResetFightFlags()
+    {
+        base.ResetFightFlags();
+        isAttackComing = false;
+    }
+
     protected override void ForgetStoppedRoutines()
     {
         fightRoutine = null;
         blockRoutine = null;
-        isAttackComing = false;
     }
 
     protected override void StopFighting()

@@ -25,14 +25,7 @@ public sealed partial class EnemyController
         }
         ResetFightFlags();
         currHp = maxHp;
-        if (isOutOfScene)
-        {
-            TweenSequence_GoToStage();
-            return;
-        }
-        GamePanelController.RaiseEnemyUpdateHpBarAction(maxHp, maxHp);
-        GamePanelController.RaiseEnemyUpdateRoundsAction(roundsLeft);
-        GameManager.RaiseEnemyIsReadyToFightAction();
+        TakePlace();
     }
 
     private void RoundStartReaction() => fightRoutine = StartRoutine(FightRoutine());
@@ -44,16 +37,14 @@ public sealed partial class EnemyController
     private void TweenSequence_GoToStage()
     {
         anim.Play(FighterAnim.RunState);
-        WalkOntoStage(OnStage);
+        WalkOntoStage();
     }
 
-    private void OnStage()
-    {
-        isOutOfScene = false;
-        GamePanelController.RaiseEnemyUpdateHpBarAction(currHp, maxHp);
-        GamePanelController.RaiseEnemyUpdateRoundsAction(roundsLeft);
-        GameManager.RaiseEnemyIsReadyToFightAction();
-    }
+    protected override void GoToStage() => TweenSequence_GoToStage();
+
+    protected override void UpdateRoundsLeft() => GamePanelController.RaiseEnemyUpdateRoundsAction(roundsLeft);
+
+    protected override void AnnounceReady() => GameManager.RaiseEnemyIsReadyToFightAction();
 
     private void EnemyLeaveStageReaction()
     {

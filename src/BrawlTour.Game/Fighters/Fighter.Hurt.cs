@@ -65,9 +65,9 @@ public abstract partial class Fighter
     {
         // A charged blow goes through the guard and through the counter.
         var lands = _isChargedAttack || !MeetsNormalBlow;
-        if (!IsBlocking) VibrationController.Vibrate(VibrationController.shortPattern, -1);
-        if (IsBlocking) OnGuardStruck();
-        BlinkHandle ??= StartRoutine(BlinkRoutine(lands));
+        if (!isBlocking) VibrationController.Vibrate(VibrationController.shortPattern, -1);
+        if (isBlocking) OnGuardStruck();
+        blinkRoutine ??= StartRoutine(BlinkRoutine(lands));
         if (_isFatality)
         {
             GetRekt(_incomingFatalityId, _attackerIsArmed);
@@ -79,10 +79,10 @@ public abstract partial class Fighter
             BreakGuard();
             damage = FighterRules.ChargedDamage(dataSO.ChargedAttackDmgMod, _damage);
         }
-        if (lands && !TutMode) CurrHp -= damage;
+        if (lands && !tutMode) currHp -= damage;
         if (IsHurtBy(lands)) GetHurt(_attackerIsArmed, _incomingAttackId);
         if (BlowClosesCounterWindow(lands)) CloseCounterWindow();
-        if (CurrHp <= 0) KnockOut();
+        if (currHp <= 0) KnockOut();
         UpdateHpBar();
         WriteOnHit(lands ? damage : UnlandedMark);
         sfxCtrl.PlaySfx(lands ? FighterRules.HurtSfx(_attackerIsArmed, _incomingAttackId) : FighterRules.BlockSfx(_attackerIsArmed));
@@ -90,7 +90,7 @@ public abstract partial class Fighter
 
     private void KnockOut()
     {
-        CurrHp = 0;
+        currHp = 0;
         StopFighting();
         CloseCounterWindow();
         DropCharge();
@@ -101,13 +101,13 @@ public abstract partial class Fighter
     private void GetHurt(bool _attackerIsArmed, int _incomingAttackId)
     {
         Stagger();
-        IsStunned = true;
-        IsNextAttackAllowed = false;
+        isStunned = true;
+        isNextAttackAllowed = false;
         DropCharge();
-        HurtId = FighterRules.HurtId(IsArmed, _attackerIsArmed, _incomingAttackId);
-        anim.SetInteger(FighterAnim.HurtId, HurtId);
+        hurtId = FighterRules.HurtId(isArmed, _attackerIsArmed, _incomingAttackId);
+        anim.SetInteger(FighterAnim.HurtId, hurtId);
         anim.SetTrigger(FighterAnim.Hurt);
-        vfxCtrl.SetVfxBlood(HurtId, CurrHp == 0, DeathId);
+        vfxCtrl.SetVfxBlood(hurtId, currHp == 0, deathId);
     }
 
     /// <summary>The finishing blow: the long buzz, the cry, the death clip and its blood; the round is over.</summary>
@@ -116,26 +116,26 @@ public abstract partial class Fighter
         VibrationController.Vibrate(VibrationController.longPattern, -1);
         sfxCtrl.PlaySfx(FighterRules.DeathSfx(_attackerIsArmed));
         var r = GameRandom.Range(0, 101);
-        DeathId = FighterRules.DeathId(_incomingFatalityId, r, DeathId);
-        anim.SetInteger(FighterAnim.DeathId, DeathId);
+        deathId = FighterRules.DeathId(_incomingFatalityId, r, deathId);
+        anim.SetInteger(FighterAnim.DeathId, deathId);
         anim.SetTrigger(FighterAnim.Death);
-        vfxCtrl.SetVfxBlood(HurtId, CurrHp == 0, DeathId);
-        IsOutOfScene = true;
-        RoundsLeft -= 1;
+        vfxCtrl.SetVfxBlood(hurtId, currHp == 0, deathId);
+        isOutOfScene = true;
+        roundsLeft -= 1;
         GameManager.RaiseRoundFinishAction(ResultOfOwnDeath);
     }
 
     private IEnumerator BlinkRoutine(bool _blinkRed)
     {
         Tint(_blinkRed ? FighterRules.HitBlink : FighterRules.BlockBlink);
-        yield return Wait0p1Sec;
+        yield return wait_0p1_sec;
         Tint(FighterRules.NoBlink);
-        BlinkHandle = null;
+        blinkRoutine = null;
     }
 
     protected virtual void Tint(Color _color)
     {
-        if (MainRndr is not null) MainRndr.Color = _color;
+        if (mainRndr is not null) mainRndr.Color = _color;
     }
 
     /// <summary>The other fighter is down: this one stops, and a second later finishes it.</summary>
@@ -143,10 +143,10 @@ public abstract partial class Fighter
     {
         StopFighting();
         yield return new WaitForSeconds(FatalityDelay);
-        IsPerformingFatality = true;
-        FatalityId = IsArmed ? FighterRules.ArmedFatalityId : GameRandom.Range(0, fatalityClipCount);
-        anim.SetInteger(FighterAnim.FatalityId, FatalityId);
+        isPerformingFatality = true;
+        fatalityId = isArmed ? FighterRules.ArmedFatalityId : GameRandom.Range(0, fatalityClipCount);
+        anim.SetInteger(FighterAnim.FatalityId, fatalityId);
         anim.SetTrigger(FighterAnim.Fatality);
-        vfxCtrl.SetVfxTrail(WeaponTypeInHand, AttackId, true, FatalityId);
+        vfxCtrl.SetVfxTrail(WeaponTypeInHand, attackId, true, fatalityId);
     }
 }

@@ -4,7 +4,8 @@ using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Fighters;
 
-// The moves both fighters make the same way: the attack clip, the body and weapon shown, the charge glow and the entry.
+// The moves both fighters make the same way: the attack clip, the body and weapon shown, the charge glow, and the
+// way onto the stage before a round that ends in the report that the fighter is ready.
 public abstract partial class Fighter
 {
     private const float RunDuration = 1f;
@@ -13,12 +14,12 @@ public abstract partial class Fighter
     protected void PerformAttack()
     {
         BeginAttack();
-        AttackId = FighterRules.GetNonRepeatingId(IsArmed ? FighterRules.ArmedAttackClipCount : attackClipCount, ref MemoId);
-        anim.SetInteger(FighterAnim.AttackId, AttackId);
+        attackId = FighterRules.GetNonRepeatingId(isArmed ? FighterRules.ArmedAttackClipCount : attackClipCount, ref memoId);
+        anim.SetInteger(FighterAnim.AttackId, attackId);
         anim.SetTrigger(FighterAnim.Attack);
-        vfxCtrl.SetVfxTrail(WeaponTypeInHand, AttackId, IsPerformingFatality, FatalityId);
+        vfxCtrl.SetVfxTrail(WeaponTypeInHand, attackId, isPerformingFatality, fatalityId);
         // A bare-handed swing makes no sound of its own: the receiver's hurt or block sound marks the impact.
-        if (IsArmed) sfxCtrl.PlaySfx(SfxType.Hit_with_weapon);
+        if (isArmed) sfxCtrl.PlaySfx(SfxType.Hit_with_weapon);
     }
 
     /// <summary>The side's own first steps of an attack.</summary>
@@ -57,11 +58,25 @@ public abstract partial class Fighter
         R_fist_charge_PS.Stop();
     }
 
+    /// <summary>Before a round: a fighter off the stage walks on first; either way it then reports ready.</summary>
+    protected void TakePlace()
+    {
+        if (isOutOfScene)
+        {
+            GoToStage();
+            return;
+        }
+        ReportReady();
+    }
+
+    /// <summary>The side's start of the way onto the stage (its clip), then <see cref="WalkOntoStage"/>.</summary>
+    protected abstract void GoToStage();
+
     /// <summary>
     /// From the entry point: a run to the short jump, a jump to the long jump's start, a jump to the fighting
-    /// position; <paramref name="_onLanded"/> runs at the landing. The points are read now.
+    /// position; at the landing the fighter is on the stage and reports ready. The points are read now.
     /// </summary>
-    protected void WalkOntoStage(Action _onLanded)
+    protected void WalkOntoStage()
     {
         Node.Position = entryPoint.Position;
         var sequence = Tweens.Sequence();
@@ -69,8 +84,30 @@ public abstract partial class Fighter
         sequence.AppendCallback(() => anim.SetTrigger(FighterAnim.Jump));
         sequence.Append(Tweens.Jump(Node, longJumpPoint.Position, shortJumpPower, 1, shortJumpSpeed).SetEase(Ease.Linear));
         sequence.Append(Tweens.Jump(Node, standPoint.Position, longJumpPower, 1, longJumpSpeed).SetEase(Ease.Linear));
-        sequence.OnComplete(_onLanded);
+        sequence.OnComplete(OnStage);
     }
+
+    private void OnStage()
+    {
+        isOutOfScene = false;
+        OnLanded();
+        ReportReady();
+    }
+
+    /// <summary>The landing, before the fighter reports ready (the player tells the result screen).</summary>
+    protected virtual void OnLanded() { }
+
+    /// <summary>The fighter's health bar and rounds on the HUD, then the round flow hears that it is ready.</summary>
+    private void ReportReady()
+    {
+        UpdateHpBar();
+        UpdateRoundsLeft();
+        AnnounceReady();
+    }
+
+    protected abstract void UpdateRoundsLeft();
+
+    protected abstract void AnnounceReady();
 
     /// <summary>Wall-clock seconds since <paramref name="_start"/>: holds and charges are timed in real time.</summary>
     protected double SecondsSince(DateTime _start) => (WallClock.Now - _start).TotalSeconds;

@@ -8,10 +8,10 @@ using BrawlTour.Game.Presentation;
 namespace BrawlTour.Game.Fighters;
 
 /// <summary>
-/// What the player fighter and the enemy fighters are built from, in the same order on both: the shared
-/// services, the animator, the bodies and weapons, the way onto the stage and the charge glow. Each fighter
-/// declares its fight state in its own field order; the steps both take the same way are written once here and
-/// reach that state through the accessors below, with each side's variant in a small override.
+/// What the player fighter and the enemy fighters are built from: the shared services, the animator, the bodies
+/// and weapons, the way onto the stage, the charge glow, and the fight state both have (health, rounds, the clips
+/// chosen, the flags of a blow). Each side adds only its own fields; the steps both take the same way are written
+/// once here, with each side's variant in a small override.
 /// </summary>
 public abstract partial class Fighter : Component
 {
@@ -39,28 +39,43 @@ public abstract partial class Fighter : Component
     public ParticleEffect L_fist_charge_PS = null!;
     public ParticleEffect R_fist_charge_PS = null!;
 
-    protected abstract ref BodyRenderer? MainRndr { get; }
-    protected abstract ref Routine? BlinkHandle { get; }
-    protected abstract WaitForSeconds Wait0p1Sec { get; }
-    protected abstract ref int RoundsLeft { get; }
-    protected abstract ref int CurrHp { get; }
-    protected abstract ref int AttackId { get; }
-    protected abstract ref int MemoId { get; }
-    protected abstract ref int FatalityId { get; }
-    protected abstract ref int HurtId { get; }
-    protected abstract ref int DeathId { get; }
-    protected abstract ref bool IsArmed { get; }
-    protected abstract ref WeaponUnit? CurrWeapon { get; }
-    protected abstract ref bool IsOutOfScene { get; }
-    protected abstract ref bool IsStunned { get; }
-    protected abstract ref bool IsNextAttackAllowed { get; }
-    protected abstract ref bool IsPerformingCharged { get; }
-    protected abstract ref bool IsPerformingFatality { get; }
-    protected abstract ref bool IsBlocking { get; }
-    protected abstract ref bool IsCharging { get; }
-    protected abstract ref bool TutMode { get; }
+    /// <summary>The renderer of the shown body, which blinks.</summary>
+    internal BodyRenderer? mainRndr;
+    internal Routine? blinkRoutine;
+    internal readonly WaitForSeconds wait_0p1_sec = new(0.1f);
+    internal int roundsLeft = 2;
+    internal int currHp = -1;
+    internal int maxHp = -1;
+    internal int currDmg = -1;
+    internal int attackId = -1;
+    internal int memoId = -1;
+    internal int fatalityId = -1;
+    internal int hurtId = -1;
+    internal int deathId = -1;
+    internal bool isArmed;
+    internal WeaponUnit? currWeapon;
+    internal bool isOutOfScene;
+    internal bool isStunned;
+    internal bool isNextAttackAllowed = true;
+    internal bool isPerformingCharged;
+    internal bool isPerformingFatality;
+    internal bool isBlocking;
+    internal DateTime timerStartTime;
+    internal float chargeDuration = -1f;
+    internal bool isCharging;
+    /// <summary>The lesson: blows do not lower this fighter's health.</summary>
+    internal bool tutMode;
 
-    protected WeaponType WeaponTypeInHand => CurrWeapon?.WeaponType ?? WeaponType.Fists;
+    private readonly bool startsOutOfScene;
+
+    /// <param name="_startsOutOfScene">The enemy starts off the stage and runs in; the player stands on it.</param>
+    protected Fighter(bool _startsOutOfScene)
+    {
+        startsOutOfScene = _startsOutOfScene;
+        isOutOfScene = _startsOutOfScene;
+    }
+
+    protected WeaponType WeaponTypeInHand => currWeapon?.WeaponType ?? WeaponType.Fists;
 
     /// <summary>The moment of impact of an attack or finishing clip: the blow goes to the other fighter.</summary>
     public abstract void Anim_HitFrame();
@@ -74,33 +89,70 @@ public abstract partial class Fighter : Component
     /// <summary>The hurt clip ends the stun.</summary>
     public void Anim_UnstunFrame()
     {
-        IsNextAttackAllowed = true;
-        IsStunned = false;
+        isNextAttackAllowed = true;
+        isStunned = false;
     }
 
     /// <summary>The attack clip frees the fighter to act again.</summary>
     public void Anim_AllowNextAttackFrame()
     {
         StopChargeEffects();
-        IsNextAttackAllowed = true;
-        IsPerformingCharged = false;
-        IsPerformingFatality = false;
+        EndAttack();
+    }
+
+    /// <summary>Free to act, no attack of any kind under way.</summary>
+    private void EndAttack()
+    {
+        isNextAttackAllowed = true;
+        isPerformingCharged = false;
+        isPerformingFatality = false;
         EndAttackKind();
     }
 
     /// <summary>Clears the side's own kind of attack (the player's counter, the enemy's normal attack).</summary>
     protected abstract void EndAttackKind();
 
-    /// <summary>Ready to act: not stunned, free, no attack, guard or charge under way.</summary>
-    protected void ResetFightFlags()
+    /// <summary>
+    /// Ready to act: not stunned, free, no attack, guard or charge under way; each side adds the flags of a fight
+    /// that only it has. Before every round, when the fighter is hidden, and at the end of the warm-up.
+    /// </summary>
+    protected virtual void ResetFightFlags()
     {
-        IsStunned = false;
-        IsNextAttackAllowed = true;
-        IsPerformingCharged = false;
-        IsPerformingFatality = false;
-        EndAttackKind();
-        IsBlocking = false;
-        IsCharging = false;
+        isStunned = false;
+        EndAttack();
+        isBlocking = false;
+        isCharging = false;
+    }
+
+    // The start-up warm-up behind the loading screen: both fighters play it muted, and leave it as they were built.
+
+    /// <summary>Sound off and, if the player has it on, vibration off; a fresh practice health.</summary>
+    protected void BeginWarmUp(int _hp)
+    {
+        SetWarmUpMuted(true);
+        roundsLeft = 2;
+        currHp = maxHp = _hp;
+    }
+
+    /// <summary>Sound and vibration back, and the fight state back to the values the fighter was built with.</summary>
+    protected void EndWarmUp()
+    {
+        SetWarmUpMuted(false);
+        roundsLeft = 2;
+        currHp = maxHp = currDmg = attackId = memoId = fatalityId = hurtId = deathId = -1;
+        currWeapon = null;
+        isArmed = false;
+        isOutOfScene = startsOutOfScene;
+        timerStartTime = default;
+        chargeDuration = -1f;
+        ResetFightFlags();
+    }
+
+    private void SetWarmUpMuted(bool _muted)
+    {
+        sfxCtrl.SetSfxVolume(_muted ? 0f : 1f);
+        // With vibration switched off the gate is shut already, and stays so.
+        if (dataSO.Data.IsVibrationOn) VibrationController.CanVibration = !_muted;
     }
 
     /// <summary>
@@ -109,7 +161,7 @@ public abstract partial class Fighter : Component
     /// </summary>
     protected override void OnDisable()
     {
-        BlinkHandle = null;
+        blinkRoutine = null;
         Tint(FighterRules.NoBlink);
         StopChargeEffects();
         ResetFightFlags();

@@ -1,5 +1,4 @@
 using BrawlTour.Game.Progress;
-using BrawlTour.Game.Presentation;
 
 namespace BrawlTour.Game.Fighters;
 
@@ -14,10 +13,7 @@ public sealed partial class PlayerController
     private void SetForFakeHitReaction()
     {
         fakeMode = true;
-        sfxCtrl.SetSfxVolume(0f);
-        if (dataSO.Data.IsVibrationOn) VibrationController.CanVibration = false;
-        roundsLeft = 2;
-        currHp = maxHp = FakeHp;
+        BeginWarmUp(FakeHp);
         currWeapon = dataSO.Data.Weapons[0];
         isArmed = false;
         currDmg = FakeDamage;
@@ -31,28 +27,10 @@ public sealed partial class PlayerController
 
     private void ResetAfterFakeHitReaction()
     {
-        roundsLeft = 2;
-        currHp = maxHp = currDmg = attackId = memoId = fatalityId = hurtId = deathId = -1;
-        currWeapon = null;
-        isArmed = false;
-        timerStartTime = default;
-        isAttackBtnPressed = false;
-        isNextAttackAllowed = true;
+        EndWarmUp();
+        ReleaseButtons();
         isPlayerControllable = false;
-        isOutOfScene = false;
-        isStunned = false;
-        isCounterAvailable = false;
-        isBlocking = false;
-        isPerformingCharged = false;
-        isPerformingFatality = false;
-        isPerformingCounter = false;
-        isBlockBtnPressed = false;
-        isCounterPending = false;
         chargedAttackDelay = -1f;
-        chargeDuration = -1f;
-        isCharging = false;
         fakeMode = false;
-        sfxCtrl.SetSfxVolume(1f);
-        if (dataSO.Data.IsVibrationOn) VibrationController.CanVibration = true;
     }
 }

@@ -37,8 +37,7 @@ public sealed partial class PlayerController
         // The lesson's blow missed the guard: the hint comes back, so the player knows to guard again.
         if (IsTutorialRunning && GameManager.TutTaskNum == TutorialMsg.HoldBlock)
             GamePanelController.RaiseSetTutorialMsgAction((int)TutorialMsg.HoldBlock, true);
-        isBlockBtnPressed = false;
-        isAttackBtnPressed = false;
+        ReleaseButtons();
         // The hurt clip cuts the attack short: its allow-next frame, which ends a counter or a charged attack, never comes.
         isPerformingCounter = false;
         isPerformingCharged = false;
@@ -47,18 +46,29 @@ public sealed partial class PlayerController
 
     protected override void StopFighting()
     {
-        isAttackBtnPressed = false;
+        ReleaseButtons();
         isPlayerControllable = false;
-        isBlockBtnPressed = false;
+        isCounterPending = false;
+    }
+
+    protected override void ResetFightFlags()
+    {
+        base.ResetFightFlags();
+        isCounterAvailable = false;
         isCounterPending = false;
     }
 
     protected override void ForgetStoppedRoutines()
     {
         attackRoutine = null;
+        ReleaseButtons();
+    }
+
+    /// <summary>The fighter takes both buttons as let go; the routines that watch them end at their next step.</summary>
+    private void ReleaseButtons()
+    {
         isAttackBtnPressed = false;
         isBlockBtnPressed = false;
-        isCounterPending = false;
     }
 
     protected override void CloseCounterWindow()

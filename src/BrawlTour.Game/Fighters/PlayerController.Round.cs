@@ -17,14 +17,7 @@ public sealed partial class PlayerController
         chargedAttackDelay = dataSO.ChargedAttackDelay;
         chargeDuration = dataSO.TimeToChargeAttack;
         ResetFightFlags();
-        isCounterAvailable = false;
-        isCounterPending = false;
-        if (isOutOfScene)
-        {
-            PlayerGoToStageReaction();
-            return;
-        }
-        ReportReady();
+        TakePlace();
     }
 
     private void RoundStartReaction() => isPlayerControllable = true;
@@ -36,22 +29,16 @@ public sealed partial class PlayerController
     private void PlayerGoToStageReaction()
     {
         anim.SetTrigger(FighterAnim.ReturnToScene);
-        WalkOntoStage(OnStage);
+        WalkOntoStage();
     }
 
-    private void OnStage()
-    {
-        isOutOfScene = false;
-        ResultPanelController.RaisePlayerIsOnStageAction();
-        ReportReady();
-    }
+    protected override void GoToStage() => PlayerGoToStageReaction();
 
-    private void ReportReady()
-    {
-        GamePanelController.RaisePlayerUpdateHpBarAction(currHp, maxHp);
-        GamePanelController.RaisePlayerUpdateRoundsAction(roundsLeft);
-        GameManager.RaisePlayerIsReadyToFightAction();
-    }
+    protected override void OnLanded() => ResultPanelController.RaisePlayerIsOnStageAction();
+
+    protected override void UpdateRoundsLeft() => GamePanelController.RaisePlayerUpdateRoundsAction(roundsLeft);
+
+    protected override void AnnounceReady() => GameManager.RaisePlayerIsReadyToFightAction();
 
     // The skin and the weapon the player chose.
 

@@ -5,37 +5,12 @@ using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Fighters;
 
-/// <summary>The fighters' fields in their order, and the channels they hear exactly while they are enabled.</summary>
+/// <summary>The fighters as built, and the channels they hear exactly while they are enabled.</summary>
 public sealed class FighterShapeTests : IDisposable
 {
-    private const string Shared =
-        "dataSO vfxCtrl sfxCtrl anim skins L_hand_weapons R_hand_weapons attackClipCount fatalityClipCount entryPoint shortJumpPoint " +
-        "longJumpPoint standPoint shortJumpPower shortJumpSpeed longJumpPower longJumpSpeed L_fist_charge_PS R_fist_charge_PS";
-
     private readonly FightScene f = new();
 
     public void Dispose() => f.Dispose();
-
-    private static string FieldsOf(Type _type)
-    {
-        var chain = new List<Type>();
-        for (var t = _type; t != typeof(Engine.SceneGraph.Component); t = t.BaseType!) chain.Insert(0, t);
-        return string.Join(" ", chain.SelectMany(t => t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-            .OrderBy(field => field.MetadataToken).Select(field => field.Name)));
-    }
-
-    [Fact]
-    public void Both_fighters_hold_their_fields_in_the_game_order()
-    {
-        Assert.Equal(Shared + " mainRndr blinkRoutine wait_0p1_sec roundsLeft currHp maxHp currDmg attackId memoId fatalityId hurtId deathId " +
-            "isArmed currWeapon isPlayerControllable isOutOfScene isStunned isCounterAvailable isAttackBtnPressed isNextAttackAllowed " +
-            "isPerformingCharged isPerformingFatality isPerformingCounter isBlockBtnPressed isBlocking timerStartTime chargedAttackDelay " +
-            "chargeDuration isCharging fakeMode tutMode attackRoutine isCounterPending", FieldsOf(typeof(PlayerController)));
-        Assert.Equal(Shared + " enemyType currentStage currWeapon mainRndr subRndr blinkRoutine fightRoutine blockRoutine wait_0p1_sec " +
-            "wait_1_sec roundsLeft currHp maxHp currDmg attackRate blockRate chargedAttackRate attackId memoId fatalityId hurtId deathId " +
-            "isBoss isArmed isOutOfScene isStunned isNextAttackAllowed isPerformingCharged isPerformingFatality isPerformingAttack " +
-            "isBlocking timerStartTime chargeDuration isCharging tutMode isAttackComing", FieldsOf(typeof(EnemyController)));
-    }
 
     [Fact]
     public void A_new_fighter_holds_the_construction_values()
