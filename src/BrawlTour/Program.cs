@@ -30,8 +30,6 @@ public static class Program
             return 0;
         }
         var sceneName = options.Scene ?? SceneRegistry.Default;
-        if (!SceneRegistry.Contains(sceneName))
-            return Usage($"unknown scene '{sceneName}' (known: {string.Join(", ", SceneRegistry.Names)})");
 
         var dataDirectory = DataDirectory.ForThisRun(options.DataDirectory);
         var logFile = Path.Combine(dataDirectory, DataDirectory.LogFileName);

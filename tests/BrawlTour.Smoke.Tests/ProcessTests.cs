@@ -20,6 +20,19 @@ public class ProcessTests
     }
 
     [Theory]
+    [InlineData("--help", "--seed", "x")]
+    [InlineData("-h", "--levels", "0")]
+    [InlineData("--help", "--seed", "1", "--seed", "2")]
+    public void Help_beside_a_bad_value_prints_the_help_and_exits_zero(params string[] args)
+    {
+        var run = Executable.Run(args);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("Development options:", run.Output);
+        Assert.Equal("", run.Error);
+    }
+
+    [Theory]
     [InlineData("--frobnicate")]
     [InlineData("--quit-after", "soon")]
     [InlineData("--scene", "nowhere")]

@@ -1,92 +1,96 @@
-using System.CommandLine;
-using System.CommandLine.Help;
-using System.CommandLine.Invocation;
-using System.CommandLine.Parsing;
 using System.Globalization;
+using BrawlTour.Composition;
+using BrawlTour.Engine.Platform;
 using BrawlTour.Game.Progress;
 using BrawlTour.Platform;
-using SclParseResult = System.CommandLine.ParseResult;
 
 namespace BrawlTour.CommandLine;
 
 /// <summary>
-/// Reads the options through System.CommandLine: <c>--option value</c> or <c>--option=value</c>, a
-/// suggestion for a mistyped option, and the help made from the options themselves. Anything it does
-/// not know, or a bad value, is an error with one clear line.
+/// Reads the options: <c>--option value</c> or <c>--option=value</c>, names matched whatever their case, a
+/// suggestion for a mistyped one. Nothing is read from files and no token has a meaning of its own but the
+/// options', so <c>@saves</c> is a folder like any other. Help or the version, asked for anywhere, wins over
+/// whatever else is wrong; otherwise the first fault is the one line reported.
 /// </summary>
 public static class CommandLineParser
 {
-    private static readonly Option<string> DataDir = Text("--data-dir", "DIR", "keep the save (prefs.json) and the log in DIR");
-    private static readonly Option<bool> Headless = new("--headless") { Description = "no window: fixed 1/60 s steps as fast as possible, silent" };
-    private static readonly Option<double?> QuitAfter = new("--quit-after")
-    {
-        HelpName = "SECONDS",
-        Description = "quit after that many seconds of run time (headless without it runs until stopped)",
-        CustomParser = r => Seconds(r, allowZero: true),
-    };
-    private static readonly Option<int?> Seed = new("--seed")
-    {
-        HelpName = "N",
-        Description = "seed the game's random numbers, to repeat a run",
-        CustomParser = r => Whole(r, NumberStyles.AllowLeadingSign, n => true, "a whole number"),
-    };
-    private static readonly Option<string> ScreenshotDir = Text("--screenshot-dir", "DIR", "write numbered PNG screenshots of the window into DIR");
-    private static readonly Option<double?> ScreenshotEvery = new("--screenshot-every")
-    {
-        HelpName = "SECONDS",
-        Description = "seconds between screenshots (default 1)",
-        CustomParser = r => Seconds(r, allowZero: false),
-    };
-    private static readonly Option<bool> Bench = new("--bench") { Description = "print frame-time and allocation figures at exit (with --autoplay, of the fight's frames, or the shop's)" };
-    private static readonly Option<bool> Autoplay = new("--autoplay")
-    {
-        Description = "a bot plays through the on-screen buttons: menus, levels, upgrades; one line per finished level on standard output",
-    };
-    private static readonly Option<int?> Levels = new("--levels")
-    {
-        HelpName = "N",
-        Description = "with --autoplay: stop, saved, after N finished levels",
-        CustomParser = r => Whole(r, NumberStyles.None, n => n > 0, "a whole number above 0"),
-    };
-    private static readonly Option<UIPanelType?> StayInShop = new("--stay-in-shop")
-    {
-        HelpName = "SHOP",
-        Description = "with --autoplay: the bot opens the skins or weapons shop and stays in it (to bench the shop)",
-        CustomParser = Shop,
-    };
-    private static readonly Option<string> Scene = Text("--scene", "NAME",
-        "build a development scene instead of the game: duel or showcase (it plays on a record of its own in memory, never on yours)");
+    /// <summary>The ways to ask for the help, the Windows one included.</summary>
+    private static readonly string[] HelpNames = ["--help", "-h", "-?", "/?"];
 
-    private static readonly RootCommand Root = BuildRoot();
+    internal static readonly OptionSpec[] Specs =
+    [
+        new("--data-dir", "DIR", "keep the save (prefs.json) and the log in DIR", true,
+            (o, v) => o with { DataDirectory = Folder("--data-dir", v) }),
+        new("--version", null, "print the version and exit", true, (o, _) => o with { Version = true }),
+        new("--headless", null, "no window, no sound: fixed 1/60 s steps, no waiting", false,
+            (o, _) => o with { Headless = true }),
+        new("--quit-after", "SECONDS", "quit, saved, after that many seconds of run time", false,
+            (o, v) => o with { QuitAfter = Seconds("--quit-after", v, allowZero: true) }),
+        new("--autoplay", null, "a bot plays the game through its on-screen buttons", false,
+            (o, _) => o with { Autoplay = true }),
+        new("--levels", "N", "with --autoplay: stop, saved, after N finished levels", false,
+            (o, v) => o with { Levels = Whole("--levels", v, atLeast: 1) }),
+        new("--stay-in-shop", "SHOP", "with --autoplay: stay in the skins or weapons shop", false,
+            (o, v) => o with { StayInShop = Shop(v) }),
+        new("--seed", "N", "seed the random numbers, so a run can be repeated", false,
+            (o, v) => o with { Seed = Whole("--seed", v, atLeast: int.MinValue) }),
+        new("--scene", "NAME", $"the scene to build: {string.Join(", ", SceneRegistry.Names)}", false,
+            (o, v) => o with { Scene = Scene(v) }),
+        new("--bench", null, "print frame-time and allocation figures at exit", false, (o, _) => o with { Bench = true }),
+        new("--screenshot-dir", "DIR", "write numbered PNG screenshots of the window into DIR", false,
+            (o, v) => o with { ScreenshotDirectory = Folder("--screenshot-dir", v) }),
+        new("--screenshot-every", "SECONDS", "seconds between screenshots (default 1)", false,
+            (o, v) => o with { ScreenshotEvery = Seconds("--screenshot-every", v, allowZero: false) }),
+    ];
 
-    /// <summary>
-    /// The help: the options as the parser knows them, then the keys, the data folder and the exit codes. Made
-    /// only when asked for, not on every start.
-    /// </summary>
-    public static string Usage => usage ??= BuildUsage();
+    /// <summary>The help: the options, the keys, the data folder and the exit codes. Made when asked for.</summary>
+    public static string Usage => usage ??= HelpText.Build(Specs, AppInfo.Platform, DataDirectory.ForThisRun(null));
 
     private static string? usage;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
-        var result = Root.Parse(args);
-        if (result.Errors.Count > 0) return ParseResult.Failure(Describe(result));
-        var options = new Options
+        var options = new Options();
+        var given = new HashSet<OptionSpec>();
+        string? fault = null;
+        for (var i = 0; i < args.Count; i++)
         {
-            Help = result.Action is HelpAction,
-            Version = result.GetResult(Root.Options.OfType<VersionOption>().Single()) is not null,
-            DataDirectory = result.GetValue(DataDir),
-            Headless = result.GetValue(Headless),
-            QuitAfter = result.GetValue(QuitAfter),
-            Seed = result.GetValue(Seed),
-            ScreenshotDirectory = result.GetValue(ScreenshotDir),
-            ScreenshotEvery = result.GetValue(ScreenshotEvery) ?? 1.0,
-            Bench = result.GetValue(Bench),
-            Autoplay = result.GetValue(Autoplay),
-            Levels = result.GetValue(Levels),
-            StayInShop = result.GetValue(StayInShop),
-            Scene = result.GetValue(Scene),
-        };
+            var token = args[i];
+            if (IsHelp(token))
+            {
+                options = options with { Help = true };
+                continue;
+            }
+            if (token == "--")
+            {
+                if (i + 1 < args.Count)
+                    fault ??= $"'--' ends the options, so {Shown(args[i + 1])} after it is not read; leave the '--' out";
+                break;
+            }
+            var (name, inlineValue) = Split(token);
+            var spec = Find(name);
+            if (spec is null)
+            {
+                fault ??= Unknown(token);
+                continue;
+            }
+            var value = inlineValue;
+            if (spec.TakesValue && value is null && i + 1 < args.Count && !LooksLikeOption(args[i + 1]))
+                value = args[++i];
+            if (!given.Add(spec))
+                fault ??= $"{spec.Name} is given twice; give it once";
+            else if (!spec.TakesValue && value is not null)
+                fault ??= $"{spec.Name} is a switch and takes no value, not {Shown(value)}";
+            else if (spec.TakesValue && string.IsNullOrEmpty(value))
+                fault ??= Missing(spec, i + 1 < args.Count ? args[i + 1] : null);
+            else
+            {
+                try { options = spec.Read(options, value ?? ""); }
+                catch (BadArgument e) { fault ??= e.Message; }
+            }
+        }
+        if (options.Help || options.Version) return ParseResult.Success(options);
+        if (fault is not null) return ParseResult.Failure(fault);
         if (options.Headless && options.ScreenshotDirectory is not null)
             return ParseResult.Failure("--screenshot-dir needs a window; it cannot go with --headless");
         if (options.Levels is not null && !options.Autoplay)
@@ -96,97 +100,132 @@ public static class CommandLineParser
         return ParseResult.Success(options);
     }
 
-    private static RootCommand BuildRoot()
+    private static bool IsHelp(string token) => HelpNames.Contains(token, StringComparer.OrdinalIgnoreCase);
+
+    // A value never starts with two dashes, so an option left without one is not taken for it; one dash is
+    // a negative number's.
+    private static bool LooksLikeOption(string token) => token.StartsWith("--", StringComparison.Ordinal) || IsHelp(token);
+
+    private static (string Name, string? Value) Split(string token)
     {
-        var root = new RootCommand("Brawl Tour: a one-on-one 3D fighting game across four stages.");
-        foreach (var option in new Option[] { DataDir, Headless, QuitAfter, Seed, ScreenshotDir, ScreenshotEvery, Bench, Autoplay, Levels, StayInShop, Scene })
-            root.Options.Add(option);
-        return root;
+        var equals = token.IndexOf('=');
+        return token.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? (token[..equals], token[(equals + 1)..]) : (token, null);
     }
 
-    private static Option<string> Text(string name, string helpName, string description) => new(name)
+    private static OptionSpec? Find(string name) =>
+        Array.Find(Specs, s => s.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    private static string Missing(OptionSpec spec, string? next)
     {
-        HelpName = helpName,
-        Description = description,
-        CustomParser = r =>
+        var what = spec.ValueName switch
         {
-            var value = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
-            if (value.Length == 0 || value.StartsWith("--", StringComparison.Ordinal)) r.AddError($"{name} needs a value");
-            return value;
-        },
+            "DIR" => "folder",
+            "SECONDS" => "number of seconds",
+            "N" => "number",
+            _ => spec.ValueName!.ToLowerInvariant(),
+        };
+        return next is not null && LooksLikeOption(next)
+            ? $"{spec.Name} is missing its {what} ({spec.ValueName}): {Shown(next)} after it is an option"
+            : $"{spec.Name} is missing its {what} ({spec.ValueName})";
+    }
+
+    private static string Unknown(string token)
+    {
+        var what = token.StartsWith('-') || token.StartsWith('/') ? "unknown option" : "unexpected argument";
+        var suggestions = Suggestions(token);
+        return suggestions.Count == 0
+            ? $"{what} {Shown(token)}"
+            : $"{what} {Shown(token)}; did you mean {string.Join(" or ", suggestions)}?";
+    }
+
+    /// <summary>
+    /// The options a mistyped one was likely meant to be: the same name with other dashes, one a letter or two
+    /// away, or the only ones that begin as it does (<c>-v</c>: <c>--version</c>).
+    /// </summary>
+    internal static List<string> Suggestions(string token)
+    {
+        var bare = Split(token).Name.TrimStart('-', '/').ToLowerInvariant();
+        if (bare.Length == 0) return [];
+        var names = Specs.Select(s => s.Name).Append("--help").ToList();
+        var close = names.Where(n => Distance(bare, n[2..]) <= Math.Max(1, (n.Length - 2) / 4)).ToList();
+        if (close.Count > 0) return close;
+        var starting = names.Where(n => n[2..].StartsWith(bare, StringComparison.Ordinal)).ToList();
+        return starting.Count <= 2 ? starting : [];
+    }
+
+    private static int Distance(string a, string b)
+    {
+        var row = Enumerable.Range(0, b.Length + 1).ToArray();
+        for (var i = 1; i <= a.Length; i++)
+        {
+            var diagonal = row[0];
+            row[0] = i;
+            for (var j = 1; j <= b.Length; j++)
+            {
+                var above = row[j];
+                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (a[i - 1] == b[j - 1] ? 0 : 1));
+                diagonal = above;
+            }
+        }
+        return row[b.Length];
+    }
+
+    /// <summary>
+    /// An argument as a message quotes it: on one line whatever it holds, and not too long to read.
+    /// </summary>
+    internal static string Shown(string token)
+    {
+        var text = new System.Text.StringBuilder("'");
+        foreach (var c in token.Length > 60 ? token[..57] : token)
+            text.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ when char.IsControl(c) => $"\\u{(int)c:X4}",
+                _ => c.ToString(),
+            });
+        return text.Append(token.Length > 60 ? "...'" : "'").ToString();
+    }
+
+    private static string Folder(string option, string value)
+    {
+        // Where a name's bytes are not UTF-8 the runtime hands over U+FFFD in their place: that folder is not
+        // the one asked for, and the save would silently go to another.
+        if (value.Contains('\uFFFD'))
+            throw new BadArgument($"{option} names a folder whose name is not valid UTF-8 text ({Shown(value)}); give a folder whose name is");
+        if (value.Contains('\0')) throw new BadArgument($"{option} names a folder with a NUL character in its name");
+        return value;
+    }
+
+    private static double Seconds(string option, string value, bool allowZero)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds))
+            throw new BadArgument($"{option} takes a number of seconds, not {Shown(value)}");
+        if (seconds < 0) throw new BadArgument($"{option} takes a number of seconds, and {Shown(value)} is negative");
+        if (seconds == 0 && !allowZero) throw new BadArgument($"{option} takes a number of seconds above 0, not {Shown(value)}");
+        return seconds;
+    }
+
+    private static int Whole(string option, string value, int atLeast)
+    {
+        var digits = value.TrimStart('+', '-');
+        if (digits.Length == 0 || value.Length - digits.Length > 1 || !digits.All(char.IsAsciiDigit))
+            throw new BadArgument($"{option} takes a whole number, not {Shown(value)}");
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+            throw new BadArgument($"{option} takes a whole number from {atLeast} to {int.MaxValue}, and {Shown(value)} is out of range");
+        if (n < atLeast) throw new BadArgument($"{option} takes a whole number from {atLeast} up, not {Shown(value)}");
+        return n;
+    }
+
+    private static UIPanelType Shop(string value) => value.ToLowerInvariant() switch
+    {
+        "skins" => UIPanelType.Skins,
+        "weapons" => UIPanelType.Weapons,
+        _ => throw new BadArgument($"--stay-in-shop takes skins or weapons, not {Shown(value)}"),
     };
 
-    private static UIPanelType? Shop(ArgumentResult r)
-    {
-        var value = r.Tokens[0].Value;
-        if (value == "skins") return UIPanelType.Skins;
-        if (value == "weapons") return UIPanelType.Weapons;
-        r.AddError($"{OptionName(r)} takes skins or weapons, not '{value}'");
-        return null;
-    }
-
-    private static double? Seconds(ArgumentResult r, bool allowZero)
-    {
-        var value = r.Tokens[0].Value;
-        if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) &&
-            double.IsFinite(seconds) && seconds >= 0 && (allowZero || seconds > 0))
-            return seconds;
-        r.AddError($"{OptionName(r)} takes a number of seconds{(allowZero ? "" : " above 0")}, not '{value}'");
-        return null;
-    }
-
-    private static int? Whole(ArgumentResult r, NumberStyles styles, Func<int, bool> allowed, string what)
-    {
-        var value = r.Tokens[0].Value;
-        if (int.TryParse(value, styles, CultureInfo.InvariantCulture, out var n) && allowed(n)) return n;
-        r.AddError($"{OptionName(r)} takes {what}, not '{value}'");
-        return null;
-    }
-
-    private static string OptionName(ArgumentResult r) => (r.Parent as OptionResult)?.Option.Name ?? "the option";
-
-    // The parser's first error, with its typo correction when an option was mistyped.
-    private static string Describe(SclParseResult result)
-    {
-        var unknown = result.UnmatchedTokens.FirstOrDefault(t => t.StartsWith('-'));
-        if (unknown is null) return result.Errors[0].Message;
-        var suggestions = Suggestions(result, unknown);
-        return suggestions.Count == 0
-            ? $"unknown option {unknown}"
-            : $"unknown option {unknown}; did you mean {string.Join(" or ", suggestions)}?";
-    }
-
-    // The parser prints its corrections, a line per token and a line per suggestion; keep those for one token.
-    private static List<string> Suggestions(SclParseResult result, string token)
-    {
-        if (result.Action is ParseErrorAction action) action.ShowHelp = false;
-        var said = new StringWriter();
-        result.Invoke(new InvocationConfiguration { Output = said, Error = TextWriter.Null });
-        var lines = said.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        var from = Array.FindIndex(lines, l => l.StartsWith($"'{token}'", StringComparison.Ordinal));
-        return from < 0 ? [] : lines.Skip(from + 1).TakeWhile(l => !l.Contains('\'')).ToList();
-    }
-
-    private static string BuildUsage()
-    {
-        var help = new StringWriter();
-        Root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = help, Error = help });
-        return help.ToString().TrimEnd() + "\n\n" + $"""
-            Keys (the mouse clicks the same on-screen buttons):
-              attack (tap) / charged attack (hold)     J, Space; gamepad face left / face down
-              block (hold) / counter (tap on the icon) K, Left Shift; gamepad face right / right shoulder
-              fullscreen                               F11, Alt+Enter
-
-            Data directory (the save and the log), unless --data-dir is given:
-              {DataDirectory.ForThisRun(null)}
-
-            Exit codes:
-              0  ended normally, the progress saved
-              1  stopped on an unexpected error (details in the log)
-              2  bad command line
-              3  no display for the window (run it under xvfb-run where there is no screen)
-              4  --autoplay found the game stuck
-              5  the last save failed: this run's progress is not on disk (see the log, or use --data-dir)
-            """;
-    }
+    private static string Scene(string value) => SceneRegistry.Contains(value)
+        ? value
+        : throw new BadArgument($"--scene takes {string.Join(", ", SceneRegistry.Names)}, not {Shown(value)}");
 }

@@ -7,6 +7,7 @@ namespace BrawlTour.Platform;
 internal static class RunOutput
 {
 #pragma warning disable RS0030 // the one place that writes to standard output
-    public static void Line(string text) => Console.WriteLine(text);
+    // The text's own line breaks become the platform's, as the one ending the text is.
+    public static void Line(string text) => Console.WriteLine(text.ReplaceLineEndings());
 #pragma warning restore RS0030
 }

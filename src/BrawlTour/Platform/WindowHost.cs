@@ -137,7 +137,7 @@ internal sealed partial class WindowHost
     private static int NoDisplay(string why)
     {
         Log.Error($"cannot open the window: {why}");
-        Console.Error.WriteLine($"Brawl Tour cannot open its window: {why}; {DisplayCheck.HowToRunWithoutDisplay}.");
+        Console.Error.WriteLine($"Brawl Tour cannot open its window: {why}; {DisplayCheck.HowToRunWithoutDisplay(AppInfo.Platform)}.");
         return ExitNoDisplay;
     }
 
