@@ -3,16 +3,13 @@ using BrawlTour.Engine.SceneGraph;
 namespace BrawlTour.Engine.Ui;
 
 /// <summary>
-/// Names for on-screen buttons ("attack", "block") that keys and gamepad buttons hold down. Holding a
+/// Names for on-screen buttons that keys and gamepad buttons hold down; the game names its own. Holding a
 /// name presses its widget through the same pointer-down and pointer-up path as the mouse, with a pointer
 /// of its own; the widget cannot tell the two apart. A hidden widget is not pressed, nor one that a
 /// pointer at its centre would not reach (another panel or the loading screen lies over it).
 /// </summary>
 public sealed class ButtonBindings
 {
-    public const string Attack = "attack";
-    public const string Block = "block";
-
     // Pointer ids of bindings start here, well clear of the mouse and touches.
     private const int FirstPointer = 1000;
 

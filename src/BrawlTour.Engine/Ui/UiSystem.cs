@@ -28,7 +28,7 @@ public sealed partial class UiSystem
     /// <summary>The window's size in pixels, as the host last told it; the canvas is fitted into it and the 3D view fills it.</summary>
     public Vector2 ScreenSize { get; set; } = new(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
 
-    /// <summary>Names (such as "attack") of on-screen buttons that keys and gamepad buttons hold down.</summary>
+    /// <summary>Names of on-screen buttons that keys and gamepad buttons hold down.</summary>
     public ButtonBindings Bindings { get; }
 
     public static UiSystem Of(Scene scene) => Systems.GetValue(scene, static s => new UiSystem(s));

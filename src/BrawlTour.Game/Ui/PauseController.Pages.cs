@@ -14,8 +14,8 @@ public sealed partial class PauseController
         Listen(quitButton, () => QuitRequested = true);
         Listen(settingsBackButton, () => ShowPage(PausePage.Main));
         Listen(controlsBackButton, () => ShowPage(PausePage.Main));
-        Listen(attackKeyButton, () => StartRebind(ButtonBindings.Attack));
-        Listen(blockKeyButton, () => StartRebind(ButtonBindings.Block));
+        Listen(attackKeyButton, () => StartRebind(FightButtons.Attack));
+        Listen(blockKeyButton, () => StartRebind(FightButtons.Block));
         Listen(resetKeysButton, settings.ResetKeys);
 
         // The record's three switches are the info bar's: working its switches runs the very code it runs.
@@ -84,7 +84,7 @@ public sealed partial class PauseController
     private void StartRebind(string _binding)
     {
         AwaitingKey = _binding;
-        (_binding == ButtonBindings.Attack ? attackKeyText : blockKeyText).Value = "PRESS A KEY";
+        (_binding == FightButtons.Attack ? attackKeyText : blockKeyText).Value = "PRESS A KEY";
         controlsHint.Value = "Press the new key  ·  Esc to cancel";
         // The other cap, if it was waiting, shows its keys again.
         RefreshKeysRequested = true;

@@ -59,7 +59,7 @@ public sealed partial class PauseController : Component
 
     public PausePage Page { get; private set; }
 
-    /// <summary>The fight button (<see cref="ButtonBindings.Attack"/> or <see cref="ButtonBindings.Block"/>) waiting for its new key, if any.</summary>
+    /// <summary>The fight button (<see cref="FightButtons.Attack"/> or <see cref="FightButtons.Block"/>) waiting for its new key, if any.</summary>
     public string? AwaitingKey { get; private set; }
 
     /// <summary>The player chose Quit; the window closes the game as its close button would.</summary>
@@ -174,8 +174,8 @@ public sealed partial class PauseController : Component
     /// <summary>What holds each fight button, as the window names them: the keys, and the gamepad's buttons.</summary>
     public void ShowKeys(string _attackKeys, string _blockKeys, string _attackPad, string _blockPad)
     {
-        attackKeyText.Value = AwaitingKey == ButtonBindings.Attack ? "PRESS A KEY" : _attackKeys;
-        blockKeyText.Value = AwaitingKey == ButtonBindings.Block ? "PRESS A KEY" : _blockKeys;
+        attackKeyText.Value = AwaitingKey == FightButtons.Attack ? "PRESS A KEY" : _attackKeys;
+        blockKeyText.Value = AwaitingKey == FightButtons.Block ? "PRESS A KEY" : _blockKeys;
         attackPadText.Value = _attackPad;
         blockPadText.Value = _blockPad;
     }

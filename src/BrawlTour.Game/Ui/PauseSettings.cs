@@ -1,6 +1,5 @@
 using System.Globalization;
 using BrawlTour.Engine.Storage;
-using BrawlTour.Engine.Ui;
 
 namespace BrawlTour.Game.Ui;
 
@@ -19,9 +18,6 @@ public sealed class PauseSettings(PreferenceStore _store, string _recordKey)
     public const string SoundVolumeKey = "audio.sound";
     public const string AttackKeysKey = "keys.attack";
     public const string BlockKeysKey = "keys.block";
-
-    public static readonly string[] DefaultAttackKeys = ["J", "Space"];
-    public static readonly string[] DefaultBlockKeys = ["K", "LeftShift"];
 
     private readonly PreferenceStore store = _store;
     private readonly string recordKey = _recordKey;
@@ -44,11 +40,11 @@ public sealed class PauseSettings(PreferenceStore _store, string _recordKey)
         set => SetLevel(SoundVolumeKey, value);
     }
 
-    /// <summary>The keyboard keys that hold a fight button (<see cref="ButtonBindings.Attack"/> or <see cref="ButtonBindings.Block"/>).</summary>
+    /// <summary>The keyboard keys that hold a fight button (<see cref="FightButtons.Attack"/> or <see cref="FightButtons.Block"/>).</summary>
     public string[] KeysOf(string _binding)
     {
         var stored = store.GetString(KeyOf(_binding)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return stored.Length > 0 ? stored : DefaultsOf(_binding);
+        return stored.Length > 0 ? stored : FightButtons.DefaultKeys(_binding);
     }
 
     /// <summary>
@@ -57,7 +53,7 @@ public sealed class PauseSettings(PreferenceStore _store, string _recordKey)
     /// </summary>
     public void Rebind(string _binding, string _key)
     {
-        var other = _binding == ButtonBindings.Attack ? ButtonBindings.Block : ButtonBindings.Attack;
+        var other = _binding == FightButtons.Attack ? FightButtons.Block : FightButtons.Attack;
         var old = KeysOf(_binding);
         var others = KeysOf(other);
         if (Array.IndexOf(others, _key) is >= 0 and var at)
@@ -71,8 +67,8 @@ public sealed class PauseSettings(PreferenceStore _store, string _recordKey)
     /// <summary>Both fight buttons back on their first keys.</summary>
     public void ResetKeys()
     {
-        Write(AttackKeysKey, string.Join(' ', DefaultAttackKeys));
-        Write(BlockKeysKey, string.Join(' ', DefaultBlockKeys));
+        Write(AttackKeysKey, string.Join(' ', FightButtons.DefaultAttackKeys));
+        Write(BlockKeysKey, string.Join(' ', FightButtons.DefaultBlockKeys));
     }
 
     /// <summary>Writes the store's file when something changed since the last save; false when that failed.</summary>
@@ -83,9 +79,7 @@ public sealed class PauseSettings(PreferenceStore _store, string _recordKey)
         return store.Save();
     }
 
-    private static string KeyOf(string _binding) => _binding == ButtonBindings.Block ? BlockKeysKey : AttackKeysKey;
-
-    private static string[] DefaultsOf(string _binding) => _binding == ButtonBindings.Block ? [.. DefaultBlockKeys] : [.. DefaultAttackKeys];
+    private static string KeyOf(string _binding) => _binding == FightButtons.Block ? BlockKeysKey : AttackKeysKey;
 
     private float Level(string _key) =>
         float.TryParse(store.GetString(_key), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 1f;

@@ -55,12 +55,12 @@ public sealed partial class AutoplayBot
         }
         var free = PlayerFree();
         // The charge went off, a blow broke it, or the press came at a moment the fighter could not take it.
-        if (Holding(ButtonBindings.Attack) && Now >= attackSince + TapHold && (!free || (Now >= attackSince + ChargeShows && !Charging(_hud))))
+        if (Holding(FightButtons.Attack) && Now >= attackSince + TapHold && (!free || (Now >= attackSince + ChargeShows && !Charging(_hud))))
             attackUntil = Now;
         if (threat == Threat.None || Now < answerAt || !free)
         {
             // Between blows the attack button is held: the charge goes off if the enemy leaves it time.
-            if (threat == Threat.None && free && !Holding(ButtonBindings.Attack) && Now >= nextActionAt)
+            if (threat == Threat.None && free && !Holding(FightButtons.Attack) && Now >= nextActionAt)
                 PressAttack(double.MaxValue);
             ApplyHolds();
             return;
@@ -70,13 +70,13 @@ public sealed partial class AutoplayBot
             // The hold is let go first: a counter with the attack still held would be followed by the charge.
             attackUntil = Now;
             ApplyHolds();
-            Press(ButtonBindings.Block);
+            Press(FightButtons.Block);
             Answered();
             return;
         }
         // The enemy charges: a quick blow breaks it. A hold let go early is that blow; a longer hold let go is a
         // charge lost, and the blow is a tap of its own on the next frame.
-        if (!Holding(ButtonBindings.Attack))
+        if (!Holding(FightButtons.Attack))
         {
             PressAttack(Now + 0.05);
             Answered();
@@ -111,7 +111,7 @@ public sealed partial class AutoplayBot
     {
         // A hold from between blows is no part of the lesson.
         if (attackUntil == double.MaxValue) attackUntil = Now;
-        if (Now >= nextActionAt && !Holding(ButtonBindings.Attack) && !Holding(ButtonBindings.Block))
+        if (Now >= nextActionAt && !Holding(FightButtons.Attack) && !Holding(FightButtons.Block))
         {
             switch (_task)
             {
@@ -141,8 +141,8 @@ public sealed partial class AutoplayBot
 
     private void ApplyHolds()
     {
-        Hold(ButtonBindings.Attack, attackUntil);
-        Hold(ButtonBindings.Block, blockUntil);
+        Hold(FightButtons.Attack, attackUntil);
+        Hold(FightButtons.Block, blockUntil);
     }
 
     /// <summary>A press and its release in one frame.</summary>
@@ -206,7 +206,7 @@ public sealed partial class AutoplayBot
     {
         attackUntil = blockUntil = answerAt = attackSince = -1;
         seen = Threat.None;
-        ui.Bindings.SetHeld(ButtonBindings.Attack, false);
-        ui.Bindings.SetHeld(ButtonBindings.Block, false);
+        ui.Bindings.SetHeld(FightButtons.Attack, false);
+        ui.Bindings.SetHeld(FightButtons.Block, false);
     }
 }

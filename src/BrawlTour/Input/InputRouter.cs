@@ -17,10 +17,10 @@ public sealed partial class InputRouter(KeyQueue keys)
     private const int Gamepads = 4;
 
     // Face left and face down are X and A on an Xbox pad, square and cross on a PlayStation one.
-    private readonly KeyBinding attack = new(ButtonBindings.Attack, KeyNames.Parse(PauseSettings.DefaultAttackKeys),
+    private readonly KeyBinding attack = new(FightButtons.Attack, KeyNames.Parse(FightButtons.DefaultAttackKeys),
         [GamepadButton.RightFaceLeft, GamepadButton.RightFaceDown]);
 
-    private readonly KeyBinding block = new(ButtonBindings.Block, KeyNames.Parse(PauseSettings.DefaultBlockKeys),
+    private readonly KeyBinding block = new(FightButtons.Block, KeyNames.Parse(FightButtons.DefaultBlockKeys),
         [GamepadButton.RightFaceRight, GamepadButton.RightTrigger1]);
 
     // Start is the pause: it does not press the play button behind the overlay it opens.
@@ -80,11 +80,12 @@ public sealed partial class InputRouter(KeyQueue keys)
     /// <summary>The fight keys the player chose, from the overlay's settings.</summary>
     private void LoadKeys(PauseSettings settings)
     {
-        attack.Keys = Chosen(settings.KeysOf(ButtonBindings.Attack), PauseSettings.DefaultAttackKeys);
-        block.Keys = Chosen(settings.KeysOf(ButtonBindings.Block), PauseSettings.DefaultBlockKeys);
+        attack.Keys = Chosen(settings, attack.Name);
+        block.Keys = Chosen(settings, block.Name);
     }
 
-    private static KeyboardKey[] Chosen(string[] names, string[] defaults) => KeyNames.Parse(names) is { Length: > 0 } keys ? keys : KeyNames.Parse(defaults);
+    private static KeyboardKey[] Chosen(PauseSettings settings, string button) =>
+        KeyNames.Parse(settings.KeysOf(button)) is { Length: > 0 } keys ? keys : KeyNames.Parse(FightButtons.DefaultKeys(button));
 
     /// <summary>
     /// Follows the gamepads coming and going (plugged in during play, they work at once) and the device last

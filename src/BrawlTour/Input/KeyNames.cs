@@ -1,3 +1,4 @@
+using BrawlTour.Game.Ui;
 using Raylib_cs;
 
 namespace BrawlTour.Input;
@@ -19,33 +20,10 @@ internal static class KeyNames
     }
 
     /// <summary>"J  /  SPACE", as the key caps show them.</summary>
-    public static string Label(KeyboardKey[] keys) => string.Join("  /  ", keys.Select(Short));
-
-    public static string Short(KeyboardKey key) => key switch
-    {
-        >= KeyboardKey.Zero and <= KeyboardKey.Nine => ((int)(key - KeyboardKey.Zero)).ToString(),
-        >= KeyboardKey.Kp0 and <= KeyboardKey.Kp9 => "NUM " + (int)(key - KeyboardKey.Kp0),
-        KeyboardKey.LeftShift => "SHIFT",
-        KeyboardKey.RightShift => "R SHIFT",
-        KeyboardKey.LeftControl => "CTRL",
-        KeyboardKey.RightControl => "R CTRL",
-        KeyboardKey.LeftSuper or KeyboardKey.RightSuper => "SUPER",
-        KeyboardKey.Apostrophe => "'",
-        KeyboardKey.Comma => ",",
-        KeyboardKey.Minus => "-",
-        KeyboardKey.Period => ".",
-        KeyboardKey.Slash => "/",
-        KeyboardKey.Semicolon => ";",
-        KeyboardKey.Equal => "=",
-        KeyboardKey.LeftBracket => "[",
-        KeyboardKey.RightBracket => "]",
-        KeyboardKey.Backslash => "\\",
-        KeyboardKey.Grave => "`",
-        _ => key.ToString().ToUpperInvariant(),
-    };
+    public static string Label(KeyboardKey[] keys) => KeyCaps.Label(keys.Select(key => key.ToString()));
 
     /// <summary>The gamepad's buttons by the names printed on it: PlayStation pads name shapes, the others letters.</summary>
-    public static string PadLabel(GamepadButton[] buttons, bool playStation) => string.Join("  /  ", buttons.Select(b => Pad(b, playStation)));
+    public static string PadLabel(GamepadButton[] buttons, bool playStation) => string.Join(KeyCaps.Separator, buttons.Select(b => Pad(b, playStation)));
 
     private static string Pad(GamepadButton button, bool playStation) => button switch
     {

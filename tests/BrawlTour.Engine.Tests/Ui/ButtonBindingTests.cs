@@ -5,6 +5,8 @@ namespace BrawlTour.Engine.Tests.Ui;
 
 public class ButtonBindingTests
 {
+    private const string Attack = "attack";
+    private const string Block = "block";
     private static readonly Vector2 At = new(1700, 200);
 
     private static (UiFixture ui, List<string> events) FightButton()
@@ -16,7 +18,7 @@ public class ButtonBindingTests
         trigger.PointerDown.AddListener(() => events.Add("down"));
         trigger.PointerUp.AddListener(() => events.Add("up"));
         button.Click.AddListener(() => events.Add("click"));
-        ui.Ui.Bindings.Register(ButtonBindings.Attack, button.SceneObject);
+        ui.Ui.Bindings.Register(Attack, button.SceneObject);
         return (ui, events);
     }
 
@@ -29,11 +31,11 @@ public class ButtonBindingTests
         var byMouse = events.ToList();
         events.Clear();
 
-        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
-        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        ui.Ui.Bindings.SetHeld(Attack, true);
+        ui.Ui.Bindings.SetHeld(Attack, true);
         Assert.Equal(["down"], events);
-        Assert.True(ui.Ui.Bindings.IsHeld(ButtonBindings.Attack));
-        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, false);
+        Assert.True(ui.Ui.Bindings.IsHeld(Attack));
+        ui.Ui.Bindings.SetHeld(Attack, false);
 
         Assert.Equal(byMouse, events);
         Assert.Equal(["down", "up", "click"], events);
@@ -43,7 +45,7 @@ public class ButtonBindingTests
     public void A_key_held_for_two_seconds_of_frames_gives_one_down_then_one_up()
     {
         var (ui, events) = FightButton();
-        ui.H.Scene.DeliverInput = () => ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, ui.H.Driver.Elapsed < 2.0 - 1e-6);
+        ui.H.Scene.DeliverInput = () => ui.Ui.Bindings.SetHeld(Attack, ui.H.Driver.Elapsed < 2.0 - 1e-6);
 
         // down 0.0 ─ held ─ up 2.0
         ui.H.Driver.RunSeconds(1.0);
@@ -57,10 +59,10 @@ public class ButtonBindingTests
     public void A_hidden_named_button_is_not_pressed_and_an_unknown_name_does_nothing()
     {
         var (ui, events) = FightButton();
-        ui.Ui.Bindings.Target(ButtonBindings.Attack)!.SetActive(false);
+        ui.Ui.Bindings.Target(Attack)!.SetActive(false);
 
-        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
-        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, false);
+        ui.Ui.Bindings.SetHeld(Attack, true);
+        ui.Ui.Bindings.SetHeld(Attack, false);
         ui.Ui.Bindings.SetHeld("jump", true);
         ui.Ui.Bindings.SetHeld("jump", false);
 
@@ -80,7 +82,7 @@ public class ButtonBindingTests
     public void A_key_presses_its_button_only_where_a_pointer_at_the_button_centre_would_reach_it(Cover cover, bool pressed)
     {
         var (ui, events) = FightButton();
-        var button = ui.Ui.Bindings.Target(ButtonBindings.Attack)!;
+        var button = ui.Ui.Bindings.Target(Attack)!;
         switch (cover)
         {
             case Cover.LoadingScreen:
@@ -110,8 +112,8 @@ public class ButtonBindingTests
                 break;
         }
 
-        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
-        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, false);
+        ui.Ui.Bindings.SetHeld(Attack, true);
+        ui.Ui.Bindings.SetHeld(Attack, false);
         var mouseReaches = ui.Ui.HandlerAt(At) == button;
 
         Assert.Equal(pressed ? ["down", "up", "click"] : [], events);
@@ -124,12 +126,12 @@ public class ButtonBindingTests
         var (ui, events) = FightButton();
 
         ui.Ui.PointerDown(UiSystem.MousePointer, At);
-        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        ui.Ui.Bindings.SetHeld(Attack, true);
         ui.Ui.PointerUp(UiSystem.MousePointer, new Vector2(10, 10));
         Assert.Equal(["down", "down", "up"], events);
         Assert.NotNull(ui.Ui.PressedBy(1000));
 
-        ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, false);
+        ui.Ui.Bindings.SetHeld(Attack, false);
         Assert.Equal(["down", "down", "up", "up", "click"], events);
     }
 
@@ -139,12 +141,12 @@ public class ButtonBindingTests
     public void Releasing_every_pointer_lets_go_unclicked_and_a_key_still_held_does_not_press_again(bool byKey)
     {
         var (ui, events) = FightButton();
-        if (byKey) ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        if (byKey) ui.Ui.Bindings.SetHeld(Attack, true);
         else ui.Ui.PointerDown(UiSystem.MousePointer, At);
 
         ui.Ui.ReleaseAll();
         ui.Ui.ReleaseAll();
-        if (byKey) ui.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        if (byKey) ui.Ui.Bindings.SetHeld(Attack, true);
         else ui.Ui.PointerUp(UiSystem.MousePointer, At);
 
         Assert.Equal(["down", "up"], events);
@@ -156,11 +158,11 @@ public class ButtonBindingTests
         var (ui, _) = FightButton();
         var cap = ui.Node("cap", At, new Vector2(100, 40)).AddComponent<Text>();
         var row = ui.Node("row", At, new Vector2(100, 40)).AddComponent<Text>();
-        ui.Ui.Bindings.RegisterLabel(ButtonBindings.Attack, cap);
-        ui.Ui.Bindings.RegisterLabel(ButtonBindings.Attack, row);
+        ui.Ui.Bindings.RegisterLabel(Attack, cap);
+        ui.Ui.Bindings.RegisterLabel(Attack, row);
 
-        ui.Ui.Bindings.ShowLabel(ButtonBindings.Attack, "X  /  A");
-        ui.Ui.Bindings.ShowLabel(ButtonBindings.Block, "K");
+        ui.Ui.Bindings.ShowLabel(Attack, "X  /  A");
+        ui.Ui.Bindings.ShowLabel(Block, "K");
 
         Assert.Equal(("X  /  A", "X  /  A"), (cap.Value, row.Value));
     }

@@ -5,6 +5,7 @@ namespace BrawlTour.Engine.Tests.Ui;
 
 public class PointerRoutingTests
 {
+    private const string Block = "block";
     private static readonly Vector2 At = new(960, 540);
 
     [Fact]
@@ -102,10 +103,10 @@ public class PointerRoutingTests
         trigger.PointerDown.AddListener(() => events.Add("down"));
         trigger.PointerUp.AddListener(() => events.Add("up"));
         button.Click.AddListener(() => events.Add("click"));
-        ui.Ui.Bindings.Register(ButtonBindings.Block, o);
+        ui.Ui.Bindings.Register(Block, o);
         void Hold(bool down)
         {
-            if (byKey) ui.Ui.Bindings.SetHeld(ButtonBindings.Block, down);
+            if (byKey) ui.Ui.Bindings.SetHeld(Block, down);
             else if (down) ui.Ui.PointerDown(UiSystem.MousePointer, At);
             else ui.Ui.PointerUp(UiSystem.MousePointer, At);
         }

@@ -1,5 +1,6 @@
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Progress;
+using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.EndToEnd;
 
@@ -31,13 +32,13 @@ internal static class Fight
             }
             var counter = _run.Hud.counterIcon;
             var (button, hold) = counter.SceneObject.ActiveInHierarchy && counter.Color != _run.Hud.goodColor && counter.Color != _run.Hud.failColor
-                ? (ButtonBindings.Block, 0.05)
-                : (ButtonBindings.Attack, ++move % 5 == 0 ? 2.5 : 0.05);
-            if (button == ButtonBindings.Block) Run(0.15);
+                ? (FightButtons.Block, 0.05)
+                : (FightButtons.Attack, ++move % 5 == 0 ? 2.5 : 0.05);
+            if (button == FightButtons.Block) Run(0.15);
             _run.Ui.Bindings.SetHeld(button, true);
             Run(hold);
             _run.Ui.Bindings.SetHeld(button, false);
-            if (button == ButtonBindings.Attack) Run(0.5);
+            if (button == FightButtons.Attack) Run(0.5);
         }
     }
 

@@ -57,17 +57,17 @@ public sealed class FirstRunTests
         switch (_task)
         {
             case TutorialMsg.TapAttack:
-                _run.Tap(ButtonBindings.Attack);
+                _run.Tap(FightButtons.Attack);
                 break;
             case TutorialMsg.HoldBlock:
-                _run.Hold(ButtonBindings.Block, 1.2);
+                _run.Hold(FightButtons.Block, 1.2);
                 break;
             case TutorialMsg.HoldAttack:
-                _run.Hold(ButtonBindings.Attack, 2.5);
+                _run.Hold(FightButtons.Attack, 2.5);
                 break;
             default:
                 _run.RunUntil(() => _run.Hud.counterIcon.SceneObject.ActiveInHierarchy, 5, "the counter icon");
-                _run.Tap(ButtonBindings.Block);
+                _run.Tap(FightButtons.Block);
                 break;
         }
     }

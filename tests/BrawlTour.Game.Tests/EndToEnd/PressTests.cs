@@ -18,11 +18,11 @@ public sealed class PressTests
         {
             Assert.True(run.Now < 30, "the loading screen never went");
             if (run.IsShown(UIPanelType.Promo) && play.SceneObject.ActiveInHierarchy) run.Click(play);
-            run.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
-            run.Ui.Bindings.SetHeld(ButtonBindings.Block, true);
+            run.Ui.Bindings.SetHeld(FightButtons.Attack, true);
+            run.Ui.Bindings.SetHeld(FightButtons.Block, true);
             run.Driver.RunSeconds(0.1);
-            run.Ui.Bindings.SetHeld(ButtonBindings.Attack, false);
-            run.Ui.Bindings.SetHeld(ButtonBindings.Block, false);
+            run.Ui.Bindings.SetHeld(FightButtons.Attack, false);
+            run.Ui.Bindings.SetHeld(FightButtons.Block, false);
             run.Driver.RunSeconds(0.1);
         }
 

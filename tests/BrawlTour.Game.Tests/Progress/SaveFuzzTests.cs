@@ -190,8 +190,8 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
         var settings = new PauseSettings(store, Key);
         float[] levels = [settings.MusicVolume, settings.SoundVolume];
         if (levels.Any(level => level is < 0f or > 1f || float.IsNaN(level))) broken.Add($"a volume reads as {string.Join(", ", levels)}");
-        var attack = settings.KeysOf(ButtonBindings.Attack);
-        var block = settings.KeysOf(ButtonBindings.Block);
+        var attack = settings.KeysOf(FightButtons.Attack);
+        var block = settings.KeysOf(FightButtons.Block);
         if (attack.Length == 0 || block.Length == 0) broken.Add("a fight button reads with no key");
         return $"{levels[0]} {levels[1]} {string.Join(' ', attack)} / {string.Join(' ', block)} {store.GetString("window.width")}";
     }
@@ -207,7 +207,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
         // The desktop's own keys beside the record: the pause menu's volumes and keys, the window's place.
         var desktop = new PauseSettings(store, Key);
         desktop.MusicVolume = 0.4f;
-        desktop.Rebind(ButtonBindings.Attack, "L");
+        desktop.Rebind(FightButtons.Attack, "L");
         store.SetString("window.width", "960");
         store.SetString("window.fullscreen", "false");
         storage.Data.GetSkinByType(SkinType.Type_1)!.SetLocked();

@@ -307,10 +307,10 @@ public sealed class HudTests : IDisposable
         GamePanelController.AttackBtnReleasedAction += attackUp;
         try
         {
-            scene.Bindings.SetHeld(ButtonBindings.Attack, true);
-            scene.Bindings.SetHeld(ButtonBindings.Block, true);
-            scene.Bindings.SetHeld(ButtonBindings.Attack, false);
-            scene.Bindings.SetHeld(ButtonBindings.Block, false);
+            scene.Bindings.SetHeld(FightButtons.Attack, true);
+            scene.Bindings.SetHeld(FightButtons.Block, true);
+            scene.Bindings.SetHeld(FightButtons.Attack, false);
+            scene.Bindings.SetHeld(FightButtons.Block, false);
             var ui = UiSystem.Of(scene.Scene);
             var center = hud.blockBtn.SceneObject.GetComponent<UiNode>()!.Placement.Center;
             ui.PointerDown(UiSystem.MousePointer, center);
@@ -324,6 +324,29 @@ public sealed class HudTests : IDisposable
             GamePanelController.AttackBtnReleasedAction -= attackUp;
         }
         Assert.Equal([new AttackBtnPressed(), new BlockBtnPressed(), new AttackBtnReleased(), new BlockBtnReleased(), new BlockBtnPressed(), new BlockBtnReleased()], heard);
+    }
+
+    [Fact]
+    public void The_key_caps_name_the_default_keys_until_the_window_names_the_chosen_ones()
+    {
+        // The fight buttons, then the four lesson cards: tap attack, hold block, hold attack, tap block.
+        SceneObject[] caps = [hud.attackBtn.SceneObject, hud.blockBtn.SceneObject, .. hud.tutPanels];
+        Assert.Equal(["J  /  SPACE", "K  /  SHIFT", "J  /  SPACE", "K  /  SHIFT", "J  /  SPACE", "K  /  SHIFT"], caps.Select(KeyCap));
+
+        scene.Bindings.ShowLabel(FightButtons.Attack, "X  /  A");
+
+        Assert.Equal(["X  /  A", "K  /  SHIFT", "X  /  A", "K  /  SHIFT", "X  /  A", "K  /  SHIFT"], caps.Select(KeyCap));
+    }
+
+    /// <summary>The text on the first key cap below an object.</summary>
+    private static string? KeyCap(SceneObject _o)
+    {
+        foreach (var child in _o.Node.Children)
+        {
+            if (child.Owner.Name == "Keys") return child.Owner.GetComponentInChildren<Text>()?.Value;
+            if (KeyCap(child.Owner) is { } found) return found;
+        }
+        return null;
     }
 
     [Fact]

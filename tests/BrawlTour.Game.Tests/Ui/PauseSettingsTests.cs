@@ -30,7 +30,7 @@ public sealed class PauseSettingsTests
         Assert.True(settings.Save());
 
         var reread = new PauseSettings(new PreferenceStore(storage.DataDirectory, storage.Clock), StorageHarness.SaveKey);
-        Assert.Equal((_attack, _block), (string.Join(' ', reread.KeysOf(ButtonBindings.Attack)), string.Join(' ', reread.KeysOf(ButtonBindings.Block))));
+        Assert.Equal((_attack, _block), (string.Join(' ', reread.KeysOf(FightButtons.Attack)), string.Join(' ', reread.KeysOf(FightButtons.Block))));
         Assert.Equal(text, storage.StoredText);
     }
 

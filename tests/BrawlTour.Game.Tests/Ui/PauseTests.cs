@@ -96,7 +96,7 @@ public sealed class PauseTests
         pause.PauseKey();
         run.Driver.Step();
 
-        run.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        run.Ui.Bindings.SetHeld(FightButtons.Attack, true);
         switch (_closing)
         {
             case "confirm": pause.Confirm(); break;
@@ -105,14 +105,14 @@ public sealed class PauseTests
         }
         for (var i = 0; i < 30; i++)
         {
-            run.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+            run.Ui.Bindings.SetHeld(FightButtons.Attack, true);
             run.Driver.Step();
         }
         Assert.False(pause.IsOpen);
         Assert.Equal(0, presses.Attacks);
 
-        run.Ui.Bindings.SetHeld(ButtonBindings.Attack, false);
-        run.Tap(ButtonBindings.Attack);
+        run.Ui.Bindings.SetHeld(FightButtons.Attack, false);
+        run.Tap(FightButtons.Attack);
         Assert.Equal(1, presses.Attacks);
     }
 
@@ -126,7 +126,7 @@ public sealed class PauseTests
         var player = run.Parts.Player;
         using var presses = new Presses();
 
-        run.Ui.Bindings.SetHeld(ButtonBindings.Attack, true);
+        run.Ui.Bindings.SetHeld(FightButtons.Attack, true);
         run.RunUntil(() => player.isCharging, 5, "the charge");
         pause.PauseKey();
         run.Driver.RunSeconds(run.Storage.Storage.TimeToChargeAttack + 1.0);
@@ -152,7 +152,7 @@ public sealed class PauseTests
 
         var hud = run.Hud;
         run.Ui.PointerDown(3, hud.attackBtn.SceneObject.GetComponent<UiNode>()!.Placement.Center);
-        run.Ui.Bindings.SetHeld(ButtonBindings.Block, true);
+        run.Ui.Bindings.SetHeld(FightButtons.Block, true);
         run.Driver.RunSeconds(0.5);
 
         Assert.Equal(0, presses.Attacks);

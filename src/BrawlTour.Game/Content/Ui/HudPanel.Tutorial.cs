@@ -3,6 +3,7 @@ using BrawlTour.Engine;
 using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Progress;
+using BrawlTour.Game.Ui;
 using static BrawlTour.Engine.Ui.UiFactory;
 
 namespace BrawlTour.Game.Content.Ui;
@@ -48,7 +49,7 @@ public static partial class HudPanel
 
         // What to press: the keys (the same cap as on the fight button, so it follows a rebinding or a gamepad), or the button.
         var row = Node(c, "Keys", new Vector2(0.5f, 0f), new Vector2(780f, 70f), new Vector2(0f, 24f));
-        var x = KeyCap(row, hint.OnAttack ? ButtonBindings.Attack : ButtonBindings.Block, hint.OnAttack ? "J  /  SPACE" : "K  /  SHIFT", -320f) + 16f;
+        var x = KeyCap(row, hint.OnAttack ? FightButtons.Attack : FightButtons.Block, -320f) + 16f;
         x = Word(row, "or the", x) + 16f;
         var button = Panel(row, "Button", new Vector2(0.5f, 0.5f), new Vector2(190f, 64f), new Vector2(x + 95f, 0f),
             hint.OnAttack ? UiTheme.Primary : UiTheme.Secondary, 32f);
@@ -64,14 +65,14 @@ public static partial class HudPanel
     }
 
     /// <summary>A key cap whose left edge is at x, showing what presses the binding; returns its right edge.</summary>
-    private static float KeyCap(SceneObject row, string binding, string keys, float x)
+    private static float KeyCap(SceneObject row, string binding, float x)
     {
         const float width = 300f;
         var cap = Panel(row, "Keys", Center, new Vector2(width, 64f), new Vector2(x + width * 0.5f, 0f), UiTheme.TextLight, 14f);
         cap.ShadowColor = Color.FromHex("#9aa3b5");
         cap.ShadowOffset = new Vector2(0f, -6f);
         cap.RaycastTarget = false;
-        var label = Label(cap.SceneObject, "Text", keys, 36f, UiTheme.Ink, Text.BoldFont);
+        var label = Label(cap.SceneObject, "Text", FightButtons.DefaultCap(binding), 36f, UiTheme.Ink, Text.BoldFont);
         label.ShrinkToFit = true;
         UiSystem.Of(row.Scene).Bindings.RegisterLabel(binding, label);
         return x + width;

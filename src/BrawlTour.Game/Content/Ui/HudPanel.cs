@@ -47,11 +47,11 @@ public static partial class HudPanel
         message.RaycastTarget = false;
         message.SceneObject.SetActive(false);
 
-        var block = FightButton(container, "BlockBtn", ButtonBindings.Block, "BLOCK", "K  /  SHIFT", new Vector2(0f, 0f), 300f, new Vector2(70f, 70f), UiTheme.Secondary, Color.White);
-        var attack = FightButton(container, "AttackBtn", ButtonBindings.Attack, "ATTACK", "J  /  SPACE", new Vector2(1f, 0f), 340f, new Vector2(-70f, 70f), UiTheme.Primary, UiTheme.Ink);
+        var block = FightButton(container, "BlockBtn", FightButtons.Block, "BLOCK", new Vector2(0f, 0f), 300f, new Vector2(70f, 70f), UiTheme.Secondary, Color.White);
+        var attack = FightButton(container, "AttackBtn", FightButtons.Attack, "ATTACK", new Vector2(1f, 0f), 340f, new Vector2(-70f, 70f), UiTheme.Primary, UiTheme.Ink);
         var bindings = UiSystem.Of(canvas.Scene).Bindings;
-        bindings.Register(ButtonBindings.Block, block.SceneObject);
-        bindings.Register(ButtonBindings.Attack, attack.SceneObject);
+        bindings.Register(FightButtons.Block, block.SceneObject);
+        bindings.Register(FightButtons.Attack, attack.SceneObject);
 
         var (tutContainer, tutPanels) = TutorialHints(container);
         var panel = new GamePanelController
@@ -154,7 +154,7 @@ public static partial class HudPanel
     }
 
     /// <summary>A large round button with its name and, on a key cap below it, the keys that press it.</summary>
-    private static Button FightButton(SceneObject container, string name, string binding, string title, string keys, Vector2 corner, float size,
+    private static Button FightButton(SceneObject container, string name, string binding, string title, Vector2 corner, float size,
         Vector2 position, Color color, Color ink)
     {
         var face = Panel(container, name, corner, new Vector2(size, size), position, color);
@@ -169,7 +169,7 @@ public static partial class HudPanel
         var cap = Panel(face.SceneObject, "Keys", new Vector2(0.5f, 0f), new Vector2(size * 0.72f, 54f), new Vector2(0f, size * 0.12f),
             UiTheme.Panel, 27f);
         cap.RaycastTarget = false;
-        var keysText = Label(cap.SceneObject, "Text", keys, 30f, Color.White, Text.BoldFont);
+        var keysText = Label(cap.SceneObject, "Text", FightButtons.DefaultCap(binding), 30f, Color.White, Text.BoldFont);
         keysText.ShrinkToFit = true;
         // The cap names what presses the button, following the keyboard or the gamepad last used.
         UiSystem.Of(container.Scene).Bindings.RegisterLabel(binding, keysText);
