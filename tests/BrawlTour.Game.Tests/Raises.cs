@@ -1,4 +1,5 @@
 using System.Text;
+using BrawlTour.Game.Core;
 using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
 
@@ -40,6 +41,7 @@ public sealed record EnemyResetAfterFakeHit : Raise, IEnemySide;
 
 // The rounds and the tutorial.
 public sealed record LevelStart : Raise;
+public sealed record LevelSettled(LevelSettlement Settlement) : Raise;
 public sealed record RoundPrepare : Raise;
 public sealed record RoundStart : Raise;
 public sealed record RoundFinish(RoundResult Result) : Raise;

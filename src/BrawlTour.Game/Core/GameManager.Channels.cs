@@ -28,6 +28,9 @@ public partial class GameManager
     /// <summary>A fighter went down after the finishing move: Victory when it was the enemy, Defeat when the player.</summary>
     public static event Action<RoundResult>? RoundFinishAction;
 
+    /// <summary>The knock-out that decided a level has settled it: paid, moved on and saved; what changed.</summary>
+    public static event Action<LevelSettlement>? LevelSettledAction;
+
     public static event Action? RouletteEndedAction;
 
     public static event Action? PromoLoadingEndedAction;
@@ -53,6 +56,8 @@ public partial class GameManager
     internal static void RaiseLevelStartAction() => LevelStartAction?.Invoke();
 
     internal static void RaiseRoundFinishAction(RoundResult _roundResult) => RoundFinishAction?.Invoke(_roundResult);
+
+    internal static void RaiseLevelSettledAction(LevelSettlement _settlement) => LevelSettledAction?.Invoke(_settlement);
 
     internal static void RaiseRouletteEndedAction() => RouletteEndedAction?.Invoke();
 

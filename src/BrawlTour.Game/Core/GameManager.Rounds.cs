@@ -93,19 +93,22 @@ public sealed partial class GameManager
             MainCameraController.RaiseCamLookAtPlayerDoingFatalityAction();
         }
         GamePanelController.RaiseShowMessageAction(MsgType.KO);
+        var decided = playerRoundsLeft == 0 || enemyRoundsLeft == 0;
+        var won = enemyRoundsLeft == 0;
+        // The knock-out that decides the level settles it there and then: a quit during the views that
+        // follow keeps the level as it ended.
+        if (decided) RaiseLevelSettledAction(LevelSettlement.Settle(dataSO, won ? LevelResult.Victory : LevelResult.Defeat));
         yield return Awaiting(nameof(camMoveDone), () => !camMoveDone);
         camMoveDone = false;
 
         yield return Awaiting(nameof(msgDone), () => !msgDone);
         msgDone = false;
 
-        if (playerRoundsLeft != 0 && enemyRoundsLeft != 0)
+        if (!decided)
         {
             StartRoutine(RoundStart());
             yield break;
         }
-        var won = enemyRoundsLeft == 0;
-        Data.LastLevelResult = won ? LevelResult.Victory : LevelResult.Defeat;
         camMoveDone = false;
         if (won)
         {

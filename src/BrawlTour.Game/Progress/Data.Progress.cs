@@ -37,8 +37,10 @@ public sealed partial class Data
 
     /// <summary>
     /// After a finished level: a victory beats the current enemy and advances the level, and every fifth
-    /// level the stage; after the last stage the tour starts again on Street with every enemy alive.
-    /// Whatever the result, the progress display and the scenery are told.
+    /// level the stage; after the last stage the tour starts again on Street with every enemy alive. A defeat
+    /// changes nothing. The record moves as the level is decided; the views are told apart, by
+    /// <see cref="ShowStageProgress"/>, once the fight's last views are over, so a new stage never appears
+    /// under the finishing move that won the last one.
     /// </summary>
     public void UpdateStageProgress(LevelResult _levelResult)
     {
@@ -51,6 +53,11 @@ public sealed partial class Data
             // move together); testing it keeps the position in 0..4 even once currentLevel stops at its maximum.
             if (fakeCurrentLevel >= LEVEL_MAX_COUNT) MoveToNextStage();
         }
+    }
+
+    /// <summary>Whatever the last result, the progress display and then the scenery are told where the record stands.</summary>
+    public void ShowStageProgress()
+    {
         MainPanelController.RaiseUpdateProgressUIAction();
         StageController.RaiseChangeStageAction(currentStageType);
     }

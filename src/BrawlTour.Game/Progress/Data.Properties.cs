@@ -12,7 +12,13 @@ public sealed partial class Data
 
     public int CurrentLevel => currentLevel;
 
+    /// <summary>The level number the player sees: levels won plus one. Wide enough for the last level a record holds.</summary>
+    public long LevelNumber => currentLevel + 1L;
+
     public int FakeCurrentLevel => fakeCurrentLevel;
+
+    /// <summary>The enemy drawn for the current (or last) level.</summary>
+    public EnemyType CurrentEnemyType => currentEnemyType;
 
     public int Coins => coins;
 

@@ -5,7 +5,8 @@ namespace BrawlTour.Game.Progress;
 /// <summary>A weapon: the damage it adds to the player's hits, and the experience that unlocks it.</summary>
 public sealed class WeaponUnit
 {
-    private const int expToUnlock = 100;
+    /// <summary>The experience at which a weapon unlocks; the result screen shows progress against it.</summary>
+    internal const int expToUnlock = 100;
     private const int expPerVictory = 20;
 
     [JsonInclude] internal WeaponType weaponType;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BrawlTour.Engine;
 using BrawlTour.Engine.Rendering;
 using BrawlTour.Engine.SceneGraph;
@@ -106,7 +107,7 @@ public sealed class MainPanelController : InterfacePanel
             if (i < beatenMarks.Length) beatenMarks[i].SetActive(i < f);
         }
         nextStageIcon.Sprite = data.CurrentStageType == StageType.Shaolin ? stageIcons[0] : stageIcons[s + 1];
-        currPosTxt.Value = "Lv: " + (data.CurrentLevel + 1);
+        currPosTxt.Value = "Lv: " + data.LevelNumber.ToString(CultureInfo.InvariantCulture);
         if (currStageTxt is not null) currStageTxt.Value = StageNames[s];
     }
 }

@@ -1,69 +1,54 @@
 using System.Globalization;
 using BrawlTour.Engine.Tweening;
 using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Core;
 using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Ui;
 
-// Settling a level and writing it up. The record takes every change of the level at once and is saved
-// there and then; the screen animates from the values taken just before. A quit during the animation
-// thus neither loses the pay nor pays the same level again on the next start.
+// Writing up the level last settled. The record took every change of the level at its deciding knock-out
+// and was saved there; the screen animates from the values the settlement took just before.
 public sealed partial class ResultPanelController
 {
-    private const float LostLevelShare = 0.3f;
-
     private void SetResultPanelUI()
     {
         ResetResultUI();
-        var data = dataSO.Data;
-        var result = data.LastLevelResult;
-        var level = data.CurrentLevel + 1;
-        var weapon = data.GetWeaponByType((WeaponType)((int)data.CurrentStageType + 1));
-        var reward = dataSO.GetEnemyReward();
-        if (result != LevelResult.Victory) reward = (int)(reward * LostLevelShare);
-        var gainsExp = result == LevelResult.Victory && weapon is { IsUnlocked: false };
+        var level = settled;
+        dataSO.Data.ShowStageProgress();
 
-        data.AddCoins(reward);
-        if (gainsExp)
-        {
-            weapon!.AddExp();
-            if (weapon.IsReadyToUnlock) weapon.Unlock();
-        }
-        data.UpdateStageProgress(result);
-        dataSO.SaveData();
-
-        levelBarTxt.Value = "LV: " + level.ToString(CultureInfo.InvariantCulture);
+        levelBarTxt.Value = "LV: " + level.Level.ToString(CultureInfo.InvariantCulture);
         SlideIn(levelBarTr, -SlideFrom);
-        statusBarBgImg.Color = result == LevelResult.Victory ? greenColor : redColor;
-        statusBarTxt.Value = result + "!";
+        var won = level.Result == LevelResult.Victory;
+        statusBarBgImg.Color = won ? greenColor : redColor;
+        statusBarTxt.Value = level.Result + "!";
         SlideIn(statusBarTr, SlideFrom);
-        rewardTxt.Value = reward.ToString(CultureInfo.InvariantCulture);
+        rewardTxt.Value = level.Reward.ToString(CultureInfo.InvariantCulture);
         uiSfxCtrl.PlaySfx(SfxType.Money);
 
-        if (result != LevelResult.Victory)
+        if (!won)
         {
             menuBtn.SetActive(true);
             return;
         }
-        if (!gainsExp)
+        if (!level.GainedExp)
         {
             ShowButtons();
             return;
         }
-        ShowWeaponExp(weapon!);
+        ShowWeaponExp(level);
     }
 
     /// <summary>The experience bar fills to what the weapon holds now; then the unlock, if any, and the buttons.</summary>
-    private void ShowWeaponExp(WeaponUnit weapon)
+    private void ShowWeaponExp(LevelSettlement _level)
     {
-        var type = weapon.WeaponType;
-        var exp = Math.Min(weapon.CurrentExp, weapon.ExpToUnlock);
-        var unlocked = weapon.IsUnlocked;
+        var type = _level.Weapon;
+        var exp = Math.Min(_level.ExpAfter, WeaponUnit.expToUnlock);
+        var unlocked = _level.UnlockedAfter;
         weaponIcon.Sprite = weaponSprites[(int)type];
         weaponStatusTxt.Value = type + " EXP";
-        weaponExpTxt.Value = exp.ToString(CultureInfo.InvariantCulture) + "/" + weapon.ExpToUnlock.ToString(CultureInfo.InvariantCulture);
+        weaponExpTxt.Value = exp.ToString(CultureInfo.InvariantCulture) + "/" + WeaponUnit.expToUnlock.ToString(CultureInfo.InvariantCulture);
         weaponExpContainer.SetActive(true);
-        Tweens.Value(weaponExpSlider, exp / (float)weapon.ExpToUnlock, 0.5f).OnComplete(() =>
+        Tweens.Value(weaponExpSlider, exp / (float)WeaponUnit.expToUnlock, 0.5f).OnComplete(() =>
         {
             if (unlocked)
             {

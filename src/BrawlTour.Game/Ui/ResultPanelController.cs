@@ -13,7 +13,7 @@ namespace BrawlTour.Game.Ui;
 
 /// <summary>
 /// The result screen: the level just fought, its outcome, the coins it paid and, after a won level, the
-/// experience the stage's weapon gained. It is where the record moves on to the next level.
+/// experience the stage's weapon gained. The level was settled at its deciding knock-out; this screen only shows it.
 /// </summary>
 public sealed partial class ResultPanelController : InterfacePanel
 {
@@ -48,10 +48,11 @@ public sealed partial class ResultPanelController : InterfacePanel
     public Color greenColor;
     public Color redColor;
     internal bool playerIsOnStage;
+    private LevelSettlement settled;
 
     public ResultPanelController() => uiPanelType = UIPanelType.Result;
 
-    /// <summary>Shows the screen, then settles the level and writes it up.</summary>
+    /// <summary>Shows the screen, then writes up the level last settled.</summary>
     public override void Show()
     {
         base.Show();
@@ -64,11 +65,21 @@ public sealed partial class ResultPanelController : InterfacePanel
         PrepareButtons();
     }
 
-    protected override void OnEnable() => PlayerIsOnStageAction += PlayerIsOnStageReaction;
+    protected override void OnEnable()
+    {
+        PlayerIsOnStageAction += PlayerIsOnStageReaction;
+        GameManager.LevelSettledAction += LevelSettledReaction;
+    }
 
-    protected override void OnDisable() => PlayerIsOnStageAction -= PlayerIsOnStageReaction;
+    protected override void OnDisable()
+    {
+        PlayerIsOnStageAction -= PlayerIsOnStageReaction;
+        GameManager.LevelSettledAction -= LevelSettledReaction;
+    }
 
     private void PlayerIsOnStageReaction() => playerIsOnStage = true;
+
+    private void LevelSettledReaction(LevelSettlement _settlement) => settled = _settlement;
 
     private void PrepareButtons()
     {

@@ -4,7 +4,6 @@ using BrawlTour.Composition;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Progress;
-using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Ui;
 using BrawlTour.Platform;
 
@@ -24,17 +23,8 @@ public sealed class AutoplayRun : IDisposable
     private readonly GameApp app;
     private readonly int? levels;
     private readonly Stopwatch wall = Stopwatch.StartNew();
-    private readonly Action<UIPanelType[]> panelsShown;
-    private readonly Action levelStarted;
-    private readonly Action<EnemyType> enemySet;
+    private readonly Action<LevelSettlement> levelSettled;
     private double lastProgressAt;
-    private bool resultPending;
-
-    // The level being fought, as the record had it at its start: the line names it once it is paid.
-    private int level;
-    private StageType stage;
-    private EnemyType enemy;
-    private int coinsAtStart;
 
     /// <param name="_stayInShop">The shop the bot opens and stays in, or null to play.</param>
     public AutoplayRun(GameApp _app, int? _levels, int _seed, UIPanelType? _stayInShop = null)
@@ -42,12 +32,8 @@ public sealed class AutoplayRun : IDisposable
         app = _app;
         levels = _levels;
         Bot = new AutoplayBot(_app.Scene, _seed) { StayInShop = _stayInShop };
-        panelsShown = PanelsShown;
-        levelStarted = LevelStarted;
-        enemySet = e => enemy = e;
-        UIController.ShowUIPanelsAction += panelsShown;
-        GameManager.LevelStartAction += levelStarted;
-        EnemyController.EnemySetSelfAction += enemySet;
+        levelSettled = WriteLevel;
+        GameManager.LevelSettledAction += levelSettled;
     }
 
     public AutoplayBot Bot { get; }
@@ -61,10 +47,9 @@ public sealed class AutoplayRun : IDisposable
 
     private double GameSeconds => app.Scene.Time.RealTime;
 
-    /// <summary>One frame's input: the bot plays, and the finished level of the last frame is written.</summary>
+    /// <summary>One frame's input: the bot plays.</summary>
     public void Deliver()
     {
-        if (resultPending) WriteLevel();
         if (ExitCode is not null) return;
         Bot.Deliver();
         // A bot that stays in a shop finishes no level, by design.
@@ -77,34 +62,17 @@ public sealed class AutoplayRun : IDisposable
 
     public void Dispose()
     {
-        UIController.ShowUIPanelsAction -= panelsShown;
-        GameManager.LevelStartAction -= levelStarted;
-        EnemyController.EnemySetSelfAction -= enemySet;
+        GameManager.LevelSettledAction -= levelSettled;
     }
 
-    private void LevelStarted()
+    // Written as the level is paid and saved, inside the same raise: no stop can come between the two.
+    private void WriteLevel(LevelSettlement _level)
     {
-        var data = app.Storage.Data;
-        level = data.CurrentLevel + 1;
-        stage = data.CurrentStageType;
-        coinsAtStart = data.Coins;
-    }
-
-    // The result screen pays as it is shown; the line is written on the next frame, once every reaction has run.
-    private void PanelsShown(UIPanelType[] _panels)
-    {
-        if (Array.IndexOf(_panels, UIPanelType.Result) >= 0) resultPending = true;
-    }
-
-    private void WriteLevel()
-    {
-        resultPending = false;
-        var data = app.Storage.Data;
         Finished++;
-        if (data.LastLevelResult == LevelResult.Victory) Won++;
+        if (_level.Result == LevelResult.Victory) Won++;
         lastProgressAt = GameSeconds;
         RunOutput.Line(string.Create(CultureInfo.InvariantCulture,
-            $"level={level} stage={stage} enemy={enemy} result={data.LastLevelResult} reward={data.Coins - coinsAtStart} coins={data.Coins}"));
+            $"level={_level.Level} stage={_level.StageBefore} enemy={_level.Enemy} result={_level.Result} reward={_level.CoinsAfter - _level.CoinsBefore} coins={_level.CoinsAfter}"));
         if (levels is { } n && Finished >= n) ExitCode = 0;
     }
 

@@ -36,6 +36,7 @@ internal sealed class FlowLog : RaiseLog
         Hear<Action<EnemyType>>(h => RouletteController.StartRouletteAction += h, h => RouletteController.StartRouletteAction -= h, e => Add(new StartRoulette(e)));
         Hear<Action>(h => PlayerController.PlayerResetRoundsAction += h, h => PlayerController.PlayerResetRoundsAction -= h, () => Add(new PlayerResetRounds()));
         Hear<Action>(h => EnemyController.EnemyResetRoundsAction += h, h => EnemyController.EnemyResetRoundsAction -= h, () => Add(new EnemyResetRounds()));
+        Hear<Action<LevelSettlement>>(h => GameManager.LevelSettledAction += h, h => GameManager.LevelSettledAction -= h, l => Add(new LevelSettled(l)));
         Hear<Action>(h => GameManager.RoundPrepareAction += h, h => GameManager.RoundPrepareAction -= h, () => Add(new RoundPrepare()));
         Hear<Action>(h => GameManager.RoundStartAction += h, h => GameManager.RoundStartAction -= h, () => Add(new RoundStart()));
         Hear<Action<MsgType>>(h => GamePanelController.ShowMessageAction += h, h => GamePanelController.ShowMessageAction -= h, m => Add(new ShowMessage(m)));

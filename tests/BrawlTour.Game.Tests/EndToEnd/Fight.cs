@@ -8,22 +8,26 @@ namespace BrawlTour.Game.Tests.EndToEnd;
 internal static class Fight
 {
     /// <param name="_everyFrame">Checked before every frame of the fight.</param>
-    public static void UntilResult(GameRun _run, double _limit = 600, Action? _everyFrame = null)
+    public static void UntilResult(GameRun _run, double _limit = 600, Action? _everyFrame = null) =>
+        Until(_run, () => _run.IsShown(UIPanelType.Result), "result screen", _limit, _everyFrame);
+
+    /// <summary>Fights until <paramref name="_done"/> holds, checked after every frame.</summary>
+    public static void Until(GameRun _run, Func<bool> _done, string _what, double _limit = 600, Action? _everyFrame = null)
     {
         var end = _run.Now + _limit;
         var move = 0;
         void Run(double _seconds)
         {
             var until = _run.Now + _seconds - 1e-9;
-            while (_run.Now < until && !_run.IsShown(UIPanelType.Result))
+            while (_run.Now < until && !_done())
             {
                 _everyFrame?.Invoke();
                 _run.Driver.Step();
             }
         }
-        while (!_run.IsShown(UIPanelType.Result))
+        while (!_done())
         {
-            Assert.True(_run.Now < end, $"no result screen within {_limit} s (the flow waits for '{_run.Parts.GameManager.WaitingFor}')");
+            Assert.True(_run.Now < end, $"no {_what} within {_limit} s (the flow waits for '{_run.Parts.GameManager.WaitingFor}')");
             if (!_run.IsShown(UIPanelType.Game))
             {
                 _everyFrame?.Invoke();

@@ -68,28 +68,32 @@ public sealed class LevelRoadTests
         Assert.Equal(0, run.Log.Count(new ShowMessage(MsgType.Fight)));
     }
 
-    /// <summary>A won level fought through the buttons, up to the first frame of its result screen; the record's coins and level before it.</summary>
+    /// <summary>
+    /// A won level fought through the buttons up to its deciding knock-out, that frame included; the record's
+    /// coins and level before it, which no frame before it changes.
+    /// </summary>
     private static (int Coins, int Level) WinALevel(GameRun _run)
     {
         _run.StartUp();
         var before = (_run.Data.Coins, _run.Data.CurrentLevel);
         Play(_run);
-        // Up to the knock-out that ends the level nothing is paid or moved: a quit there leaves the level to be fought again.
-        Fight.UntilResult(_run, _everyFrame: () => Assert.Equal(before, (_run.Data.Coins, _run.Data.CurrentLevel)));
+        Fight.Until(_run, () => _run.Log.Count<LevelSettled>() == 1, "deciding knock-out",
+            _everyFrame: () => Assert.Equal(before, (_run.Data.Coins, _run.Data.CurrentLevel)));
         Assert.Equal(LevelResult.Victory, _run.Data.LastLevelResult);
         Assert.True(_run.Data.Coins > before.Coins);
+        Assert.False(_run.IsShown(UIPanelType.Result));
         return before;
     }
 
     [Fact]
-    public void Every_frame_of_a_won_levels_result_screen_has_the_level_paid_and_moved_on_once_on_disk()
+    public void From_the_deciding_knock_out_to_the_result_screens_buttons_every_frame_has_the_level_paid_and_moved_on_once_on_disk()
     {
         using var storage = Stored(d => d.LastLevelResult = LevelResult.Defeat);
         using var run = new GameRun(storage);
         var (_, level) = WinALevel(run);
         var paid = run.Data.Coins;
 
-        // What a quit would leave, frame by frame until the screen's buttons show: the level paid and moved on, once.
+        // What a stop would leave, saving or not, frame by frame: the level paid and moved on, once.
         var result = run.Panel<ResultPanelController>();
         var frames = new List<string>();
         while (!result.nextBtn.ActiveInHierarchy)
@@ -98,19 +102,24 @@ public sealed class LevelRoadTests
             Assert.Equal((paid, level + 1), (run.Data.Coins, run.Data.CurrentLevel));
             run.Driver.Step();
         }
-        Assert.NotEmpty(frames);
+        Assert.True(frames.Count > 60, $"{frames.Count} frames from the knock-out to the buttons");
         Assert.Contains($"\"currentLevel\":{level + 1},", frames[0]);
         Assert.Contains($"\"coins\":{paid},", frames[0]);
+        Assert.Contains("\"lastLevelResult\":0,", frames[0]);
         Assert.All(frames, text => Assert.Equal(frames[0], text));
+        // The screen shows the level just fought, from the values taken before it was settled.
+        Assert.Equal($"LV: {level + 1}", result.levelBarTxt.Value);
+        Assert.Equal((paid - run.Log.Of<LevelSettled>()[0].Settlement.CoinsBefore).ToString(), result.rewardTxt.Value);
     }
 
-    // Frames after the result screen showed: its first, its second, mid-animation, and once its buttons are up.
+    // Frames after the deciding knock-out: none (a quit in its own frame), one, during the views that follow it,
+    // and well into the result screen.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    [InlineData(15)]
     [InlineData(60)]
-    public void A_quit_during_a_won_levels_result_screen_then_a_new_start_pays_the_level_once(int _frames)
+    [InlineData(400)]
+    public void A_quit_after_the_deciding_knock_out_then_a_new_start_keeps_the_level_won_and_paid_once(int _frames)
     {
         using var storage = Stored(d => d.LastLevelResult = LevelResult.Defeat);
         using var run = new GameRun(storage);
@@ -121,7 +130,7 @@ public sealed class LevelRoadTests
         using var again = run.Restart();
         again.StartUp();
 
-        Assert.Equal((paid, level + 1), (again.Data.Coins, again.Data.CurrentLevel));
+        Assert.Equal((paid, level + 1, LevelResult.Victory), (again.Data.Coins, again.Data.CurrentLevel, again.Data.LastLevelResult));
         Assert.True(paid > coins);
     }
 }

@@ -77,6 +77,9 @@ public sealed class StageProgressTests : IDisposable
         Assert.Equal((5, 0, StageType.Ring), (data.CurrentLevel, data.FakeCurrentLevel, data.CurrentStageType));
         Assert.All(Enemies(StageType.Street), enemy => Assert.Equal(EnemyType.Deceased, enemy));
         Assert.Equal(BuiltInAliveList, Enemies(StageType.Ring));
+        // The record moves on its own; the views are told when asked.
+        Assert.Empty(channels.Raises);
+        data.ShowStageProgress();
         Assert.Equal<Raise>([new UpdateProgressUI(), new ChangeStage(StageType.Ring)], channels.Raises);
     }
 
@@ -106,6 +109,7 @@ public sealed class StageProgressTests : IDisposable
         using var channels = new ChannelRecorder();
 
         data.UpdateStageProgress(result);
+        data.ShowStageProgress();
 
         Assert.Equal(before, StorageHarness.TextOf(data));
         Assert.Equal<Raise>([new UpdateProgressUI(), new ChangeStage(StageType.Street)], channels.Raises);

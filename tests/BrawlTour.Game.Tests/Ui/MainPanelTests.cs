@@ -41,6 +41,7 @@ public sealed class MainPanelTests : IDisposable
     [InlineData(StageType.Ring, 2, 7, "MMA", "Lv: 8")]
     [InlineData(StageType.MMA, 4, 14, "Shaolin", "Lv: 15")]
     [InlineData(StageType.Shaolin, 4, 23, "Street", "Lv: 24")]  // the tour comes round to Street
+    [InlineData(StageType.Ring, 2, int.MaxValue, "MMA", "Lv: 2147483648")]  // the last level a record can hold
     public void The_ladder_shows_the_stage_the_levels_won_the_next_stage_and_the_overall_level(
         StageType _stage, int _fake, int _level, string _nextIcon, string _position)
     {

@@ -13,8 +13,9 @@ using BrawlTour.Game.Ui;
 namespace BrawlTour.Game.Tests.Ui;
 
 /// <summary>
-/// The result screen as built for the game over a record loaded from a data directory of its own, shown
-/// as the round flow shows it, its buttons pressed with the pointer. Every sound kind has one clip named after it.
+/// The result screen as built for the game over a record loaded from a data directory of its own, shown as the
+/// round flow shows it: after the level's settlement. Its buttons are pressed with the pointer. Every sound kind
+/// has one clip named after it.
 /// </summary>
 public sealed class ResultTests : IDisposable
 {
@@ -67,8 +68,7 @@ public sealed class ResultTests : IDisposable
     {
         harness.Storage.enemyBaseCoinReward = baseReward;
         harness.Storage.enemyCoinRewardIncreaseMod = 1f;
-        Data.LastLevelResult = outcome;
-        Show();
+        Show(outcome);
 
         Assert.Equal(paid, Data.Coins);
         Assert.Equal(paid.ToString(), result.rewardTxt.Value);
@@ -83,6 +83,7 @@ public sealed class ResultTests : IDisposable
         var levelRest = result.levelBarTr.LocalPosition;
         var statusRest = result.statusBarTr.LocalPosition;
         Show();
+        var settled = StorageHarness.TextOf(Data);
 
         Assert.Equal("LV: 1", result.levelBarTxt.Value);
         Assert.Equal(1, Data.CurrentLevel);
@@ -93,6 +94,8 @@ public sealed class ResultTests : IDisposable
         scene.RunSeconds(0.25);
         Assert.Equal(levelRest, result.levelBarTr.LocalPosition);
         Assert.Equal(statusRest, result.statusBarTr.LocalPosition);
+        // The screen only shows: the record is as the settlement left it.
+        Assert.Equal(settled, StorageHarness.TextOf(Data));
     }
 
     [Theory]
@@ -140,8 +143,7 @@ public sealed class ResultTests : IDisposable
     [Fact]
     public void After_a_lost_level_the_menu_button_walks_the_player_back_before_the_menu_shows()
     {
-        Data.LastLevelResult = LevelResult.Defeat;
-        Show();
+        Show(LevelResult.Defeat);
         Assert.True(result.menuBtn.ActiveSelf);
         Assert.False(result.nextBtn.ActiveSelf);
         Assert.False(result.weaponExpContainer.ActiveSelf);
@@ -176,7 +178,7 @@ public sealed class ResultTests : IDisposable
     [InlineData(30, true)]
     [InlineData(31, false)]
     [InlineData(90, true)]
-    public void A_won_level_is_paid_and_moved_on_exactly_once_whenever_the_game_goes(int frames, bool quitSaves)
+    public void A_won_level_is_paid_and_moved_on_exactly_once_whatever_the_screen_had_shown_when_the_game_goes(int frames, bool quitSaves)
     {
         var reward = harness.Storage.GetEnemyReward();
         Show();
@@ -191,10 +193,11 @@ public sealed class ResultTests : IDisposable
         Assert.Equal(EnemyType.Deceased, next.Data.GetStageByType(StageType.Street)!.GetStageEnemies[(int)EnemyType.Mob_0]);
     }
 
-    /// <summary>Shows the screen after a won level against the street's first mob, unless the test set another outcome.</summary>
-    private void Show()
+    /// <summary>The street's first mob fought, the level settled as the flow settles it, and the screen shown.</summary>
+    private void Show(LevelResult _outcome = LevelResult.Victory)
     {
         Data.SetCurrentEnemy(EnemyType.Mob_0);
+        GameManager.RaiseLevelSettledAction(LevelSettlement.Settle(harness.Storage, _outcome));
         result.Show();
     }
 
