@@ -173,6 +173,7 @@ internal sealed partial class WindowHost
         else
         {
             renderer.Partial?.BeginFrame(renderWidth, renderHeight, (width, height) == (renderWidth, renderHeight));
+            canvas.LoadFonts(app.Scene, width, height);
             canvas.NoteChanges(app.Scene, width, height);
             renderer.Draw(app.Scene, renderWidth, renderHeight, drawCanvas, canvas.HidesScene);
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Rendering;
 using Raylib_cs;
+using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Ui;
 
@@ -10,6 +11,23 @@ public sealed partial class CanvasRenderer
     // Directions of the copies that make an outline: eight for thin lines, sixteen for thick ones.
     private static readonly Vector2[] ThinOutline = Ring(8);
     private static readonly Vector2[] ThickOutline = Ring(16);
+
+    private float fontsLoadedFor;
+
+    /// <summary>
+    /// Loads the faces at the sizes that every label of the scene needs in a window of this size, shown or
+    /// not, so that a label first shown in the middle of a fight (the lesson's hints) reads no font file then.
+    /// Does something only when the window's scale changed; call it behind the loading screen first.
+    /// </summary>
+    public void LoadFonts(EngineScene scene, int screenWidth, int screenHeight)
+    {
+        var scale = CanvasMapping.Fit(screenWidth, screenHeight).Scale;
+        if (scale == fontsLoadedFor) return;
+        fontsLoadedFor = scale;
+        foreach (var o in scene.AllObjects())
+            foreach (var c in o.Components)
+                if (c is Text text && text.FontSize > 0f) fonts.Preload(text.Font, text.FontSize * scale);
+    }
 
     private unsafe void DrawText(Text text, in UiPlacement placement, in ScreenFrame frame)
     {

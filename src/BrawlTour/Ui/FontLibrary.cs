@@ -54,13 +54,7 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>The face at the loaded size that serves a label of this many pixels.</summary>
     public Font Get(string face, float pixelSize)
     {
-        var loadedSize = PixelSizes[^1];
-        foreach (var size in PixelSizes)
-        {
-            if (size < pixelSize) continue;
-            loadedSize = size;
-            break;
-        }
+        var loadedSize = LoadedSize(pixelSize);
         if (!Files.ContainsKey(face)) face = Text.BodyFont;
         var now = Environment.TickCount64;
         if (now >= nextSweep) LetGoIdle(now);
@@ -70,10 +64,23 @@ internal sealed class FontLibrary : IDisposable
         return entry.Font;
     }
 
+    /// <summary>Loads the face ahead of its first label, at a size that is kept once loaded (the larger ones are let go when idle).</summary>
+    public void Preload(string face, float pixelSize)
+    {
+        if (LoadedSize(pixelSize) < LetGoFrom) Get(face, pixelSize);
+    }
+
     public void Dispose()
     {
         foreach (var entry in fonts.Values) Unload(entry.Font);
         fonts.Clear();
+    }
+
+    private static int LoadedSize(float pixelSize)
+    {
+        foreach (var size in PixelSizes)
+            if (size >= pixelSize) return size;
+        return PixelSizes[^1];
     }
 
     // Nothing drawn in the current frame is let go: a font in this frame's batch was used a moment ago.
