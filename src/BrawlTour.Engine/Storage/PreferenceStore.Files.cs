@@ -1,6 +1,4 @@
 using System.Buffers;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using BrawlTour.Engine.Platform;
 
 namespace BrawlTour.Engine.Storage;
@@ -8,16 +6,8 @@ namespace BrawlTour.Engine.Storage;
 // The files on disk: reading the main file or its backup, keeping damaged ones aside, and the atomic commit.
 public sealed partial class PreferenceStore
 {
-    private static readonly JsonWriterOptions writerOptions = new()
-    {
-        Indented = true,
-        // The file is read by people too: keep quotes inside values as \" rather than \u0022.
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
-    /// <summary>The bytes of the file being written, and their writer: kept from save to save, so a save allocates no buffers.</summary>
+    /// <summary>The bytes of the file being written: kept from save to save, so a save allocates no buffers.</summary>
     private readonly ArrayBufferWriter<byte> fileBytes = new();
-    private Utf8JsonWriter? fileWriter;
 
     /// <summary>Contents found damaged while the store is open: a file holding one of them is never kept as the backup.</summary>
     private readonly List<byte[]> damagedContents = [];
@@ -84,19 +74,50 @@ public sealed partial class PreferenceStore
     internal void WriteTemporaryFile()
     {
         Directory.CreateDirectory(DataDirectory);
+        replacedPath = StoreFile.LinkedFile(FilePath) ?? FilePath;
         ClearTemporaryPath();
         fileBytes.ResetWrittenCount();
-        var writer = fileWriter ??= new Utf8JsonWriter(fileBytes, writerOptions);
-        writer.Reset();
-        writer.WriteStartObject();
-        foreach (var (key, value) in values) writer.WriteString(key, value);
-        writer.WriteEndObject();
-        writer.Flush();
+        StoreText.Write(fileBytes, values);
+        // What the reader would refuse is never written: the file on disk stays the last one that reads.
+        if (fileBytes.WrittenCount > StoreFile.MaxLength)
+            throw new IOException($"the preferences would take {fileBytes.WrittenCount} bytes, more than the {StoreFile.MaxLength} read back");
         // CreateNew: never through a link planted at the path, never into a pipe. One write of the whole text, unbuffered.
-        using var file = new FileStream(TemporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
-        file.Write(fileBytes.WrittenSpan);
-        // On disk before the rename, or a power cut could leave an empty file in place of the old one.
-        file.Flush(flushToDisk: true);
+        var file = new FileStream(TemporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
+        {
+            using (file)
+            {
+                KeepMode(file);
+                file.Write(fileBytes.WrittenSpan);
+                // On disk before the rename, or a power cut could leave an empty file in place of the old one.
+                file.Flush(flushToDisk: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk: no empty or partial file is left behind.
+            TryDelete(TemporaryPath);
+            throw;
+        }
+    }
+
+    /// <summary>The new file gets the permissions of the one it replaces: a save kept private stays private.</summary>
+    private void KeepMode(FileStream file)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(replacedPath)) return;
+        File.SetUnixFileMode(file.SafeFileHandle, File.GetUnixFileMode(replacedPath));
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot remove {path}: {e.Message}");
+        }
     }
 
     /// <summary>A temporary file left by a crash is ours to remove; a folder in its place is not.</summary>
@@ -114,15 +135,16 @@ public sealed partial class PreferenceStore
         var oldBackup = StoreFile.Read(BackupPath);
         if (oldBackup.State != StoreFileState.Missing && !IsGoodVersion(oldBackup) && !SetAside(BackupPath, oldBackup))
             throw new IOException($"{BackupPath} is damaged and could not be kept aside");
-        var main = StoreFile.Read(FilePath);
+        // Through a link to a file, both the file replaced and the damage kept aside are the linked file, so the link stays.
+        var main = StoreFile.Read(replacedPath);
         if (main.State != StoreFileState.Missing && IsGoodVersion(main))
         {
-            File.Replace(TemporaryPath, FilePath, BackupPath);
+            File.Replace(TemporaryPath, replacedPath, BackupPath);
         }
         else
         {
-            if (!SetAside(FilePath, main)) throw new IOException($"{FilePath} is damaged and could not be kept aside");
-            File.Move(TemporaryPath, FilePath);
+            if (!SetAside(replacedPath, main)) throw new IOException($"{replacedPath} is damaged and could not be kept aside");
+            File.Move(TemporaryPath, replacedPath);
         }
         backup = null;
         opened = null;
@@ -167,10 +189,11 @@ public sealed partial class PreferenceStore
     {
         var bytes = file.Bytes!;
         if (!damagedContents.Exists(content => content.AsSpan().SequenceEqual(bytes))) damagedContents.Add(bytes);
+        string? aside = null;
         try
         {
             if (FindKeptCopy(bytes) is { } kept) return kept;
-            var aside = DamagedPath(path);
+            aside = DamagedPath(path);
             using var copy = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None);
             copy.Write(bytes);
             copy.Flush(flushToDisk: true);
@@ -178,6 +201,8 @@ public sealed partial class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A copy that is not whole (a full disk) is no copy: it goes, and the next start tries again.
+            if (aside is not null) TryDelete(aside);
             Log.Error($"cannot keep a copy of damaged preferences file {path}: {e.Message}");
             return null;
         }

@@ -25,6 +25,7 @@ public sealed partial class PreferenceStore
     {
         DataDirectory = Path.GetFullPath(dataDirectory);
         FilePath = Path.Combine(DataDirectory, FileName);
+        replacedPath = FilePath;
         this.clock = clock ?? SystemWallClock.Instance;
         values = Open();
     }
@@ -33,6 +34,7 @@ public sealed partial class PreferenceStore
     {
         DataDirectory = "";
         FilePath = FileName;
+        replacedPath = FilePath;
         clock = SystemWallClock.Instance;
         values = _values;
         inMemory = true;
@@ -47,7 +49,11 @@ public sealed partial class PreferenceStore
 
     public string BackupPath => field ??= FilePath + ".bak";
 
-    internal string TemporaryPath => field ??= FilePath + ".tmp";
+    /// <summary>The file a save replaces: <see cref="FilePath"/>, or the file it links to, so that a link stays one.</summary>
+    private string replacedPath;
+
+    /// <summary>Written beside the file it replaces, so the rename is atomic even where a link points to another disk.</summary>
+    internal string TemporaryPath => replacedPath + ".tmp";
 
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var value) ? value : defaultValue;
@@ -97,8 +103,11 @@ public sealed partial class PreferenceStore
         try
         {
             Directory.CreateDirectory(directory);
-            var probe = Path.Combine(directory, $".write-check-{Guid.NewGuid():N}");
-            using var file = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            // No longer than the save's own names (prefs.json.tmp), so a path near the system's limit passes if a save
+            // would. Create, not CreateNew: a probe left by a killed run is taken over; shared: two checks can overlap.
+            var probe = Path.Combine(directory, ".write-check");
+            using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 1,
+                FileOptions.DeleteOnClose);
             file.WriteByte(0);
             file.Flush(flushToDisk: true);
             return null;

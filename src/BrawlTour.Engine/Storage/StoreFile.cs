@@ -29,8 +29,8 @@ internal enum StoreFileState
 /// </summary>
 internal sealed class StoreFile
 {
-    /// <summary>Far beyond any save; a larger file is not read into memory.</summary>
-    private const long MaxLength = 16 << 20;
+    /// <summary>Far beyond any save; a larger file is not read into memory, and none is written.</summary>
+    public const long MaxLength = 16 << 20;
 
     private StoreFile(StoreFileState state, string problem, byte[]? bytes = null, Dictionary<string, string>? values = null)
     {
@@ -71,6 +71,25 @@ internal sealed class StoreFile
 
     /// <summary>True when anything is at the path, a link to nowhere included.</summary>
     public static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>
+    /// The full path of the file that a link at <paramref name="path"/> leads to; null when it is no link, or leads to no file
+    /// worth replacing (nowhere, a folder, or an empty length: a device, a pipe).
+    /// </summary>
+    public static string? LinkedFile(string path)
+    {
+        try
+        {
+            if (new FileInfo(path).LinkTarget is null) return null;
+            var target = File.ResolveLinkTarget(path, returnFinalTarget: true);
+            return target is FileInfo { Exists: true, Length: > 0 } file ? file.FullName : null;
+        }
+        catch (IOException)
+        {
+            // A loop of links: nothing to follow.
+            return null;
+        }
+    }
 
     /// <summary>Null when the path is a regular file (or a link to one) worth reading; otherwise what it is.</summary>
     public static string? WhyNotReadable(string path)

@@ -123,6 +123,50 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(["outside.txt", "prefs.json", "prefs.json.bak"], dir.FileNames());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_keeps_the_file_s_mode_and_a_link_stays_a_link_to_the_file_it_replaces(bool linked)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode privateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var elsewhere = Directory.CreateDirectory(dir.File("synced")).FullName;
+        var real = linked ? Path.Combine(elsewhere, "brawl.json") : dir.File("prefs.json");
+        File.WriteAllText(real, "{\"k\": \"v1\"}");
+        File.SetUnixFileMode(real, privateMode);
+        if (linked) File.CreateSymbolicLink(dir.File("prefs.json"), real);
+
+        var store = Open();
+        store.SetString("k", "v2");
+        Assert.True(store.Save());
+        store.SetString("k", "v3");
+        Assert.True(store.Save());
+
+        Assert.Equal(linked ? real : null, new FileInfo(dir.File("prefs.json")).LinkTarget);
+        Assert.Contains("v3", File.ReadAllText(real));
+        Assert.Equal(privateMode, File.GetUnixFileMode(real));
+        Assert.Equal("v2", Open().GetBackupString("k"));
+        Assert.Equal(linked ? ["brawl.json"] : [], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+    }
+
+    // The save writes prefs.json.tmp; the check before the first save must ask for no longer a name than that.
+    [Fact]
+    public void A_folder_whose_path_is_near_the_system_s_limit_passes_the_write_check_when_a_save_fits()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        const int pathMax = 4095;
+        var folder = dir.Path;
+        while (folder.Length + 1 + "prefs.json.tmp".Length < pathMax)
+            folder = Path.Combine(folder, new string('d', Math.Min(200, pathMax - folder.Length - 2 - "prefs.json.tmp".Length)));
+        Directory.CreateDirectory(folder);
+
+        Assert.Null(PreferenceStore.FindWriteProblem(folder));
+        var store = new PreferenceStore(folder, clock);
+        store.SetString("k", "v1");
+        Assert.True(store.Save());
+        Assert.Equal("v1", new PreferenceStore(folder, clock).GetString("k"));
+    }
+
     [Fact]
     public void A_store_in_memory_keeps_its_values_and_writes_nothing()
     {
