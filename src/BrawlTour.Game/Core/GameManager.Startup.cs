@@ -35,8 +35,9 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// One muted exchange of blows behind the loading screen (a tap, then a hold that charges), so that the
-    /// first use of the fight's clips, effects and panels stalls no frame of the player's first fight.
+    /// The warm-up, named for the lag it takes away: one muted exchange of blows behind the loading screen (a tap,
+    /// then a hold that charges), so that the first use of the fight's clips, effects and panels stalls no frame of
+    /// the player's first fight.
     /// </summary>
     internal IEnumerator LagHandleRoutine()
     {

@@ -110,7 +110,7 @@ public abstract partial class Fighter
         vfxCtrl.SetVfxBlood(hurtId, currHp == 0, deathId);
     }
 
-    /// <summary>The finishing blow: the long buzz, the cry, the death clip and its blood; the round is over.</summary>
+    /// <summary>Death by the finishing blow ("get wrecked"): the long buzz, the cry, the death clip and its blood; the round is over.</summary>
     private void GetRekt(int _incomingFatalityId, bool _attackerIsArmed)
     {
         VibrationController.Vibrate(VibrationController.longPattern, -1);

@@ -28,6 +28,7 @@ public sealed partial class PlayerController
     /// <summary>(<c>_skinType</c>, <c>_weaponType</c>) to wear; answered with GameManager.PlayerIsSetAction.</summary>
     public static event Action<SkinType, WeaponType>? PlayerLoadAction;
 
+    /// <summary>The skin to wear, stored as the current one (the doubled "Set" is part of the channel's known name).</summary>
     public static event Action<SkinType>? PlayerSetSetSkinAction;
 
     public static event Action<WeaponType>? PlayerSetWeaponAction;

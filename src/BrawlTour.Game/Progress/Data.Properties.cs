@@ -15,6 +15,7 @@ public sealed partial class Data
     /// <summary>The level number the player sees: levels won plus one. Wide enough for the last level a record holds.</summary>
     public long LevelNumber => currentLevel + 1L;
 
+    /// <summary>The level within the current stage, 0 to 4 (4 is its boss); <see cref="CurrentLevel"/> counts on across the stages.</summary>
     public int FakeCurrentLevel => fakeCurrentLevel;
 
     /// <summary>The enemy drawn for the current (or last) level.</summary>

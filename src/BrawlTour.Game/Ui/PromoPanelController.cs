@@ -6,14 +6,16 @@ using BrawlTour.Game.Progress;
 namespace BrawlTour.Game.Ui;
 
 /// <summary>
-/// The loading screen: a bar that fills over a fixed time, whatever start-up is doing, and the build version.
-/// It covers the whole screen until start-up hides every panel.
+/// The loading screen (named, as its panel type, for the promo screen it stands in for): a bar that fills over a
+/// fixed time, whatever start-up is doing, and the build version. It covers the whole screen until start-up hides
+/// every panel.
 /// </summary>
 public sealed class PromoPanelController : InterfacePanel
 {
     public Slider loadingSlider = null!;
     public float fillingTime = 3f;
     public Text buildVersionText = null!;
+    /// <summary>The text before the version number (the missing "d" is part of the field's known name).</summary>
     public string builVersionPrefixString = "ver.";
 
     /// <summary>The version the text shows; the installed build's unless the scene says otherwise.</summary>

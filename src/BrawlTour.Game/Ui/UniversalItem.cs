@@ -5,8 +5,9 @@ using BrawlTour.Game.Progress;
 namespace BrawlTour.Game.Ui;
 
 /// <summary>
-/// One cell of a shop, copied from the shared template for each skin or weapon. It shows one of four looks
-/// (chosen, owned, locked with a price, locked with progress) as its panel draws it, and reports its clicks.
+/// A shop cell, "universal" as the skins and the weapons shops share it, copied from the template for each skin or
+/// weapon. It shows one of four looks (chosen, owned, locked with a price, locked with progress) as its panel
+/// draws it, and reports its clicks.
 /// </summary>
 public sealed class UniversalItem : Component
 {
