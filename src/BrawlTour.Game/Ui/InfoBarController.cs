@@ -8,7 +8,7 @@ namespace BrawlTour.Game.Ui;
 
 /// <summary>
 /// The strip shown with the menu: the coin balance and the settings button. Its window switches music, sound
-/// effects and vibration, each at once; the settings live in the record and are saved with it.
+/// effects and vibration, each at once; the settings live in the record, which is saved as each is switched.
 /// </summary>
 public sealed class InfoBarController : InterfacePanel
 {
@@ -26,7 +26,7 @@ public sealed class InfoBarController : InterfacePanel
     public Toggle bgmButton = null!;
     public Toggle sfxButton = null!;
     public Toggle vibrationButton = null!;
-    /// <summary>Confirms and closes the window, as the close button does; nothing is saved here.</summary>
+    /// <summary>Confirms and closes the window, as the close button does; the switches were saved as they were switched.</summary>
     public Button saveButton = null!;
     /// <summary>The overlay, shown while the window is open or closing.</summary>
     public UiNode settingsPanel = null!;
@@ -133,16 +133,31 @@ public sealed class InfoBarController : InterfacePanel
 
     private void BgmChanged(bool _value)
     {
+        var was = dataSO.Data.IsBgmOn;
         dataSO.Data.IsBgmOn = _value;
         RaiseSetBgmAction(_value);
+        SaveIfSwitched(was, _value);
     }
 
-    private void SfxChanged(bool _value) => dataSO.Data.IsSfxOn = _value;
+    private void SfxChanged(bool _value)
+    {
+        var was = dataSO.Data.IsSfxOn;
+        dataSO.Data.IsSfxOn = _value;
+        SaveIfSwitched(was, _value);
+    }
 
     private void VibrationChanged(bool _value)
     {
+        var was = dataSO.Data.IsVibrationOn;
         dataSO.Data.IsVibrationOn = _value;
         VibrationController.CanVibration = _value;
+        SaveIfSwitched(was, _value);
+    }
+
+    // A switch is kept as soon as it is switched; the switches set from the record change nothing to keep.
+    private void SaveIfSwitched(bool _was, bool _value)
+    {
+        if (_was != _value) dataSO.SaveData();
     }
 
     private void HideSettings()

@@ -1,7 +1,9 @@
 using System.Numerics;
+using System.Text.Json;
 using BrawlTour.Engine.Audio;
 using BrawlTour.Game.Presentation;
 using BrawlTour.Game.Progress;
+using BrawlTour.Game.Tests.Progress;
 using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Tests.Ui;
@@ -101,6 +103,31 @@ public sealed class InfoBarTests : IDisposable
         Assert.Equal([SfxType.UI_btn], s.TakeSounds());
         s.Driver.RunSeconds(0.5);
         Assert.False(WindowShown);
+    }
+
+    [Theory]
+    [InlineData("isBgmOn")]
+    [InlineData("isSfxOn")]
+    [InlineData("isVibrationOn")]
+    public void Each_switch_is_saved_as_it_is_switched_and_the_switches_set_from_the_record_save_nothing(string _key)
+    {
+        OpenSettings();
+        var toggle = _key switch { "isBgmOn" => Bar.bgmButton, "isSfxOn" => Bar.sfxButton, _ => Bar.vibrationButton };
+
+        s.Tap(toggle);
+        Assert.Contains($"\"{_key}\":false", StoredRecord());
+        s.Tap(toggle);
+        Assert.Contains($"\"{_key}\":true", StoredRecord());
+
+        var stored = s.StoredFile;
+        s.Show(UIPanelType.Main, UIPanelType.MenuBtns, UIPanelType.Info);
+        Assert.Equal(stored, s.StoredFile);
+    }
+
+    private string StoredRecord()
+    {
+        using var prefs = JsonDocument.Parse(s.StoredFile);
+        return prefs.RootElement.GetProperty(StorageHarness.SaveKey).GetString()!;
     }
 
     // Each entry is a request, then the frames stepped before the next one; the window's tweens last 0.3 s (18 frames).
