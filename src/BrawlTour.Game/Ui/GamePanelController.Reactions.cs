@@ -106,11 +106,17 @@ public sealed partial class GamePanelController
     private void WriteOnHit(Node anchor, int _dmg) =>
         SceneObject.InstantiateOrReuse<FloatingTxt>(floatingTextTemplate, anchor.Owner).SetFloatingText(_dmg);
 
+    /// <summary>
+    /// Grows in 0.1 s. An icon still shrinking from the last window counts as gone: it is taken back from where
+    /// it stands and its hiding never comes, so the icon is up whenever a counter can be pressed.
+    /// </summary>
     private void ShowCounterIconReaction()
     {
         var icon = counterIcon.SceneObject;
-        if (icon.ActiveSelf) return;
-        icon.Node.LocalScale = Vector3.Zero;
+        if (icon.ActiveSelf && !counterIconClosing) return;
+        Tweens.Kill(icon.Node);
+        if (!icon.ActiveSelf) icon.Node.LocalScale = Vector3.Zero;
+        counterIconClosing = false;
         counterIcon.Color = Color.White;
         icon.SetActive(true);
         Tweens.Scale(icon.Node, Vector3.One, 0.1f);
@@ -121,8 +127,14 @@ public sealed partial class GamePanelController
     {
         var icon = counterIcon.SceneObject;
         if (!icon.ActiveSelf) return;
+        Tweens.Kill(icon.Node);
+        counterIconClosing = true;
         counterIcon.Color = _result ? goodColor : failColor;
-        Tweens.Scale(icon.Node, Vector3.Zero, 0.1f).OnComplete(() => icon.SetActive(false));
+        Tweens.Scale(icon.Node, Vector3.Zero, 0.1f).OnComplete(() =>
+        {
+            counterIconClosing = false;
+            icon.SetActive(false);
+        });
     }
 
     private void SetTutorialPanelReaction(bool _set) => tutContainer.SetActive(_set);

@@ -51,6 +51,9 @@ public sealed partial class GamePanelController : InterfacePanel
     internal SceneObject msgGo = null!;
     internal Node msgTr = null!;
 
+    // The counter icon is shrinking away: shown still, but no longer a window open.
+    private bool counterIconClosing;
+
     private const int SpareFloatingTexts = 4;
 
     public GamePanelController() => uiPanelType = UIPanelType.Game;

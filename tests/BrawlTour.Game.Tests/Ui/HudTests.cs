@@ -295,6 +295,32 @@ public sealed class HudTests : IDisposable
         Assert.False(icon.SceneObject.ActiveSelf);
     }
 
+    // Frames of the 0.1 s shrink gone by when the icon is shown again: from its first to its last.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void A_counter_icon_shown_again_while_it_shrinks_grows_back_white_and_stays(int _framesIntoTheShrink)
+    {
+        var icon = hud.counterIcon;
+        GamePanelController.RaiseShowCounterIconAction();
+        scene.RunSeconds(0.1);
+        GamePanelController.RaiseHideCounterIconAction(false);
+        scene.Driver.RunFrames(_framesIntoTheShrink);
+
+        GamePanelController.RaiseShowCounterIconAction();
+        Assert.Equal(Color.White, icon.Color);
+        scene.RunSeconds(1);
+        Assert.True(icon.SceneObject.ActiveSelf);
+        Assert.Equal(1f, icon.Node.LocalScale.X, 3);
+
+        // And it closes as ever.
+        GamePanelController.RaiseHideCounterIconAction(true);
+        scene.RunSeconds(0.1);
+        Assert.False(icon.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_fight_keys_press_and_release_the_buttons_as_the_pointer_does()
     {
