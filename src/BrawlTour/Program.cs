@@ -12,6 +12,7 @@ public static class Program
     public const int ExitError = 1;
     public const int ExitUsage = 2;
     public const int ExitSaveFailed = 5;
+    public const int ExitAlreadyRunning = 6;
 
     public static int Main(string[] args)
     {
@@ -30,27 +31,29 @@ public static class Program
             return 0;
         }
         var sceneName = options.Scene ?? SceneRegistry.Default;
+        // From here on a stop signal is a request to the game, answered cleanly at any stage of the start.
+        using var quit = new QuitSignal();
 
         var dataDirectory = DataDirectory.ForThisRun(options.DataDirectory);
         var logFile = Path.Combine(dataDirectory, DataDirectory.LogFileName);
+        // Held until the process ends: a second copy on the same folder would write its older record over this one's.
+        using var folderLock = GameApp.WritesRecord(sceneName) ? FolderLock.Take(dataDirectory) : null;
+        if (folderLock is { IsHeldElsewhere: true }) return AlreadyRunning(dataDirectory, logFile);
         // Found before anything is played, said once; the game still runs, without saves.
         var writeProblem = PreferenceStore.FindWriteProblem(dataDirectory);
-        if (writeProblem is not null)
-        {
-            Console.Error.WriteLine(DataDirectory.UnwritableNotice(dataDirectory, writeProblem));
-            // Where the folder cannot be written, the log cannot be either: it must not spill onto standard error.
-            Log.WriteTo(null);
-        }
-        Log.WriteToFile(logFile);
+        if (writeProblem is not null) Console.Error.WriteLine(DataDirectory.UnwritableNotice(dataDirectory, writeProblem));
+        // Where the folder cannot be written, the log cannot be either, and the notice above said so already.
+        if (Log.WriteToFile(logFile) is { } logProblem && writeProblem is null) Console.Error.WriteLine($"Brawl Tour {logProblem}.");
         Log.Info($"Brawl Tour {AppInfo.Version} on {AppInfo.Platform}, {(options.Headless ? "headless" : "windowed")}");
         if (writeProblem is not null) Log.Warning(DataDirectory.UnwritableNotice(dataDirectory, writeProblem));
+        if (folderLock?.Problem is { } lockProblem) Log.Warning($"the data folder's lock cannot be taken: {lockProblem}");
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Crashed(e.ExceptionObject, logFile);
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         try
         {
             var exitCode = options.Headless
-                ? HeadlessHost.Run(options, dataDirectory, sceneName)
-                : WindowHost.Run(options, dataDirectory, sceneName);
+                ? HeadlessHost.Run(options, dataDirectory, sceneName, quit)
+                : WindowHost.Run(options, dataDirectory, sceneName, quit);
             if (exitCode == ExitSaveFailed && writeProblem is null)
                 Console.Error.WriteLine($"Brawl Tour could not save this run's progress in {dataDirectory} (details in {logFile}); "
                     + "free the folder, or start the game with --data-dir DIR to save in another one.");
@@ -61,6 +64,17 @@ public static class Program
             Crashed(e, logFile);
             return ExitError;
         }
+    }
+
+    /// <summary>Another copy plays on this folder: said in one line, noted in its log (never moved aside under it), and left alone.</summary>
+    private static int AlreadyRunning(string dataDirectory, string logFile)
+    {
+        var message = $"Brawl Tour is already running with the data folder {dataDirectory}; close it first, "
+            + "or start this one with --data-dir DIR to play on another folder.";
+        Console.Error.WriteLine(message);
+        if (Log.WriteToFile(logFile, rotate: false) is null) Log.Warning($"not started: {message}");
+        Log.WriteTo(null);
+        return ExitAlreadyRunning;
     }
 
     private static int Usage(string error)

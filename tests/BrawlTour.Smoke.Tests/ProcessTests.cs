@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Runtime.InteropServices;
-
 namespace BrawlTour.Smoke.Tests;
 
 public class ProcessTests
@@ -91,31 +88,22 @@ public class ProcessTests
         Assert.DoesNotContain("median=", run.Output);
     }
 
-    [Fact]
-    public async Task A_stop_signal_ends_a_headless_run_cleanly_with_the_record_saved()
+    [Theory]
+    [InlineData(15)]   // SIGTERM
+    [InlineData(1)]    // SIGHUP: the terminal closed
+    public void A_stop_signal_ends_a_headless_run_cleanly_with_the_record_saved(int signal)
     {
         if (OperatingSystem.IsWindows()) return;
         using var temp = new TempDirectory();
-        var log = Path.Combine(temp.Path, "brawltour.log");
-        using var process = Process.Start(Executable.StartInfo(["--headless", "--data-dir", temp.Path], NoDisplay))!;
-        var error = process.StandardError.ReadToEndAsync();
+        using var game = new RunningGame(temp.Path, ["--headless"], NoDisplay);
 
-        var waited = Stopwatch.StartNew();
-        while (!(File.Exists(log) && ReadShared(log).Contains("started")) && waited.Elapsed < Executable.Limit) Thread.Sleep(50);
-        Assert.Equal(0, kill(process.Id, 15));
-        Assert.True(process.WaitForExit(Executable.Limit), "the game did not stop on SIGTERM");
+        // The first frame's line: the record is read.
+        game.WaitForLog("analytics");
+        game.Signal(signal);
+        var run = game.WaitForExit();
 
-        Assert.True(process.ExitCode == 0, await error);
-        Assert.Contains("stop signal", ReadShared(log));
-        Assert.True(File.Exists(Path.Combine(temp.Path, "prefs.json")));
+        Assert.True(run.ExitCode == 0, run.Error);
+        var afterStop = game.Log[game.Log.IndexOf("stop signal received", StringComparison.Ordinal)..];
+        Assert.Contains(" INFO saved ", afterStop);
     }
-
-    private static string ReadShared(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        return new StreamReader(stream).ReadToEnd();
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
 }

@@ -42,7 +42,7 @@ public class SaveFailureTests
         for (var run = 0; run < 2; run++)
             Assert.Equal(0, Executable.Run(["--headless", "--data-dir", temp.Path, "--quit-after", "1"], NoDisplay).ExitCode);
 
-        Assert.Equal(["brawltour.log", "prefs.json", "prefs.json.bak"], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(["brawltour.lock", "brawltour.log", "prefs.json", "prefs.json.bak"], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName).Order());
         using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(temp.Path, "prefs.json")));
         var record = prefs.RootElement.GetProperty("_playerSave").GetString()!;
         Assert.Contains("\"currentSkinType\":0", record);

@@ -32,24 +32,37 @@ public static class Log
 
     /// <summary>
     /// Appends to the file at <paramref name="path"/>, first moving a file grown past <see cref="RotateBytes"/>
-    /// to "<c>path.1</c>" (one older file is kept); keeps the current target if it cannot be opened.
+    /// to "<c>path.1</c>" (one older file is kept) when <paramref name="rotate"/>. Returns null when all went well,
+    /// otherwise the one line to tell the player: a log that cannot be opened writes nowhere (never the terminal,
+    /// line after line), and one that cannot be moved aside goes on growing where it is.
     /// </summary>
-    public static bool WriteToFile(string path)
+    public static string? WriteToFile(string path, bool rotate = true)
     {
-        StreamWriter file;
+        string? rotateProblem = null;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            if (File.Exists(path) && new FileInfo(path).Length > RotateBytes) File.Move(path, path + ".1", overwrite: true);
-            file = new StreamWriter(path, append: true) { AutoFlush = true };
+            if (rotate && File.Exists(path) && new FileInfo(path).Length > RotateBytes)
+            {
+                try
+                {
+                    File.Move(path, path + ".1", overwrite: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    rotateProblem = $"cannot move the full log {path} aside to {path}.1 ({e.Message}); it goes on growing";
+                }
+            }
+            var file = new StreamWriter(path, append: true) { AutoFlush = true };
+            Replace(file, file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Warning($"cannot open log file {path}: {e.Message}");
-            return false;
+            WriteTo(null);
+            return $"cannot open the log {path} ({e.Message}); the game runs without one";
         }
-        Replace(file, file);
-        return true;
+        if (rotateProblem is not null) Warning(rotateProblem);
+        return rotateProblem;
     }
 
     /// <summary>Sends the lines to <paramref name="writer"/> (not closed by the log), or nowhere when null.</summary>

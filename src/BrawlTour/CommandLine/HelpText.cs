@@ -40,6 +40,7 @@ internal static class HelpText
         Code(text, 3, $"no window could open (no display, or no OpenGL 3.3); {DisplayCheck.HowToRunWithoutDisplay(platform)}");
         Code(text, 4, "--autoplay found the game stuck");
         Code(text, 5, "the last save failed: this run's progress is not on disk (see the log)");
+        Code(text, 6, "another copy of the game is running with this data folder");
         return text.ToString().TrimEnd('\n');
     }
 

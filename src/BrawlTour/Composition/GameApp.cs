@@ -51,11 +51,18 @@ public sealed class GameApp
         return app;
     }
 
-    /// <summary>The store a scene plays on: a development scene has a record of its own in memory, so nothing it does reaches the player's.</summary>
+    /// <summary>
+    /// Whether a run plays on the player's record in its data folder. Only such a run opens the store on disk and
+    /// holds the folder's lock; a development scene has a record of its own in memory, so nothing it does reaches
+    /// the player's. The one place that decides both.
+    /// </summary>
+    public static bool WritesRecord(string sceneName) => !SceneRegistry.IsDevelopment(sceneName);
+
+    /// <summary>The store a scene plays on: the player's file, or a record in memory (see <see cref="WritesRecord"/>).</summary>
     public static PreferenceStore OpenStore(string sceneName, string dataDirectory, IWallClock clock) =>
-        SceneRegistry.IsDevelopment(sceneName)
-            ? PreferenceStore.InMemory(new Dictionary<string, string>())
-            : new PreferenceStore(dataDirectory, clock);
+        WritesRecord(sceneName)
+            ? new PreferenceStore(dataDirectory, clock)
+            : PreferenceStore.InMemory(new Dictionary<string, string>());
 
     /// <summary>
     /// The code the run ends with: <paramref name="planned"/>, or <see cref="Program.ExitSaveFailed"/> when the

@@ -41,9 +41,8 @@ public sealed class HeadlessHost
         App.Scene.Step(Step);
     }
 
-    public static int Run(Options options, string dataDirectory, string sceneName)
+    public static int Run(Options options, string dataDirectory, string sceneName, QuitSignal quit)
     {
-        using var quit = new QuitSignal();
         var host = Start(sceneName, dataDirectory);
         var app = host.App;
         var stats = options.Bench ? new FrameStats() : null;

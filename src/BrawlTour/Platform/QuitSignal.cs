@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace BrawlTour.Platform;
 
-/// <summary>SIGTERM and Ctrl+C ask the frame loop to quit at the end of its frame instead of killing the process.</summary>
+/// <summary>
+/// SIGTERM, SIGHUP (the terminal closed) and Ctrl+C ask the frame loop to quit at the end of its frame instead of
+/// killing the process. Registered as the run starts, so a stop asked for while the game is built ends it cleanly too.
+/// </summary>
 public sealed class QuitSignal : IDisposable
 {
     private readonly PosixSignalRegistration[] registrations;
@@ -13,6 +16,7 @@ public sealed class QuitSignal : IDisposable
         registrations =
         [
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, Handle),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, Handle),
             PosixSignalRegistration.Create(PosixSignal.SIGINT, Handle),
         ];
     }

@@ -27,6 +27,7 @@ internal sealed partial class WindowHost
     public const int ExitNoDisplay = 3;
 
     private readonly Options options;
+    private readonly QuitSignal quit;
     private readonly Stopwatch runTime = Stopwatch.StartNew();
     private readonly Action draw;
     private readonly Action drawCanvas;
@@ -48,8 +49,9 @@ internal sealed partial class WindowHost
     private int levelsSeen = -1;
 
     private WindowHost(Options options, GameApp app, DeviceAudioOutput audio, WindowPlacement placement, TextureCache textures,
-        SceneRenderer renderer)
+        SceneRenderer renderer, QuitSignal quit)
     {
+        this.quit = quit;
         this.placement = placement;
         this.options = options;
         this.app = app;
@@ -74,7 +76,7 @@ internal sealed partial class WindowHost
         if (options.Bench) stats = new FrameStats();
     }
 
-    public static int Run(Options options, string dataDirectory, string sceneName)
+    public static int Run(Options options, string dataDirectory, string sceneName, QuitSignal quit)
     {
         if (!DisplayCheck.HasDisplay())
             return NoDisplay("no display found (DISPLAY and WAYLAND_DISPLAY are not set)");
@@ -95,6 +97,12 @@ internal sealed partial class WindowHost
             using var probe = WindowProbe.Start();
             if (probe.SoftwareRendered() is not { } software)
                 return NoDisplay("the display cannot be opened, or it lacks OpenGL 3.3");
+            // Asked to stop while starting: the record is read on the first frame, so nothing is played or saved.
+            if (quit.Requested)
+            {
+                Log.Info("stop signal received before the window opened");
+                return 0;
+            }
             var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
             // 4× multisampling costs a software renderer about 6 ms a frame; a GPU does it for nothing.
             if (!software) flags |= ConfigFlags.Msaa4xHint;
@@ -113,7 +121,7 @@ internal sealed partial class WindowHost
             textures = new TextureCache(Resources.DefaultAssetsRoot);
             renderer = new SceneRenderer(textures, keepStillScenery: software && OperatingSystem.IsLinux());
             if (!renderer.IsReady) return NoDisplay("the display's OpenGL cannot build the game's shaders");
-            host = new WindowHost(options, building.GetAwaiter().GetResult(), audio, placement, textures, renderer);
+            host = new WindowHost(options, building.GetAwaiter().GetResult(), audio, placement, textures, renderer, quit);
             host.Loop();
             host.app.Stop();
             return host.app.ExitCode(host.autoplay?.ExitCode ?? 0);
@@ -143,7 +151,6 @@ internal sealed partial class WindowHost
 
     private void Loop()
     {
-        using var quit = new QuitSignal();
         while (!Raylib.WindowShouldClose() && !quit.Requested && !TimeIsUp && autoplay?.ExitCode is null && pause?.QuitRequested != true)
         {
             stats?.BeginFrame();

@@ -31,11 +31,11 @@ public sealed class LogTests : IDisposable
         using var dir = new Storage.TempDirectory();
         var path = dir.File("logs/brawltour.log");
 
-        Assert.True(Log.WriteToFile(path));
+        Assert.Null(Log.WriteToFile(path));
         Log.Error("into the file");
         Log.WriteTo(null);
         Log.Error("nowhere");
-        Assert.True(Log.WriteToFile(path));
+        Assert.Null(Log.WriteToFile(path));
         Log.Info("appended");
         Log.WriteTo(null);
 
@@ -53,7 +53,7 @@ public sealed class LogTests : IDisposable
         File.WriteAllText(path + ".1", "the oldest");
         File.WriteAllText(path, new string('x', (int)Log.RotateBytes + 1));
 
-        Assert.True(Log.WriteToFile(path));
+        Assert.Null(Log.WriteToFile(path));
         Log.Debug("hidden");
         Log.DebugEnabled = true;
         Log.Debug("shown");
@@ -63,6 +63,38 @@ public sealed class LogTests : IDisposable
         Assert.Equal(Log.RotateBytes + 1, new FileInfo(path + ".1").Length);
         var line = Assert.Single(File.ReadAllLines(path));
         Assert.EndsWith(" DEBUG shown", line);
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_opened_says_so_once_and_the_lines_go_nowhere()
+    {
+        using var dir = new Storage.TempDirectory();
+        var path = dir.File("brawltour.log");
+        Directory.CreateDirectory(path);
+        var terminal = new StringWriter();
+        Log.WriteTo(terminal);
+
+        var problem = Log.WriteToFile(path);
+        Log.Info("nowhere");
+
+        Assert.Contains(path, problem);
+        Assert.Equal("", terminal.ToString());
+    }
+
+    [Fact]
+    public void A_full_log_that_cannot_be_moved_aside_says_so_and_goes_on_growing()
+    {
+        using var dir = new Storage.TempDirectory();
+        var path = dir.File("brawltour.log");
+        File.WriteAllText(path, new string('x', (int)Log.RotateBytes + 1) + "\n");
+        Directory.CreateDirectory(Path.Combine(path + ".1", "in the way"));
+
+        var problem = Log.WriteToFile(path);
+        Log.Info("appended");
+        Log.WriteTo(null);
+
+        Assert.Contains($"{path}.1", problem);
+        Assert.EndsWith(" INFO appended", File.ReadAllLines(path)[^1]);
     }
 
     [Fact]
