@@ -19,18 +19,14 @@ public sealed class VirtualDisplay : IDisposable
             return;
         }
         if (XvfbPath is not { } path) return;
-        var number = 90;
-        while (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) number++;
+        // Xvfb picks a free display itself and writes its number once it is ready: fixtures starting side by side
+        // never share one, so one class's Xvfb going away cannot break another's windows.
         var info = new ProcessStartInfo(path) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
         xvfb = Process.Start(info)!;
         xvfb.BeginErrorReadLine();
-        xvfb.BeginOutputReadLine();
-        // Xvfb is ready once its socket exists.
-        var socket = $"/tmp/.X11-unix/X{number}";
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(socket) && !xvfb.HasExited && waited.Elapsed < TimeSpan.FromSeconds(15)) Thread.Sleep(50);
-        if (File.Exists(socket)) Name = $":{number}";
+        var ready = xvfb.StandardOutput.ReadLineAsync();
+        if (ready.Wait(TimeSpan.FromSeconds(15)) && int.TryParse(ready.Result, out var number)) Name = $":{number}";
         IsOwn = Name is not null;
     }
 
