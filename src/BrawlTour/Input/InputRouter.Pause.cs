@@ -11,38 +11,33 @@ public sealed partial class InputRouter
         if (Pause is not { } pause) return;
         if (pause.AwaitingKey is not null)
         {
-            if (keys.WasPressed(KeyboardKey.Escape) || PadPressed(GamepadButton.MiddleRight) || PadPressed(GamepadButton.RightFaceRight))
+            if (input.Keys.WasPressed(KeyboardKey.Escape) || PadPressed(GamepadButton.MiddleRight) || PadPressed(GamepadButton.RightFaceRight))
             {
                 pause.Back();
                 return;
             }
-            for (var i = 0; i < keys.Pressed.Count; i++)
+            for (var i = 0; i < input.Keys.Pressed.Count; i++)
             {
-                if (KeyNames.IsReserved(keys.Pressed[i])) continue;
-                pause.BindKey(keys.Pressed[i].ToString());
+                if (KeyNames.IsReserved(input.Keys.Pressed[i])) continue;
+                pause.BindKey(input.Keys.Pressed[i].ToString());
                 return;
             }
             return;
         }
-        if (keys.WasPressed(KeyboardKey.Escape) || PadPressed(GamepadButton.MiddleRight))
+        if (input.Keys.WasPressed(KeyboardKey.Escape) || PadPressed(GamepadButton.MiddleRight))
         {
             pause.PauseKey();
             return;
         }
         if (!pause.IsOpen) return;
-        if (keys.WasPressed(KeyboardKey.Up) || keys.WasPressed(KeyboardKey.W) || PadPressed(GamepadButton.LeftFaceUp)) pause.Navigate(-1);
-        if (keys.WasPressed(KeyboardKey.Down) || keys.WasPressed(KeyboardKey.S) || PadPressed(GamepadButton.LeftFaceDown)) pause.Navigate(1);
-        if (keys.WasPressed(KeyboardKey.Left) || keys.WasPressed(KeyboardKey.A) || PadPressed(GamepadButton.LeftFaceLeft)) pause.Adjust(-1);
-        if (keys.WasPressed(KeyboardKey.Right) || keys.WasPressed(KeyboardKey.D) || PadPressed(GamepadButton.LeftFaceRight)) pause.Adjust(1);
-        if (keys.WasPressed(KeyboardKey.Enter) || keys.WasPressed(KeyboardKey.KpEnter) || keys.WasPressed(KeyboardKey.Space) ||
+        if (input.Keys.WasPressed(KeyboardKey.Up) || input.Keys.WasPressed(KeyboardKey.W) || PadPressed(GamepadButton.LeftFaceUp)) pause.Navigate(-1);
+        if (input.Keys.WasPressed(KeyboardKey.Down) || input.Keys.WasPressed(KeyboardKey.S) || PadPressed(GamepadButton.LeftFaceDown)) pause.Navigate(1);
+        if (input.Keys.WasPressed(KeyboardKey.Left) || input.Keys.WasPressed(KeyboardKey.A) || PadPressed(GamepadButton.LeftFaceLeft)) pause.Adjust(-1);
+        if (input.Keys.WasPressed(KeyboardKey.Right) || input.Keys.WasPressed(KeyboardKey.D) || PadPressed(GamepadButton.LeftFaceRight)) pause.Adjust(1);
+        if (input.Keys.WasPressed(KeyboardKey.Enter) || input.Keys.WasPressed(KeyboardKey.KpEnter) || input.Keys.WasPressed(KeyboardKey.Space) ||
             PadPressed(GamepadButton.RightFaceDown)) pause.Confirm();
         else if (PadPressed(GamepadButton.RightFaceRight)) pause.Back();
     }
 
-    private static bool PadPressed(GamepadButton button)
-    {
-        for (var pad = 0; pad < 4; pad++)
-            if (Raylib.IsGamepadAvailable(pad) && Raylib.IsGamepadButtonPressed(pad, button)) return true;
-        return false;
-    }
+    private bool PadPressed(GamepadButton button) => input.PadPressed(button);
 }

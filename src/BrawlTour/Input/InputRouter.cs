@@ -10,9 +10,10 @@ namespace BrawlTour.Input;
 /// Hands the frame's mouse, keyboard and gamepad to the scene's interface: the mouse as pointer events
 /// to the topmost widget under it, keys and gamepad buttons as the named on-screen buttons they hold, then
 /// Esc or Start and the overlay's own keys to the pause overlay. The fight buttons' key caps name what the
-/// player used last, the keyboard or a gamepad. Call once per frame, in the input phase.
+/// player used last, the keyboard or a gamepad. Call once per fixed step, in the input phase, with the step's
+/// input taken (<see cref="InputSampler.TakeStep"/>).
 /// </summary>
-public sealed partial class InputRouter(KeyQueue keys)
+public sealed partial class InputRouter(InputSampler input)
 {
     private const int Gamepads = 4;
 
@@ -28,7 +29,6 @@ public sealed partial class InputRouter(KeyQueue keys)
         [GamepadButton.RightFaceDown]);
 
     private readonly bool[] padPresent = new bool[Gamepads];
-    private bool mouseDown;
     private bool onPad;
     private bool playStationPad;
     private bool labelsShown;
@@ -41,19 +41,15 @@ public sealed partial class InputRouter(KeyQueue keys)
     {
         var ui = UiSystem.Of(scene);
         ui.ScreenSize = new System.Numerics.Vector2(screenWidth, screenHeight);
-        var at = CanvasMapping.Fit(screenWidth, screenHeight).ToCanvas(Raylib.GetMousePosition());
-        ui.PointerMove(UiSystem.MousePointer, at);
-        // A click quicker than a frame is both pressed and released in it: down first, then up.
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !mouseDown)
+        var mapping = CanvasMapping.Fit(screenWidth, screenHeight);
+        // Every press and release of the step, in order and where each came: a click quicker than a step is both.
+        foreach (var change in input.MouseChanges)
         {
-            mouseDown = true;
-            ui.PointerDown(UiSystem.MousePointer, at);
+            var where = mapping.ToCanvas(change.At);
+            if (change.Down) ui.PointerDown(UiSystem.MousePointer, where);
+            else ui.PointerUp(UiSystem.MousePointer, where);
         }
-        if (mouseDown && (Raylib.IsMouseButtonReleased(MouseButton.Left) || !Raylib.IsMouseButtonDown(MouseButton.Left)))
-        {
-            mouseDown = false;
-            ui.PointerUp(UiSystem.MousePointer, at);
-        }
+        ui.PointerMove(UiSystem.MousePointer, mapping.ToCanvas(Raylib.GetMousePosition()));
         // A tap quicker than a frame counts as held for this frame, so it still presses the button once.
         Hold(ui, attack);
         Hold(ui, block);
@@ -64,18 +60,7 @@ public sealed partial class InputRouter(KeyQueue keys)
         FollowDevices(ui);
     }
 
-    private bool AnyPadButtonPressed()
-    {
-        for (var pad = 0; pad < Gamepads; pad++)
-        {
-            if (!padPresent[pad]) continue;
-            for (var button = GamepadButton.LeftFaceUp; button <= GamepadButton.RightThumb; button++)
-                if (Raylib.IsGamepadButtonPressed(pad, button)) return true;
-        }
-        return false;
-    }
-
-    private void Hold(UiSystem ui, KeyBinding binding) => ui.Bindings.SetHeld(binding.Name, binding.IsDown() || binding.WasTapped(keys));
+    private void Hold(UiSystem ui, KeyBinding binding) => ui.Bindings.SetHeld(binding.Name, binding.IsDown() || binding.WasTapped(input));
 
     /// <summary>The fight keys the player chose, from the overlay's settings.</summary>
     private void LoadKeys(PauseSettings settings)
@@ -108,8 +93,8 @@ public sealed partial class InputRouter(KeyQueue keys)
             else Log.Info($"gamepad {pad} disconnected");
             changed = true;
         }
-        var padUsed = AnyPadButtonPressed();
-        var keysUsed = keys.Count > 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var padUsed = input.PadPresses.Count > 0;
+        var keysUsed = input.Keys.Count > 0 || input.MouseChanges.Count > 0;
         if (padUsed != keysUsed && padUsed != onPad)
         {
             onPad = padUsed;

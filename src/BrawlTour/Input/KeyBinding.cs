@@ -26,10 +26,13 @@ internal sealed class KeyBinding(string name, KeyboardKey[] keys, GamepadButton[
         return false;
     }
 
-    public bool WasTapped(KeyQueue queue)
+    /// <summary>Whether one of its keys or buttons was pressed in this step, held or not by now.</summary>
+    public bool WasTapped(InputSampler input)
     {
         foreach (var key in Keys)
-            if (queue.WasPressed(key)) return true;
+            if (input.Keys.WasPressed(key)) return true;
+        foreach (var button in PadButtons)
+            if (input.PadPressed(button)) return true;
         return false;
     }
 }

@@ -15,7 +15,7 @@ namespace BrawlTour.Platform;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public const float Step = 1f / 60f;
+    public const float Step = 1f / FixedStepper.DefaultStepsPerSecond;
 
     private HeadlessHost(GameApp app, SteppedWallClock wallClock)
     {

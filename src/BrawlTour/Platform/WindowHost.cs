@@ -26,14 +26,18 @@ internal sealed partial class WindowHost
     public const int Height = 720;
     public const int ExitNoDisplay = 3;
 
+    // How often the input is polled while the loop waits for the next frame.
+    private const double PollEvery = 0.001;
+
     private readonly Options options;
     private readonly QuitSignal quit;
     private readonly Stopwatch runTime = Stopwatch.StartNew();
     private readonly Action draw;
     private readonly Action drawCanvas;
     private readonly CanvasRenderer canvas;
-    private readonly KeyQueue keys = new();
+    private readonly InputSampler sampler = new();
     private readonly InputRouter input;
+    private readonly FixedStepper stepper;
     private readonly TextureCache textures;
     private readonly SceneRenderer renderer;
     private readonly DeviceAudioOutput audio;
@@ -47,9 +51,12 @@ internal sealed partial class WindowHost
     private bool firstFrameShown;
     private WindowPlacement placement;
     private int levelsSeen = -1;
+    // When the frame being stepped began, on the run's clock; its steps take the input that came by their ends.
+    private double frameMoment;
+    private double nextFrameAt;
 
-    private WindowHost(Options options, GameApp app, DeviceAudioOutput audio, WindowPlacement placement, TextureCache textures,
-        SceneRenderer renderer, QuitSignal quit)
+    private WindowHost(Options options, GameApp app, SteppedWallClock wallClock, DeviceAudioOutput audio, WindowPlacement placement,
+        TextureCache textures, SceneRenderer renderer, QuitSignal quit)
     {
         this.quit = quit;
         this.placement = placement;
@@ -59,7 +66,8 @@ internal sealed partial class WindowHost
         this.textures = textures;
         this.renderer = renderer;
         draw = Draw;
-        input = new InputRouter(keys);
+        input = new InputRouter(sampler);
+        stepper = new FixedStepper(app.Scene, wallClock) { BeforeStep = BeforeStep };
         canvas = new CanvasRenderer(textures.Get, versionOf: textures.Version) { Partial = renderer.Partial };
         // The pause overlay is drawn last, over a camera that draws above the panels too.
         drawCanvas = () => canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), int.MinValue, PauseOverlay.SortOrder - 1);
@@ -87,7 +95,9 @@ internal sealed partial class WindowHost
         // same store, so there is one writer of the file.
         var prefs = GameApp.OpenStore(sceneName, dataDirectory, SystemWallClock.Instance);
         var audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
-        var building = Task.Run(() => GameApp.Start(sceneName, dataDirectory, audio, headless: false, prefs: prefs));
+        // The play clock moves with the fixed steps from the launch, as headless, so a fight's timings repeat.
+        var wallClock = new SteppedWallClock(SystemWallClock.Instance.UtcNow, 1f / FixedStepper.DefaultStepsPerSecond);
+        var building = Task.Run(() => GameApp.Start(sceneName, dataDirectory, audio, headless: false, wallClock, prefs));
         TextureCache? textures = null;
         SceneRenderer? renderer = null;
         WindowHost? host = null;
@@ -116,12 +126,12 @@ internal sealed partial class WindowHost
             placement = Restore(placement);
             Raylib.SetExitKey(KeyboardKey.Null);
             WindowIcon.Apply();
-            // Measuring takes the frame's own work, so the bench runs without the 60 fps wait.
-            Raylib.SetTargetFPS(options.Bench ? 0 : 60);
+            // The loop paces its frames itself, polling the input while it waits (Pace).
+            Raylib.SetTargetFPS(0);
             textures = new TextureCache(Resources.DefaultAssetsRoot);
             renderer = new SceneRenderer(textures, keepStillScenery: software && OperatingSystem.IsLinux());
             if (!renderer.IsReady) return NoDisplay("the display's OpenGL cannot build the game's shaders");
-            host = new WindowHost(options, building.GetAwaiter().GetResult(), audio, placement, textures, renderer, quit);
+            host = new WindowHost(options, building.GetAwaiter().GetResult(), wallClock, audio, placement, textures, renderer, quit);
             host.Loop();
             host.app.Stop();
             return host.app.ExitCode(host.autoplay?.ExitCode ?? 0);
@@ -151,19 +161,58 @@ internal sealed partial class WindowHost
 
     private void Loop()
     {
+        var period = FramePeriod();
+        frameMoment = nextFrameAt = runTime.Elapsed.TotalSeconds;
         while (!Raylib.WindowShouldClose() && !quit.Requested && !TimeIsUp && autoplay?.ExitCode is null && pause?.QuitRequested != true)
         {
             stats?.BeginFrame();
-            HandleWindowKeys();
+            var before = frameMoment;
+            frameMoment = runTime.Elapsed.TotalSeconds;
             FollowFocus();
             FollowPause();
             audio.Update();
-            app.Scene.Step(Raylib.GetFrameTime(), draw);
+            stepper.Frame(frameMoment - before, draw);
             stats?.EndFrame(autoplay?.Bot.IsOnBenchedScreen ?? true);
+            // Measuring takes the frame's own work, so the bench runs without waiting for the next frame.
+            if (!options.Bench) Pace(period);
         }
         partialCheck?.Report();
         Log.Info(quit.Requested ? "stop signal received" : TimeIsUp ? "quit-after reached" : autoplay?.ExitCode is not null ? "autoplay over"
             : pause?.QuitRequested == true ? "quit from the pause overlay" : "window closed");
+    }
+
+    /// <summary>
+    /// Before each fixed step: the input that came by the step's end becomes the step's. The window's own keys
+    /// are read here, so they work whoever plays.
+    /// </summary>
+    private void BeforeStep(double endsBeforeFrame)
+    {
+        sampler.TakeStep(frameMoment - endsBeforeFrame);
+        HandleWindowKeys();
+    }
+
+    /// <summary>
+    /// Waits for the next frame, at the display's pace (its swap may wait for it as well), polling the input every
+    /// millisecond or so meanwhile, so that a button's press and release both count however quick.
+    /// </summary>
+    private void Pace(double period)
+    {
+        var now = runTime.Elapsed.TotalSeconds;
+        // A frame that ran late starts the next one's count, rather than calling for a hurried one to catch up.
+        nextFrameAt = Math.Max(nextFrameAt + period, now);
+        while (nextFrameAt - now > PollEvery / 2)
+        {
+            Raylib.WaitTime(Math.Min(PollEvery, nextFrameAt - now));
+            now = runTime.Elapsed.TotalSeconds;
+            sampler.Poll(now);
+        }
+    }
+
+    /// <summary>One refresh of the window's screen; 60 Hz where it does not say.</summary>
+    private static double FramePeriod()
+    {
+        var hertz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return 1.0 / (hertz is > 0 and < 1000 ? hertz : FixedStepper.DefaultStepsPerSecond);
     }
 
     private bool TimeIsUp => options.QuitAfter is { } limit && runTime.Elapsed.TotalSeconds >= limit;
@@ -201,6 +250,8 @@ internal sealed partial class WindowHost
         var now = runTime.Elapsed.TotalSeconds;
         if (screenshots is not null && screenshots.IsDue(now)) screenshots.Take(now);
         Raylib.EndDrawing();
+        // Ending the drawing polled the input.
+        sampler.Sample(runTime.Elapsed.TotalSeconds);
         if (!firstFrameShown) FirstFrameShown();
     }
 
@@ -217,7 +268,7 @@ internal sealed partial class WindowHost
 
     private void HandleWindowKeys()
     {
-        keys.Drain();
+        var keys = sampler.Keys;
         var altEnter = keys.WasPressedWith(KeyboardKey.Enter, KeyboardKey.LeftAlt) ||
                        keys.WasPressedWith(KeyboardKey.Enter, KeyboardKey.RightAlt);
         if (keys.WasPressed(KeyboardKey.F11) || altEnter) SetFullscreen(!IsFullscreen);

@@ -1,5 +1,6 @@
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Storage;
+using BrawlTour.Engine.Timing;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Scenes;
 using BrawlTour.Game.Core;
@@ -22,12 +23,13 @@ internal sealed class GameRun : IDisposable
     private readonly bool ownsStorage;
     private GamePanelController? hud;
 
-    public GameRun(StorageHarness? _storage = null)
+    /// <param name="_wallClock">The scene's wall clock, when it is not the storage's fake one (the driver still moves that one).</param>
+    public GameRun(StorageHarness? _storage = null, IWallClock? _wallClock = null)
     {
         ownsStorage = _storage is null;
         Storage = _storage ?? new StorageHarness();
         Storage.Restart();
-        Scene = new EngineScene(Storage.Clock);
+        Scene = new EngineScene(_wallClock ?? Storage.Clock);
         Driver = new HeadlessDriver(Scene, Storage.Clock);
         Log = new FlowLog(() => Driver.Elapsed);
         Parts = GameScene.Build(Scene, Storage.Storage, Resources.DefaultAssetsRoot);

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace BrawlTour.Input;
+
+/// <summary>
+/// Reads raylib's input after each of its polls (the one that ends a frame, and those made while the window waits
+/// for the next) and keeps every change in the order it came, with the time it was seen: the keys pressed, each
+/// press and release of the left mouse button with where the pointer was, the gamepads' buttons pressed. raylib
+/// keeps only the buttons' state, so a click between two polls would leave no trace. Each fixed step then takes
+/// the changes that came by its end (<see cref="TakeStep"/>) and reads them from <see cref="Keys"/>,
+/// <see cref="MouseChanges"/> and <see cref="PadPresses"/>.
+/// </summary>
+public sealed class InputSampler
+{
+    private const int Gamepads = 4;
+
+    private readonly List<Change> pending = new(64);
+    private bool mouseDown;
+
+    /// <summary>The keys pressed in this step.</summary>
+    public KeyQueue Keys { get; } = new();
+
+    /// <summary>The left mouse button's presses and releases in this step, in order, each where the pointer was.</summary>
+    public List<MouseChange> MouseChanges { get; } = new(8);
+
+    /// <summary>The gamepads' buttons pressed in this step.</summary>
+    public List<(int Pad, GamepadButton Button)> PadPresses { get; } = new(8);
+
+    /// <summary>Polls raylib's input now, between frames, and keeps what changed.</summary>
+    public void Poll(double now)
+    {
+        Raylib.PollInputEvents();
+        Sample(now);
+    }
+
+    /// <summary>Keeps what changed in raylib's input since the last sample; call right after each of raylib's polls.</summary>
+    public void Sample(double now)
+    {
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            pending.Add(new Change(now, ChangeKind.Key, (int)key, default));
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down != mouseDown)
+        {
+            mouseDown = down;
+            pending.Add(new Change(now, down ? ChangeKind.MouseDown : ChangeKind.MouseUp, 0, Raylib.GetMousePosition()));
+        }
+        for (var pad = 0; pad < Gamepads; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad)) continue;
+            for (var button = GamepadButton.LeftFaceUp; button <= GamepadButton.RightThumb; button++)
+                if (Raylib.IsGamepadButtonPressed(pad, button)) pending.Add(new Change(now, ChangeKind.Pad, pad * 256 + (int)button, default));
+        }
+    }
+
+    /// <summary>Makes the changes seen by <paramref name="until"/> this step's input, in the order they came; later ones wait.</summary>
+    public void TakeStep(double until)
+    {
+        Keys.Clear();
+        MouseChanges.Clear();
+        PadPresses.Clear();
+        var taken = 0;
+        for (; taken < pending.Count && pending[taken].At <= until; taken++)
+        {
+            var change = pending[taken];
+            switch (change.Kind)
+            {
+                case ChangeKind.Key: Keys.Add((KeyboardKey)change.Code); break;
+                case ChangeKind.Pad: PadPresses.Add((change.Code / 256, (GamepadButton)(change.Code % 256))); break;
+                default: MouseChanges.Add(new MouseChange(change.Kind == ChangeKind.MouseDown, change.Position)); break;
+            }
+        }
+        pending.RemoveRange(0, taken);
+    }
+
+    /// <summary>Whether some gamepad's <paramref name="button"/> was pressed in this step.</summary>
+    public bool PadPressed(GamepadButton button)
+    {
+        foreach (var press in PadPresses)
+            if (press.Button == button) return true;
+        return false;
+    }
+
+    private enum ChangeKind : byte { Key, MouseDown, MouseUp, Pad }
+
+    private readonly record struct Change(double At, ChangeKind Kind, int Code, Vector2 Position);
+}
