@@ -13,6 +13,7 @@ namespace BrawlTour.Engine.SceneGraph;
 public abstract class Component
 {
     private List<Routine> routines = [];
+    private Subscriptions? subscriptions;
     private bool enabled = true;
 
     public SceneObject SceneObject { get; internal set; } = null!;
@@ -97,6 +98,14 @@ public abstract class Component
     internal void Forget(Routine routine) => routines.Remove(routine);
 
     /// <summary>
+    /// Hears a static channel while this component is enabled: the reaction is added at every enable, before
+    /// <see cref="OnEnable"/> runs, and removed at every disable, before <see cref="OnDisable"/> runs. Call it once
+    /// per reaction, in <see cref="Awake"/>; the channel's owner hands out its <see cref="ChannelSlot{T}"/>.
+    /// </summary>
+    protected void Listen<T>(ChannelSlot<T> channel, T reaction) where T : Delegate =>
+        (subscriptions ??= new Subscriptions()).Add(channel, reaction, IsEnabledInScene);
+
+    /// <summary>
     /// Called on the copy after <see cref="SceneObject.Instantiate"/> has remapped its references; a
     /// component that owns mutable collections gives the copy its own here.
     /// </summary>
@@ -116,6 +125,8 @@ public abstract class Component
         IsStarted = false;
         IsDestroyed = false;
         routines = [];
+        // The copy's Awake lists its own reactions, bound to the copy.
+        subscriptions = null;
     }
 
     internal void RefreshLifecycle()
@@ -134,12 +145,14 @@ public abstract class Component
         if (shouldRun)
         {
             Scene.Register(this);
+            subscriptions?.SubscribeAll();
             OnEnable();
         }
         else
         {
             StopAllRoutines();
             Scene.Unregister(this);
+            subscriptions?.UnsubscribeAll();
             OnDisable();
         }
     }
@@ -152,6 +165,7 @@ public abstract class Component
             IsEnabledInScene = false;
             StopAllRoutines();
             Scene.Unregister(this);
+            subscriptions?.UnsubscribeAll();
             OnDisable();
         }
         IsDestroyed = true;

@@ -68,4 +68,12 @@ public partial class GameManager
     internal static void RaiseCamMoveDoneAction() => CamMoveDoneAction?.Invoke();
 
     internal static void RaiseTutTaskCompletedAction() => TutTaskCompletedAction?.Invoke();
+
+    /// <summary>The channels above that components hear, for <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action? RoundPrepareAction() => ref GameManager.RoundPrepareAction;
+        internal static ref Action? RoundStartAction() => ref GameManager.RoundStartAction;
+        internal static ref Action<RoundResult>? RoundFinishAction() => ref GameManager.RoundFinishAction;
+    }
 }

@@ -58,4 +58,20 @@ public sealed partial class EnemyController
     internal static void RaiseTutorialEnemyDoNormalHitAction() => TutorialEnemyDoNormalHitAction?.Invoke();
 
     internal static void RaiseTutorialEnemyRestoreHpAction() => TutorialEnemyRestoreHpAction?.Invoke();
+
+    /// <summary>The channels above that components hear, for <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action? SetForFakeHitAction() => ref EnemyController.SetForFakeHitAction;
+        internal static ref Action? ResetAfterFakeHitAction() => ref EnemyController.ResetAfterFakeHitAction;
+        internal static ref Action<int, int, bool, bool, int, bool>? EnemyHurtAction() => ref EnemyController.EnemyHurtAction;
+        internal static ref Action? EnemySetFatalityAction() => ref EnemyController.EnemySetFatalityAction;
+        internal static ref Action? EnemyTryToBlockAction() => ref EnemyController.EnemyTryToBlockAction;
+        internal static ref Action? EnemyLeaveStageAction() => ref EnemyController.EnemyLeaveStageAction;
+        internal static ref Action? EnemyResetRoundsAction() => ref EnemyController.EnemyResetRoundsAction;
+        internal static ref Action<EnemyType>? EnemySetSelfAction() => ref EnemyController.EnemySetSelfAction;
+        internal static ref Action<bool>? TutorialEnemySetTutorialModeAction() => ref EnemyController.TutorialEnemySetTutorialModeAction;
+        internal static ref Action? TutorialEnemyDoNormalHitAction() => ref EnemyController.TutorialEnemyDoNormalHitAction;
+        internal static ref Action? TutorialEnemyRestoreHpAction() => ref EnemyController.TutorialEnemyRestoreHpAction;
+    }
 }

@@ -9,7 +9,7 @@ namespace BrawlTour.Game.Fighters;
 // as one enemy of the stage, and the tutorial.
 public sealed partial class EnemyController
 {
-    private void RoundPrepareReaction()
+    protected override void RoundPrepareReaction()
     {
         if (isOutOfScene) Node.Position = entryPoint.Position;
         maxHp = dataSO.GetEnemyHealth();
@@ -28,9 +28,7 @@ public sealed partial class EnemyController
         TakePlace();
     }
 
-    private void RoundStartReaction() => fightRoutine = StartRoutine(FightRoutine());
-
-    private void RoundFinishReaction(RoundResult _round_result) => StopFighting();
+    protected override void RoundStartReaction() => fightRoutine = StartRoutine(FightRoutine());
 
     private void EnemyResetRoundsReaction() => roundsLeft = 2;
 

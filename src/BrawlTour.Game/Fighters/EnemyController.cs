@@ -28,40 +28,19 @@ public sealed partial class EnemyController : Fighter
 
     public EnemyController() : base(_startsOutOfScene: true) { }
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        SetForFakeHitAction += SetForFakeHitReaction;
-        ResetAfterFakeHitAction += ResetAfterFakeHitReaction;
-        EnemyHurtAction += EnemyHurtReaction;
-        EnemySetFatalityAction += EnemySetFatalityReaction;
-        EnemyTryToBlockAction += EnemyTryToBlockReaction;
-        EnemyLeaveStageAction += EnemyLeaveStageReaction;
-        EnemyResetRoundsAction += EnemyResetRoundsReaction;
-        EnemySetSelfAction += EnemySetSelfReaction;
-        GameManager.RoundPrepareAction += RoundPrepareReaction;
-        GameManager.RoundStartAction += RoundStartReaction;
-        GameManager.RoundFinishAction += RoundFinishReaction;
-        TutorialEnemySetTutorialModeAction += TutorialEnemySetTutorialModeReaction;
-        TutorialEnemyDoNormalHitAction += TutorialEnemyDoNormalHitReaction;
-        TutorialEnemyRestoreHpAction += TutorialEnemyRestoreHpReaction;
-    }
-
-    protected override void OnDisable()
-    {
-        SetForFakeHitAction -= SetForFakeHitReaction;
-        ResetAfterFakeHitAction -= ResetAfterFakeHitReaction;
-        EnemyHurtAction -= EnemyHurtReaction;
-        EnemySetFatalityAction -= EnemySetFatalityReaction;
-        EnemyTryToBlockAction -= EnemyTryToBlockReaction;
-        EnemyLeaveStageAction -= EnemyLeaveStageReaction;
-        EnemyResetRoundsAction -= EnemyResetRoundsReaction;
-        EnemySetSelfAction -= EnemySetSelfReaction;
-        GameManager.RoundPrepareAction -= RoundPrepareReaction;
-        GameManager.RoundStartAction -= RoundStartReaction;
-        GameManager.RoundFinishAction -= RoundFinishReaction;
-        TutorialEnemySetTutorialModeAction -= TutorialEnemySetTutorialModeReaction;
-        TutorialEnemyDoNormalHitAction -= TutorialEnemyDoNormalHitReaction;
-        TutorialEnemyRestoreHpAction -= TutorialEnemyRestoreHpReaction;
-        base.OnDisable();
+        base.Awake();
+        Listen(Channel.SetForFakeHitAction, SetForFakeHitReaction);
+        Listen(Channel.ResetAfterFakeHitAction, ResetAfterFakeHitReaction);
+        Listen(Channel.EnemyHurtAction, EnemyHurtReaction);
+        Listen(Channel.EnemySetFatalityAction, EnemySetFatalityReaction);
+        Listen(Channel.EnemyTryToBlockAction, EnemyTryToBlockReaction);
+        Listen(Channel.EnemyLeaveStageAction, EnemyLeaveStageReaction);
+        Listen(Channel.EnemyResetRoundsAction, EnemyResetRoundsReaction);
+        Listen(Channel.EnemySetSelfAction, EnemySetSelfReaction);
+        Listen(Channel.TutorialEnemySetTutorialModeAction, TutorialEnemySetTutorialModeReaction);
+        Listen(Channel.TutorialEnemyDoNormalHitAction, TutorialEnemyDoNormalHitReaction);
+        Listen(Channel.TutorialEnemyRestoreHpAction, TutorialEnemyRestoreHpReaction);
     }
 }

@@ -2,6 +2,7 @@ using BrawlTour.Engine.Animation;
 using BrawlTour.Engine.Effects;
 using BrawlTour.Engine.Routines;
 using BrawlTour.Engine.SceneGraph;
+using BrawlTour.Game.Core;
 using BrawlTour.Game.Progress;
 using BrawlTour.Game.Presentation;
 
@@ -74,6 +75,22 @@ public abstract partial class Fighter : Component
         startsOutOfScene = _startsOutOfScene;
         isOutOfScene = _startsOutOfScene;
     }
+
+    /// <summary>Both fighters hear the round's three steps; each side adds its own channels after these.</summary>
+    protected override void Awake()
+    {
+        Listen(GameManager.Channel.RoundPrepareAction, RoundPrepareReaction);
+        Listen(GameManager.Channel.RoundStartAction, RoundStartReaction);
+        Listen(GameManager.Channel.RoundFinishAction, RoundFinishReaction);
+    }
+
+    /// <summary>Before each round: the side's health, damage and timings for it, then it takes its place.</summary>
+    protected abstract void RoundPrepareReaction();
+
+    /// <summary>The round is on: the player's input, the enemy's decisions.</summary>
+    protected abstract void RoundStartReaction();
+
+    private void RoundFinishReaction(RoundResult _roundResult) => StopFighting();
 
     protected WeaponType WeaponTypeInHand => currWeapon?.WeaponType ?? WeaponType.Fists;
 

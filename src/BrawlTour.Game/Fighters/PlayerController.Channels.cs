@@ -64,4 +64,21 @@ public sealed partial class PlayerController
     internal static void RaiseTutorialPlayerSetControllableAction(bool _set) => TutorialPlayerSetControllableAction?.Invoke(_set);
 
     internal static void RaiseTutorialPlayerSetTutorialModeAction(bool _set) => TutorialPlayerSetTutorialModeAction?.Invoke(_set);
+
+    /// <summary>The channels above that components hear, for <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action? SetForFakeHitAction() => ref PlayerController.SetForFakeHitAction;
+        internal static ref Action? ResetAfterFakeHitAction() => ref PlayerController.ResetAfterFakeHitAction;
+        internal static ref Action<int, int, bool, bool, int, bool>? PlayerHurtAction() => ref PlayerController.PlayerHurtAction;
+        internal static ref Action? PlayerSetFatalityAction() => ref PlayerController.PlayerSetFatalityAction;
+        internal static ref Action? PlayerGoToStageAction() => ref PlayerController.PlayerGoToStageAction;
+        internal static ref Action? PlayerResetRoundsAction() => ref PlayerController.PlayerResetRoundsAction;
+        internal static ref Action<SkinType, WeaponType>? PlayerLoadAction() => ref PlayerController.PlayerLoadAction;
+        internal static ref Action<SkinType>? PlayerSetSetSkinAction() => ref PlayerController.PlayerSetSetSkinAction;
+        internal static ref Action<WeaponType>? PlayerSetWeaponAction() => ref PlayerController.PlayerSetWeaponAction;
+        internal static ref Action<bool>? PlayerSetCounterAction() => ref PlayerController.PlayerSetCounterAction;
+        internal static ref Action<bool>? TutorialPlayerSetControllableAction() => ref PlayerController.TutorialPlayerSetControllableAction;
+        internal static ref Action<bool>? TutorialPlayerSetTutorialModeAction() => ref PlayerController.TutorialPlayerSetTutorialModeAction;
+    }
 }

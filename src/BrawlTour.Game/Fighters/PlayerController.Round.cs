@@ -8,7 +8,7 @@ namespace BrawlTour.Game.Fighters;
 // weapon worn, and the tutorial's hooks.
 public sealed partial class PlayerController
 {
-    private void RoundPrepareReaction()
+    protected override void RoundPrepareReaction()
     {
         currHp = maxHp = dataSO.GetPlayerHp();
         currWeapon = dataSO.Data.GetWeaponByType(dataSO.Data.CurrentWeaponType);
@@ -20,9 +20,7 @@ public sealed partial class PlayerController
         TakePlace();
     }
 
-    private void RoundStartReaction() => isPlayerControllable = true;
-
-    private void RoundFinishReaction(RoundResult _roundResult) => StopFighting();
+    protected override void RoundStartReaction() => isPlayerControllable = true;
 
     private void PlayerResetRoundsReaction() => roundsLeft = 2;
 

@@ -26,50 +26,24 @@ public sealed partial class PlayerController : Fighter
 
     public PlayerController() : base(_startsOutOfScene: false) { }
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        SetForFakeHitAction += SetForFakeHitReaction;
-        ResetAfterFakeHitAction += ResetAfterFakeHitReaction;
-        PlayerHurtAction += PlayerHurtReaction;
-        PlayerSetFatalityAction += PlayerSetFatalityReaction;
-        PlayerGoToStageAction += PlayerGoToStageReaction;
-        PlayerResetRoundsAction += PlayerResetRoundsReaction;
-        PlayerLoadAction += PlayerLoadReaction;
-        PlayerSetSetSkinAction += PlayerSetSetSkinReaction;
-        PlayerSetWeaponAction += PlayerSetWeaponReaction;
-        PlayerSetCounterAction += PlayerSetCounterReaction;
-        GamePanelController.AttackBtnPressedAction += AttackBtnPressedReaction;
-        GamePanelController.AttackBtnReleasedAction += AttackBtnReleasedReaction;
-        GamePanelController.BlockBtnPressedAction += BlockBtnPressedReaction;
-        GamePanelController.BlockBtnReleasedAction += BlockBtnReleasedReaction;
-        GameManager.RoundPrepareAction += RoundPrepareReaction;
-        GameManager.RoundStartAction += RoundStartReaction;
-        GameManager.RoundFinishAction += RoundFinishReaction;
-        TutorialPlayerSetControllableAction += TutorialPlayerSetControllableReaction;
-        TutorialPlayerSetTutorialModeAction += TutorialPlayerSetTutorialModeReaction;
-    }
-
-    protected override void OnDisable()
-    {
-        SetForFakeHitAction -= SetForFakeHitReaction;
-        ResetAfterFakeHitAction -= ResetAfterFakeHitReaction;
-        PlayerHurtAction -= PlayerHurtReaction;
-        PlayerSetFatalityAction -= PlayerSetFatalityReaction;
-        PlayerGoToStageAction -= PlayerGoToStageReaction;
-        PlayerResetRoundsAction -= PlayerResetRoundsReaction;
-        PlayerLoadAction -= PlayerLoadReaction;
-        PlayerSetSetSkinAction -= PlayerSetSetSkinReaction;
-        PlayerSetWeaponAction -= PlayerSetWeaponReaction;
-        PlayerSetCounterAction -= PlayerSetCounterReaction;
-        GamePanelController.AttackBtnPressedAction -= AttackBtnPressedReaction;
-        GamePanelController.AttackBtnReleasedAction -= AttackBtnReleasedReaction;
-        GamePanelController.BlockBtnPressedAction -= BlockBtnPressedReaction;
-        GamePanelController.BlockBtnReleasedAction -= BlockBtnReleasedReaction;
-        GameManager.RoundPrepareAction -= RoundPrepareReaction;
-        GameManager.RoundStartAction -= RoundStartReaction;
-        GameManager.RoundFinishAction -= RoundFinishReaction;
-        TutorialPlayerSetControllableAction -= TutorialPlayerSetControllableReaction;
-        TutorialPlayerSetTutorialModeAction -= TutorialPlayerSetTutorialModeReaction;
-        base.OnDisable();
+        base.Awake();
+        Listen(Channel.SetForFakeHitAction, SetForFakeHitReaction);
+        Listen(Channel.ResetAfterFakeHitAction, ResetAfterFakeHitReaction);
+        Listen(Channel.PlayerHurtAction, PlayerHurtReaction);
+        Listen(Channel.PlayerSetFatalityAction, PlayerSetFatalityReaction);
+        Listen(Channel.PlayerGoToStageAction, PlayerGoToStageReaction);
+        Listen(Channel.PlayerResetRoundsAction, PlayerResetRoundsReaction);
+        Listen(Channel.PlayerLoadAction, PlayerLoadReaction);
+        Listen(Channel.PlayerSetSetSkinAction, PlayerSetSetSkinReaction);
+        Listen(Channel.PlayerSetWeaponAction, PlayerSetWeaponReaction);
+        Listen(Channel.PlayerSetCounterAction, PlayerSetCounterReaction);
+        Listen(GamePanelController.Channel.AttackBtnPressedAction, AttackBtnPressedReaction);
+        Listen(GamePanelController.Channel.AttackBtnReleasedAction, AttackBtnReleasedReaction);
+        Listen(GamePanelController.Channel.BlockBtnPressedAction, BlockBtnPressedReaction);
+        Listen(GamePanelController.Channel.BlockBtnReleasedAction, BlockBtnReleasedReaction);
+        Listen(Channel.TutorialPlayerSetControllableAction, TutorialPlayerSetControllableReaction);
+        Listen(Channel.TutorialPlayerSetTutorialModeAction, TutorialPlayerSetTutorialModeReaction);
     }
 }

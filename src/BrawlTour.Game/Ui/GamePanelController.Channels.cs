@@ -87,4 +87,13 @@ public partial class GamePanelController
     internal static void RaiseSetTutorialPanelAction(bool _set) => SetTutorialPanelAction?.Invoke(_set);
 
     internal static void RaiseSetTutorialMsgAction(int _msg, bool _set) => SetTutorialMsgAction?.Invoke(_msg, _set);
+
+    /// <summary>The channels above that components hear, for <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action? BlockBtnPressedAction() => ref GamePanelController.BlockBtnPressedAction;
+        internal static ref Action? BlockBtnReleasedAction() => ref GamePanelController.BlockBtnReleasedAction;
+        internal static ref Action? AttackBtnPressedAction() => ref GamePanelController.AttackBtnPressedAction;
+        internal static ref Action? AttackBtnReleasedAction() => ref GamePanelController.AttackBtnReleasedAction;
+    }
 }
