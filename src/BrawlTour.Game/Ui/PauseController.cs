@@ -20,6 +20,8 @@ public sealed partial class PauseController : Component
     /// <summary>The info bar whose switches the settings page works, so the record changes as it does there.</summary>
     public InfoBarController infoBar = null!;
     public PauseSettings settings = null!;
+    /// <summary>The fight's HUD: while it shows, leaving the window pauses the fight behind the overlay.</summary>
+    public GamePanelController hud = null!;
     /// <summary>Everything drawn while open: the dimmed screen, which takes every pointer, and the window.</summary>
     public SceneObject container = null!;
     public Text title = null!;
@@ -192,5 +194,12 @@ public sealed partial class PauseController : Component
     {
         PrepareButtons();
         container.SetActive(false);
+    }
+
+    // A fight left for another window, or minimised, comes back behind the overlay, so that nothing lands before
+    // the player is ready; the menus just go on.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && hud.panelContainer.ActiveInHierarchy) Open();
     }
 }

@@ -82,6 +82,44 @@ public sealed class PauseTests
         Assert.True(clock.Time > openedAt);
     }
 
+    // focus lost ─ 2 s away ─ focus back ─ 1.5 s: the fight waits behind the overlay all along, and goes on once
+    // the player closes it; in the menus the game simply goes on.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Coming_back_to_the_window_mid_fight_finds_the_fight_paused_behind_the_overlay(bool _inFight)
+    {
+        using var storage = Stored();
+        using var run = new GameRun(storage);
+        var pause = _inFight ? InFight(run) : StartedUp(run);
+        var clock = run.Scene.Time;
+        using var log = new Fighters.ChannelLog(() => run.Now);
+
+        run.Scene.NotifyPause(true);
+        run.Driver.RunSeconds(2);
+        run.Scene.NotifyPause(false);
+        var backAt = clock.Time;
+        run.Driver.RunSeconds(1.5);
+
+        Assert.Equal(_inFight, pause.IsOpen);
+        Assert.Equal(_inFight, clock.Paused);
+        Assert.Equal(_inFight, clock.Time == backAt);
+        if (!_inFight) return;
+        Assert.Equal(0, log.Count<PlayerHurt>());
+        Assert.True(run.Parts.Player.isPlayerControllable);
+
+        pause.PauseKey();
+        run.Driver.RunSeconds(0.5);
+        Assert.False(clock.Paused);
+        Assert.True(clock.Time > backAt);
+    }
+
+    private static PauseController StartedUp(GameRun _run)
+    {
+        _run.StartUp();
+        return PauseController.Find(_run.Scene)!;
+    }
+
     // The gamepad's A is both Resume's confirm and an attack button: held as the overlay closes, it must not attack.
     [Theory]
     [InlineData("confirm")]

@@ -37,7 +37,7 @@ public static class GameScene
         SoundPlayers(parts);
         Interface(parts);
         // The panels follow: the order they are made in is the order they register and draw in.
-        HudPanel.Build(parts.Canvas, parts.Camera, parts.Player.Node, parts.Mob.Node, parts.Boss.Node);
+        parts.Hud = HudPanel.Build(parts.Canvas, parts.Camera, parts.Player.Node, parts.Mob.Node, parts.Boss.Node);
         RoulettePanel.Build(parts.Canvas, parts.DataSO, RoulettePortraits.Build(parts.Scene, parts.DataSO));
         ResultPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
         parts.MainPanel = MainPanel.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
@@ -48,7 +48,7 @@ public static class GameScene
         // the loading screen: last, so it covers everything shown behind it during the warm-up
         parts.Promo = LoadingScreen.Build(parts.Scene);
         // the pause overlay: a canvas of its own over everything, the loading screen included
-        PauseOverlay.Build(parts.Scene, parts.DataSO, parts.UiSfxCtrl, parts.InfoBar);
+        PauseOverlay.Build(parts.Scene, parts.DataSO, parts.UiSfxCtrl, parts.InfoBar, parts.Hud);
         if (dataSO.SaveProblem is not null)
             parts.Promo.ShowNotice("Your progress cannot be saved: the game cannot write its data folder. Start it with --data-dir DIR.");
         Director(parts);

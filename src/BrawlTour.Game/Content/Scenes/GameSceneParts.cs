@@ -59,6 +59,9 @@ public sealed class GameSceneParts(Scene scene, DataStorage dataSO, string asset
 
     public UIController UIController { get; internal set; } = null!;
 
+    /// <summary>The fight's HUD.</summary>
+    public GamePanelController Hud { get; internal set; } = null!;
+
     /// <summary>The menu buttons, both shops, and the interface camera (the shops' view of the player) to switch with them.</summary>
     public ShopPanels Shops { get; internal set; } = null!;
 

@@ -28,8 +28,11 @@ public static partial class PauseOverlay
     private static readonly Color Track = Color.FromHex("#11141c");
     private static readonly Vector2 Top = new(0.5f, 1f);
 
-    /// <summary>The overlay as a root of the scene, closed; it works the info bar's switches for the record's settings.</summary>
-    public static PauseController Build(Scene scene, DataStorage dataSO, SfxController uiSfxCtrl, InfoBarController infoBar)
+    /// <summary>
+    /// The overlay as a root of the scene, closed; it works the info bar's switches for the record's settings, and
+    /// opens when the window is left during a fight on the HUD.
+    /// </summary>
+    public static PauseController Build(Scene scene, DataStorage dataSO, SfxController uiSfxCtrl, InfoBarController infoBar, GamePanelController hud)
     {
         var root = new SceneObject(scene, "PauseOverlay");
         root.AddComponent<Canvas>().SortOrder = SortOrder;
@@ -56,6 +59,7 @@ public static partial class PauseOverlay
             dataSO = dataSO,
             uiSfxCtrl = uiSfxCtrl,
             infoBar = infoBar,
+            hud = hud,
             settings = new PauseSettings(dataSO.Prefs, dataSO.RecordKey),
             container = container,
             title = title,
