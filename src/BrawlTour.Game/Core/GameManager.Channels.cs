@@ -69,11 +69,22 @@ public partial class GameManager
 
     internal static void RaiseTutTaskCompletedAction() => TutTaskCompletedAction?.Invoke();
 
-    /// <summary>The channels above that components hear, for <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
     internal static class Channel
     {
         internal static ref Action? RoundPrepareAction() => ref GameManager.RoundPrepareAction;
         internal static ref Action? RoundStartAction() => ref GameManager.RoundStartAction;
+        internal static ref Action? StageIsSetAction() => ref GameManager.StageIsSetAction;
+        internal static ref Action? PlayerIsSetAction() => ref GameManager.PlayerIsSetAction;
+        internal static ref Action? EnemyIsReadyToFightAction() => ref GameManager.EnemyIsReadyToFightAction;
+        internal static ref Action? PlayerIsReadyToFightAction() => ref GameManager.PlayerIsReadyToFightAction;
+        internal static ref Action? LevelStartAction() => ref GameManager.LevelStartAction;
         internal static ref Action<RoundResult>? RoundFinishAction() => ref GameManager.RoundFinishAction;
+        internal static ref Action<LevelSettlement>? LevelSettledAction() => ref GameManager.LevelSettledAction;
+        internal static ref Action? RouletteEndedAction() => ref GameManager.RouletteEndedAction;
+        internal static ref Action? PromoLoadingEndedAction() => ref GameManager.PromoLoadingEndedAction;
+        internal static ref Action? MsgDoneAction() => ref GameManager.MsgDoneAction;
+        internal static ref Action? CamMoveDoneAction() => ref GameManager.CamMoveDoneAction;
+        internal static ref Action? TutTaskCompletedAction() => ref GameManager.TutTaskCompletedAction;
     }
 }

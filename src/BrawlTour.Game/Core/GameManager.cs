@@ -34,40 +34,24 @@ public sealed partial class GameManager : Component
     /// <summary>The answer a routine of the flow is waiting for (a flag's name), or empty when none waits.</summary>
     public string WaitingFor { get; private set; } = "";
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        StageIsSetAction += StageIsSetReaction;
-        PlayerIsSetAction += PlayerIsSetReaction;
-        PlayerIsReadyToFightAction += PlayerIsReadyToFightReaction;
-        EnemyIsReadyToFightAction += EnemyIsReadyToFightReaction;
-        RouletteEndedAction += RouletteEndedReaction;
-        PromoLoadingEndedAction += PromoLoadingEndedReaction;
-        MsgDoneAction += MsgDoneReaction;
-        CamMoveDoneAction += CamMoveDoneReaction;
-        TutTaskCompletedAction += TutTaskCompletedReaction;
-        LevelStartAction += LevelStartReaction;
-        RoundFinishAction += RoundFinishReaction;
-        DataStorage.DataLoadedAction += DataLoadedReaction;
-        GamePanelController.HideCounterIconAction += HideCounterIconReaction;
+        Listen(Channel.StageIsSetAction, StageIsSetReaction);
+        Listen(Channel.PlayerIsSetAction, PlayerIsSetReaction);
+        Listen(Channel.PlayerIsReadyToFightAction, PlayerIsReadyToFightReaction);
+        Listen(Channel.EnemyIsReadyToFightAction, EnemyIsReadyToFightReaction);
+        Listen(Channel.RouletteEndedAction, RouletteEndedReaction);
+        Listen(Channel.PromoLoadingEndedAction, PromoLoadingEndedReaction);
+        Listen(Channel.MsgDoneAction, MsgDoneReaction);
+        Listen(Channel.CamMoveDoneAction, CamMoveDoneReaction);
+        Listen(Channel.TutTaskCompletedAction, TutTaskCompletedReaction);
+        Listen(Channel.LevelStartAction, LevelStartReaction);
+        Listen(Channel.RoundFinishAction, RoundFinishReaction);
+        Listen(DataStorage.Channel.DataLoadedAction, DataLoadedReaction);
+        Listen(GamePanelController.Channel.HideCounterIconAction, HideCounterIconReaction);
     }
 
-    protected override void OnDisable()
-    {
-        StageIsSetAction -= StageIsSetReaction;
-        PlayerIsSetAction -= PlayerIsSetReaction;
-        PlayerIsReadyToFightAction -= PlayerIsReadyToFightReaction;
-        EnemyIsReadyToFightAction -= EnemyIsReadyToFightReaction;
-        RouletteEndedAction -= RouletteEndedReaction;
-        PromoLoadingEndedAction -= PromoLoadingEndedReaction;
-        MsgDoneAction -= MsgDoneReaction;
-        CamMoveDoneAction -= CamMoveDoneReaction;
-        TutTaskCompletedAction -= TutTaskCompletedReaction;
-        LevelStartAction -= LevelStartReaction;
-        RoundFinishAction -= RoundFinishReaction;
-        DataStorage.DataLoadedAction -= DataLoadedReaction;
-        GamePanelController.HideCounterIconAction -= HideCounterIconReaction;
-        dataSO.SaveData();
-    }
+    protected override void OnDisable() => dataSO.SaveData();
 
     // First frame: the service, then the record; the rest starts when the record is loaded.
     protected override void Start()

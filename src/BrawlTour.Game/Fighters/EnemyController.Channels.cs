@@ -59,7 +59,7 @@ public sealed partial class EnemyController
 
     internal static void RaiseTutorialEnemyRestoreHpAction() => TutorialEnemyRestoreHpAction?.Invoke();
 
-    /// <summary>The channels above that components hear, for <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
     internal static class Channel
     {
         internal static ref Action? SetForFakeHitAction() => ref EnemyController.SetForFakeHitAction;

@@ -65,7 +65,7 @@ public sealed partial class PlayerController
 
     internal static void RaiseTutorialPlayerSetTutorialModeAction(bool _set) => TutorialPlayerSetTutorialModeAction?.Invoke(_set);
 
-    /// <summary>The channels above that components hear, for <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
     internal static class Channel
     {
         internal static ref Action? SetForFakeHitAction() => ref PlayerController.SetForFakeHitAction;

@@ -55,9 +55,7 @@ public sealed class BgmController : Component
         audioSource.Clip = null;
     }
 
-    protected override void OnEnable() => InfoBarController.SetBgmAction += SetBgm;
-
-    protected override void OnDisable() => InfoBarController.SetBgmAction -= SetBgm;
+    protected override void Awake() => Listen(InfoBarController.Channel.SetBgmAction, SetBgm);
 
     private IEnumerator PlayBgmRoutine()
     {

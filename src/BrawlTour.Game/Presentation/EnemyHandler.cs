@@ -26,18 +26,11 @@ public sealed class EnemyHandler : Component
     public SceneObject mob = null!;
     public SceneObject boss = null!;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        CallForMobAction += CallForMobReaction;
-        CallForBossAction += CallForBossReaction;
-        HideMobAfterFakeHitAction += HideMobAfterFakeHitReaction;
-    }
-
-    protected override void OnDisable()
-    {
-        CallForMobAction -= CallForMobReaction;
-        CallForBossAction -= CallForBossReaction;
-        HideMobAfterFakeHitAction -= HideMobAfterFakeHitReaction;
+        Listen(Channel.CallForMobAction, CallForMobReaction);
+        Listen(Channel.CallForBossAction, CallForBossReaction);
+        Listen(Channel.HideMobAfterFakeHitAction, HideMobAfterFakeHitReaction);
     }
 
     private void CallForMobReaction()
@@ -53,4 +46,12 @@ public sealed class EnemyHandler : Component
     }
 
     private void HideMobAfterFakeHitReaction() => mob.SetActive(false);
+
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action? CallForMobAction() => ref EnemyHandler.CallForMobAction;
+        internal static ref Action? CallForBossAction() => ref EnemyHandler.CallForBossAction;
+        internal static ref Action? HideMobAfterFakeHitAction() => ref EnemyHandler.HideMobAfterFakeHitAction;
+    }
 }

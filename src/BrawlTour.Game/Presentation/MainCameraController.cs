@@ -57,26 +57,15 @@ public sealed class MainCameraController : Component
     public Node[] playerFatalityPovSet = [];
     public Node[] enemyFatalityPovSet = [];
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        CamLookAtSkyAction += CamLookAtSkyReaction;
-        CamLookAtPlayerAction += CamLookAtPlayerReaction;
-        CamLookAtEnemyAction += CamLookAtEnemyReaction;
-        CamLookAtArenaAction += CamLookAtArenaReaction;
-        CamLookAtPlayerDoingFatalityAction += CamLookAtPlayerDoingFatalityReaction;
-        CamLookAtEnemyDoingFatalityAction += CamLookAtEnemyDoingFatalityReaction;
-        SetUICameraAction += SetUICameraReaction;
-    }
-
-    protected override void OnDisable()
-    {
-        CamLookAtSkyAction -= CamLookAtSkyReaction;
-        CamLookAtPlayerAction -= CamLookAtPlayerReaction;
-        CamLookAtEnemyAction -= CamLookAtEnemyReaction;
-        CamLookAtArenaAction -= CamLookAtArenaReaction;
-        CamLookAtPlayerDoingFatalityAction -= CamLookAtPlayerDoingFatalityReaction;
-        CamLookAtEnemyDoingFatalityAction -= CamLookAtEnemyDoingFatalityReaction;
-        SetUICameraAction -= SetUICameraReaction;
+        Listen(Channel.CamLookAtSkyAction, CamLookAtSkyReaction);
+        Listen(Channel.CamLookAtPlayerAction, CamLookAtPlayerReaction);
+        Listen(Channel.CamLookAtEnemyAction, CamLookAtEnemyReaction);
+        Listen(Channel.CamLookAtArenaAction, CamLookAtArenaReaction);
+        Listen(Channel.CamLookAtPlayerDoingFatalityAction, CamLookAtPlayerDoingFatalityReaction);
+        Listen(Channel.CamLookAtEnemyDoingFatalityAction, CamLookAtEnemyDoingFatalityReaction);
+        Listen(Channel.SetUICameraAction, SetUICameraReaction);
     }
 
     // The opening view from the first frame, behind the loading screen.
@@ -123,5 +112,17 @@ public sealed class MainCameraController : Component
             Time.TimeScale = 1f;
             GameManager.RaiseCamMoveDoneAction();
         });
+    }
+
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action? CamLookAtSkyAction() => ref MainCameraController.CamLookAtSkyAction;
+        internal static ref Action? CamLookAtPlayerAction() => ref MainCameraController.CamLookAtPlayerAction;
+        internal static ref Action? CamLookAtEnemyAction() => ref MainCameraController.CamLookAtEnemyAction;
+        internal static ref Action? CamLookAtArenaAction() => ref MainCameraController.CamLookAtArenaAction;
+        internal static ref Action? CamLookAtPlayerDoingFatalityAction() => ref MainCameraController.CamLookAtPlayerDoingFatalityAction;
+        internal static ref Action? CamLookAtEnemyDoingFatalityAction() => ref MainCameraController.CamLookAtEnemyDoingFatalityAction;
+        internal static ref Action<bool>? SetUICameraAction() => ref MainCameraController.SetUICameraAction;
     }
 }

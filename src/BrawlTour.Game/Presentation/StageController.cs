@@ -14,9 +14,7 @@ public sealed class StageController : Component
 
     internal static void RaiseChangeStageAction(StageType _stageType) => ChangeStageAction?.Invoke(_stageType);
 
-    protected override void OnEnable() => ChangeStageAction += ChangeStageReaction;
-
-    protected override void OnDisable() => ChangeStageAction -= ChangeStageReaction;
+    protected override void Awake() => Listen(Channel.ChangeStageAction, ChangeStageReaction);
 
     // Every unit is visited, so showing and hiding interleave in list order; a stage with no unit
     // hides everything and still answers, so the start-up never waits on it.
@@ -30,5 +28,11 @@ public sealed class StageController : Component
             else if (unit.StageType != _stageType && shown) unit.HideStage();
         }
         GameManager.RaiseStageIsSetAction();
+    }
+
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action<StageType>? ChangeStageAction() => ref StageController.ChangeStageAction;
     }
 }

@@ -60,4 +60,10 @@ public sealed partial class Data
         coins = BalanceMath.Add(coins, _coin);
         PlayerAddCoinAction?.Invoke();
     }
+
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action? PlayerAddCoinAction() => ref Data.PlayerAddCoinAction;
+    }
 }

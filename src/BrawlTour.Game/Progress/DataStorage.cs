@@ -59,4 +59,10 @@ public sealed partial class DataStorage
         resources = _resources;
         clock = _clock;
     }
+
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action? DataLoadedAction() => ref DataStorage.DataLoadedAction;
+    }
 }

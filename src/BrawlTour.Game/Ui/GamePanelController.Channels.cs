@@ -88,12 +88,27 @@ public partial class GamePanelController
 
     internal static void RaiseSetTutorialMsgAction(int _msg, bool _set) => SetTutorialMsgAction?.Invoke(_msg, _set);
 
-    /// <summary>The channels above that components hear, for <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
     internal static class Channel
     {
         internal static ref Action? BlockBtnPressedAction() => ref GamePanelController.BlockBtnPressedAction;
         internal static ref Action? BlockBtnReleasedAction() => ref GamePanelController.BlockBtnReleasedAction;
         internal static ref Action? AttackBtnPressedAction() => ref GamePanelController.AttackBtnPressedAction;
         internal static ref Action? AttackBtnReleasedAction() => ref GamePanelController.AttackBtnReleasedAction;
+        internal static ref Action<MsgType>? ShowMessageAction() => ref GamePanelController.ShowMessageAction;
+        internal static ref Action<float>? PlayerShowChargeBarAction() => ref GamePanelController.PlayerShowChargeBarAction;
+        internal static ref Action<bool>? PlayerHideChargeBarAction() => ref GamePanelController.PlayerHideChargeBarAction;
+        internal static ref Action<float>? EnemyShowChargeBarAction() => ref GamePanelController.EnemyShowChargeBarAction;
+        internal static ref Action<bool>? EnemyHideChargeBarAction() => ref GamePanelController.EnemyHideChargeBarAction;
+        internal static ref Action<int, int>? PlayerUpdateHpBarAction() => ref GamePanelController.PlayerUpdateHpBarAction;
+        internal static ref Action<int>? PlayerUpdateRoundsAction() => ref GamePanelController.PlayerUpdateRoundsAction;
+        internal static ref Action<int, int>? EnemyUpdateHpBarAction() => ref GamePanelController.EnemyUpdateHpBarAction;
+        internal static ref Action<int>? EnemyUpdateRoundsAction() => ref GamePanelController.EnemyUpdateRoundsAction;
+        internal static ref Action<int>? PlayerOnHitWritingAction() => ref GamePanelController.PlayerOnHitWritingAction;
+        internal static ref Action<int>? EnemyOnHitWritingAction() => ref GamePanelController.EnemyOnHitWritingAction;
+        internal static ref Action? ShowCounterIconAction() => ref GamePanelController.ShowCounterIconAction;
+        internal static ref Action<bool>? HideCounterIconAction() => ref GamePanelController.HideCounterIconAction;
+        internal static ref Action<bool>? SetTutorialPanelAction() => ref GamePanelController.SetTutorialPanelAction;
+        internal static ref Action<int, bool>? SetTutorialMsgAction() => ref GamePanelController.SetTutorialMsgAction;
     }
 }

@@ -69,44 +69,21 @@ public sealed partial class GamePanelController : InterfacePanel
     {
         base.Awake();
         Prepare();
-    }
-
-    protected override void OnEnable()
-    {
-        ShowMessageAction += ShowMessageReaction;
-        PlayerShowChargeBarAction += PlayerShowChargeBarReaction;
-        PlayerHideChargeBarAction += PlayerHideChargeBarReaction;
-        EnemyShowChargeBarAction += EnemyShowChargeBarReaction;
-        EnemyHideChargeBarAction += EnemyHideChargeBarReaction;
-        PlayerUpdateHpBarAction += PlayerUpdateHpBarReaction;
-        EnemyUpdateHpBarAction += EnemyUpdateHpBarReaction;
-        PlayerUpdateRoundsAction += PlayerUpdateRoundsReaction;
-        EnemyUpdateRoundsAction += EnemyUpdateRoundsReaction;
-        PlayerOnHitWritingAction += PlayerOnHitWritingReaction;
-        EnemyOnHitWritingAction += EnemyOnHitWritingReaction;
-        ShowCounterIconAction += ShowCounterIconReaction;
-        HideCounterIconAction += HideCounterIconReaction;
-        SetTutorialPanelAction += SetTutorialPanelReaction;
-        SetTutorialMsgAction += SetTutorialMsgReaction;
-    }
-
-    protected override void OnDisable()
-    {
-        ShowMessageAction -= ShowMessageReaction;
-        PlayerShowChargeBarAction -= PlayerShowChargeBarReaction;
-        PlayerHideChargeBarAction -= PlayerHideChargeBarReaction;
-        EnemyShowChargeBarAction -= EnemyShowChargeBarReaction;
-        EnemyHideChargeBarAction -= EnemyHideChargeBarReaction;
-        PlayerUpdateHpBarAction -= PlayerUpdateHpBarReaction;
-        EnemyUpdateHpBarAction -= EnemyUpdateHpBarReaction;
-        PlayerUpdateRoundsAction -= PlayerUpdateRoundsReaction;
-        EnemyUpdateRoundsAction -= EnemyUpdateRoundsReaction;
-        PlayerOnHitWritingAction -= PlayerOnHitWritingReaction;
-        EnemyOnHitWritingAction -= EnemyOnHitWritingReaction;
-        ShowCounterIconAction -= ShowCounterIconReaction;
-        HideCounterIconAction -= HideCounterIconReaction;
-        SetTutorialPanelAction -= SetTutorialPanelReaction;
-        SetTutorialMsgAction -= SetTutorialMsgReaction;
+        Listen(Channel.ShowMessageAction, ShowMessageReaction);
+        Listen(Channel.PlayerShowChargeBarAction, PlayerShowChargeBarReaction);
+        Listen(Channel.PlayerHideChargeBarAction, PlayerHideChargeBarReaction);
+        Listen(Channel.EnemyShowChargeBarAction, EnemyShowChargeBarReaction);
+        Listen(Channel.EnemyHideChargeBarAction, EnemyHideChargeBarReaction);
+        Listen(Channel.PlayerUpdateHpBarAction, PlayerUpdateHpBarReaction);
+        Listen(Channel.EnemyUpdateHpBarAction, EnemyUpdateHpBarReaction);
+        Listen(Channel.PlayerUpdateRoundsAction, PlayerUpdateRoundsReaction);
+        Listen(Channel.EnemyUpdateRoundsAction, EnemyUpdateRoundsReaction);
+        Listen(Channel.PlayerOnHitWritingAction, PlayerOnHitWritingReaction);
+        Listen(Channel.EnemyOnHitWritingAction, EnemyOnHitWritingReaction);
+        Listen(Channel.ShowCounterIconAction, ShowCounterIconReaction);
+        Listen(Channel.HideCounterIconAction, HideCounterIconReaction);
+        Listen(Channel.SetTutorialPanelAction, SetTutorialPanelReaction);
+        Listen(Channel.SetTutorialMsgAction, SetTutorialMsgReaction);
     }
 
     /// <summary>

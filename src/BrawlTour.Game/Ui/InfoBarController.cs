@@ -89,18 +89,8 @@ public sealed class InfoBarController : InterfacePanel
         base.Awake();
         InitInfoUI();
         settingsContainer.Node.LocalScale = Vector3.Zero;
-    }
-
-    protected override void OnEnable()
-    {
-        DataStorage.DataLoadedAction += InitInfoUI;
-        Data.PlayerAddCoinAction += UpdateCoinsUI;
-    }
-
-    protected override void OnDisable()
-    {
-        DataStorage.DataLoadedAction -= InitInfoUI;
-        Data.PlayerAddCoinAction -= UpdateCoinsUI;
+        Listen(DataStorage.Channel.DataLoadedAction, InitInfoUI);
+        Listen(Data.Channel.PlayerAddCoinAction, UpdateCoinsUI);
     }
 
     private void PrepareButtons()
@@ -164,5 +154,11 @@ public sealed class InfoBarController : InterfacePanel
     {
         backgroundImage.SceneObject.SetActive(false);
         settingsPanel.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action<bool>? SetBgmAction() => ref InfoBarController.SetBgmAction;
     }
 }

@@ -59,20 +59,9 @@ public sealed class MainPanelController : InterfacePanel
         base.Awake();
         tapToPlayButton.RemoveAllListeners();
         tapToPlayButton.Click.AddListener(OnPlayClicked);
-    }
-
-    protected override void OnEnable()
-    {
-        UpdateProgressUIAction += UpdateProgressUIReaction;
-        DataStorage.DataLoadedAction += PrepareUpgrades;
-        DataStorage.DataLoadedAction += UpdateProgressUIReaction;
-    }
-
-    protected override void OnDisable()
-    {
-        UpdateProgressUIAction -= UpdateProgressUIReaction;
-        DataStorage.DataLoadedAction -= PrepareUpgrades;
-        DataStorage.DataLoadedAction -= UpdateProgressUIReaction;
+        Listen(Channel.UpdateProgressUIAction, UpdateProgressUIReaction);
+        Listen(DataStorage.Channel.DataLoadedAction, PrepareUpgrades);
+        Listen(DataStorage.Channel.DataLoadedAction, UpdateProgressUIReaction);
     }
 
     private void OnPlayClicked()
@@ -109,5 +98,11 @@ public sealed class MainPanelController : InterfacePanel
         nextStageIcon.Sprite = data.CurrentStageType == StageType.Shaolin ? stageIcons[0] : stageIcons[s + 1];
         currPosTxt.Value = "Lv: " + data.LevelNumber.ToString(CultureInfo.InvariantCulture);
         if (currStageTxt is not null) currStageTxt.Value = StageNames[s];
+    }
+
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action? UpdateProgressUIAction() => ref MainPanelController.UpdateProgressUIAction;
     }
 }

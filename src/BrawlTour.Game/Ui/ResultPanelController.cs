@@ -63,18 +63,8 @@ public sealed partial class ResultPanelController : InterfacePanel
     {
         base.Awake();
         PrepareButtons();
-    }
-
-    protected override void OnEnable()
-    {
-        PlayerIsOnStageAction += PlayerIsOnStageReaction;
-        GameManager.LevelSettledAction += LevelSettledReaction;
-    }
-
-    protected override void OnDisable()
-    {
-        PlayerIsOnStageAction -= PlayerIsOnStageReaction;
-        GameManager.LevelSettledAction -= LevelSettledReaction;
+        Listen(Channel.PlayerIsOnStageAction, PlayerIsOnStageReaction);
+        Listen(GameManager.Channel.LevelSettledAction, LevelSettledReaction);
     }
 
     private void PlayerIsOnStageReaction() => playerIsOnStage = true;
@@ -131,5 +121,11 @@ public sealed partial class ResultPanelController : InterfacePanel
         var rest = bar.LocalPosition;
         bar.LocalPosition = rest with { X = fromX };
         Tweens.LocalMove(bar, rest, 0.5f).SetEase(Ease.Linear);
+    }
+
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action? PlayerIsOnStageAction() => ref ResultPanelController.PlayerIsOnStageAction;
     }
 }

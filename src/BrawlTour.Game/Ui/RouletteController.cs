@@ -57,11 +57,8 @@ public sealed class RouletteController : InterfacePanel
     {
         base.Awake();
         SceneObject.AddSpareCopies(iconTemplate, rouletteTr.Owner, SparePortraits);
+        Listen(Channel.StartRouletteAction, StartRouletteReaction);
     }
-
-    protected override void OnEnable() => StartRouletteAction += StartRouletteReaction;
-
-    protected override void OnDisable() => StartRouletteAction -= StartRouletteReaction;
 
     private void StartRouletteReaction(EnemyType _enemyType) => StartRoutine(RouletteRoutine(_enemyType));
 
@@ -116,5 +113,11 @@ public sealed class RouletteController : InterfacePanel
             .Append(Tweens.LocalMove(icon, iconWinPos.LocalPosition, 0.5f))
             .Join(Tweens.Scale(icon, Vector3.One, 0.5f))
             .SetEase(Ease.Linear);
+    }
+
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action<EnemyType>? StartRouletteAction() => ref RouletteController.StartRouletteAction;
     }
 }

@@ -54,11 +54,8 @@ public abstract class ShopPanel : InterfacePanel
         base.Awake();
         CloseButton.RemoveAllListeners();
         CloseButton.Click.AddListener(CloseClicked);
+        Listen(Data.Channel.PlayerAddCoinAction, UpdateAllUI);
     }
-
-    protected override void OnEnable() => Data.PlayerAddCoinAction += UpdateAllUI;
-
-    protected override void OnDisable() => Data.PlayerAddCoinAction -= UpdateAllUI;
 
     protected UniversalItem CreateItem(int _id, ItemType _itemType)
     {

@@ -34,13 +34,12 @@ public sealed class SkillViewer : Component
     public Skill? concreteSkill;
     public int concreteCost;
 
+    protected override void Awake() => Listen(Data.Channel.PlayerAddCoinAction, PrepareViewer);
+
     protected override void OnEnable()
     {
-        Data.PlayerAddCoinAction += PrepareViewer;
         if (concreteSkill is not null) PrepareViewer();
     }
-
-    protected override void OnDisable() => Data.PlayerAddCoinAction -= PrepareViewer;
 
     /// <summary>Binds the card to a skill and fills in everything it shows.</summary>
     public void StartInit(SkillType _skillType)

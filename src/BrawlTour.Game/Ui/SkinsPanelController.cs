@@ -30,20 +30,12 @@ public sealed class SkinsPanelController : ShopPanel
 
     protected override Button CloseButton => closeSkinsPanelBtn;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        base.OnEnable();
-        SkinSelectedAction += SkinSelectedReaction;
-        SkinBuyAction += SkinBuyReaction;
-        DataStorage.DataLoadedAction += InitSkinUI;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        SkinSelectedAction -= SkinSelectedReaction;
-        SkinBuyAction -= SkinBuyReaction;
-        DataStorage.DataLoadedAction -= InitSkinUI;
+        base.Awake();
+        Listen(Channel.SkinSelectedAction, SkinSelectedReaction);
+        Listen(Channel.SkinBuyAction, SkinBuyReaction);
+        Listen(DataStorage.Channel.DataLoadedAction, InitSkinUI);
     }
 
     /// <summary>Builds a cell per skin and puts the stored skin on the player; no sound.</summary>
@@ -105,5 +97,12 @@ public sealed class SkinsPanelController : ShopPanel
         data.AddCoins(-skin.Cost);
         skin.BuySkin();
         SkinSelectedReaction(_item);
+    }
+
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action<UniversalItem>? SkinSelectedAction() => ref SkinsPanelController.SkinSelectedAction;
+        internal static ref Action<UniversalItem>? SkinBuyAction() => ref SkinsPanelController.SkinBuyAction;
     }
 }

@@ -26,18 +26,11 @@ public sealed class UIController : Component
     /// <summary>A new scene starts with no panels: the list is class-wide, the panels are not.</summary>
     public static void ResetRegistry() => InterfacePanels = [];
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        ShowUIPanelsAction += ShowUIPanelsReaction;
-        ShowHiddenUIPanelsAction += ShowHiddenUIPanelsReaction;
-        HideAllUIPanelsAction += HideAllUIPanelsReaction;
-    }
-
-    protected override void OnDisable()
-    {
-        ShowUIPanelsAction -= ShowUIPanelsReaction;
-        ShowHiddenUIPanelsAction -= ShowHiddenUIPanelsReaction;
-        HideAllUIPanelsAction -= HideAllUIPanelsReaction;
+        Listen(Channel.ShowUIPanelsAction, ShowUIPanelsReaction);
+        Listen(Channel.ShowHiddenUIPanelsAction, ShowHiddenUIPanelsReaction);
+        Listen(Channel.HideAllUIPanelsAction, HideAllUIPanelsReaction);
     }
 
     private void HideAllUIPanelsReaction()
@@ -60,5 +53,13 @@ public sealed class UIController : Component
             foreach (var type in panels)
                 if (panel.UIPanelType == type) panel.Show();
         }
+    }
+
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action<UIPanelType[]>? ShowUIPanelsAction() => ref UIController.ShowUIPanelsAction;
+        internal static ref Action<UIPanelType[]>? ShowHiddenUIPanelsAction() => ref UIController.ShowHiddenUIPanelsAction;
+        internal static ref Action? HideAllUIPanelsAction() => ref UIController.HideAllUIPanelsAction;
     }
 }

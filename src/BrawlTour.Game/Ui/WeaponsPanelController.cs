@@ -30,18 +30,11 @@ public sealed class WeaponsPanelController : ShopPanel
 
     protected override Button CloseButton => closeWeaponsPanelBtn;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        base.OnEnable();
-        WeaponSelectedAction += WeaponSelectedReaction;
-        DataStorage.DataLoadedAction += InitWeaponUI;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        WeaponSelectedAction -= WeaponSelectedReaction;
-        DataStorage.DataLoadedAction -= InitWeaponUI;
+        base.Awake();
+        Listen(Channel.WeaponSelectedAction, WeaponSelectedReaction);
+        Listen(DataStorage.Channel.DataLoadedAction, InitWeaponUI);
     }
 
     /// <summary>Builds a cell per weapon and marks the stored one; the start-up puts it in the player's hands.</summary>
@@ -89,5 +82,11 @@ public sealed class WeaponsPanelController : ShopPanel
         if (previous is not null) UpdateItemUI(previous);
         PlayerController.RaisePlayerSetWeaponAction(weapon.WeaponType);
         UpdateItemUI(_item);
+    }
+
+    /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>
+    internal static class Channel
+    {
+        internal static ref Action<UniversalItem>? WeaponSelectedAction() => ref WeaponsPanelController.WeaponSelectedAction;
     }
 }

@@ -23,18 +23,11 @@ public sealed class DuelDirector : Component
     private bool enemyReady;
     private bool roundOver;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        GameManager.PlayerIsReadyToFightAction += PlayerIsReadyReaction;
-        GameManager.EnemyIsReadyToFightAction += EnemyIsReadyReaction;
-        GameManager.RoundFinishAction += RoundFinishReaction;
-    }
-
-    protected override void OnDisable()
-    {
-        GameManager.PlayerIsReadyToFightAction -= PlayerIsReadyReaction;
-        GameManager.EnemyIsReadyToFightAction -= EnemyIsReadyReaction;
-        GameManager.RoundFinishAction -= RoundFinishReaction;
+        Listen(GameManager.Channel.PlayerIsReadyToFightAction, PlayerIsReadyReaction);
+        Listen(GameManager.Channel.EnemyIsReadyToFightAction, EnemyIsReadyReaction);
+        Listen(GameManager.Channel.RoundFinishAction, RoundFinishReaction);
     }
 
     protected override void Start() => StartRoutine(DuelRoutine());

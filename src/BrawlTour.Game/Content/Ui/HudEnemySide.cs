@@ -22,16 +22,10 @@ public sealed class HudEnemySide : Component
     public Vector3 mobLift;
     public Vector3 bossLift;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EnemyHandler.CallForMobAction += CallForMobReaction;
-        EnemyHandler.CallForBossAction += CallForBossReaction;
-    }
-
-    protected override void OnDisable()
-    {
-        EnemyHandler.CallForMobAction -= CallForMobReaction;
-        EnemyHandler.CallForBossAction -= CallForBossReaction;
+        Listen(EnemyHandler.Channel.CallForMobAction, CallForMobReaction);
+        Listen(EnemyHandler.Channel.CallForBossAction, CallForBossReaction);
     }
 
     private void CallForMobReaction() => Take(mob, mobLift, MobTitle);

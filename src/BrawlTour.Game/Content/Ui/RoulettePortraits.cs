@@ -52,9 +52,7 @@ public sealed class RoulettePortraits : Component
         return portraits;
     }
 
-    protected override void OnEnable() => RouletteController.StartRouletteAction += StartRouletteReaction;
-
-    protected override void OnDisable() => RouletteController.StartRouletteAction -= StartRouletteReaction;
+    protected override void Awake() => Listen(RouletteController.Channel.StartRouletteAction, StartRouletteReaction);
 
     private void StartRouletteReaction(EnemyType _) => ShowOnly(dataSO.Data.CurrentStageType, dataSO.Data.CurrentSkinType);
 
