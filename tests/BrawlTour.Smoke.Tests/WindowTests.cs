@@ -42,6 +42,25 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
         Assert.Contains("OpenGL 3.3", run.Error);
     }
 
+    [WindowFact]
+    public void A_missing_opengl_library_is_told_apart_from_a_crash()
+    {
+        Assert.NotNull(display.Name);
+        if (!OperatingSystem.IsLinux()) return;
+        using var temp = new TempDirectory();
+        // An empty libGL.so.1 found first: the loader refuses it, as it would refuse a missing or broken one.
+        var libraries = temp.Sub("lib");
+        Directory.CreateDirectory(libraries);
+        File.WriteAllBytes(Path.Combine(libraries, "libGL.so.1"), []);
+
+        var run = Executable.Run(["--data-dir", temp.Sub("data"), "--quit-after", "1"],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LD_LIBRARY_PATH"] = libraries });
+
+        Assert.Equal(3, run.ExitCode);
+        var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("libGL.so.1", line);
+    }
+
     public static TheoryData<string[]> PartlyDrawnRuns => [["--autoplay"], ["--autoplay", "--stay-in-shop", "skins"]];
 
     // Each twentieth frame drawn only where things changed is drawn again whole and compared, pixel for pixel.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using BrawlTour.Audio;
 using BrawlTour.Autoplay;
 using BrawlTour.CommandLine;
@@ -88,6 +89,22 @@ internal sealed partial class WindowHost
     {
         if (!DisplayCheck.HasDisplay())
             return NoDisplay("no display found (DISPLAY and WAYLAND_DISPLAY are not set)");
+        if (DisplayCheck.MissingOpenGl() is { } missing) return NoDisplay(missing, DisplayCheck.HowToInstallOpenGl);
+        try
+        {
+            return Open(options, dataDirectory, sceneName, quit);
+        }
+        catch (DllNotFoundException e)
+        {
+            // raylib, or a library it loads, is not there: a machine that cannot draw, not a fault of the game.
+            Log.Error($"a native library is missing: {e}");
+            var name = Regex.Match(e.Message, "'([^']+)'").Groups[1].Value;
+            return NoDisplay($"the library {(name.Length > 0 ? name : "it draws with")} cannot be loaded", DisplayCheck.HowToInstallOpenGl);
+        }
+    }
+
+    private static int Open(Options options, string dataDirectory, string sceneName, QuitSignal quit)
+    {
         RaylibLog.Install();
         // Start-up overlaps: the game is built and the sound device opens on other threads, and a child tries
         // the window, while this thread opens it; none needs another's work before the first frame.
@@ -152,10 +169,10 @@ internal sealed partial class WindowHost
         }
     }
 
-    private static int NoDisplay(string why)
+    private static int NoDisplay(string why, string? whatToDo = null)
     {
         Log.Error($"cannot open the window: {why}");
-        Console.Error.WriteLine($"Brawl Tour cannot open its window: {why}; {DisplayCheck.HowToRunWithoutDisplay(AppInfo.Platform)}.");
+        Console.Error.WriteLine($"Brawl Tour cannot open its window: {why}; {whatToDo ?? DisplayCheck.HowToRunWithoutDisplay(AppInfo.Platform)}.");
         return ExitNoDisplay;
     }
 

@@ -23,7 +23,7 @@ internal static partial class Gl
     public const int Rgba = 0x1908;
     public const int UnsignedByte = 0x1401;
 
-    private const string Library = "libGL.so.1";
+    public const string Library = "libGL.so.1";
 
     [LibraryImport(Library, EntryPoint = "glGenRenderbuffers")]
     public static partial void GenRenderbuffers(int count, out uint id);
