@@ -10,10 +10,12 @@ internal sealed class RunningGame : IDisposable
     private readonly Task<string> output;
     private readonly Task<string> error;
     private readonly string log;
+    private readonly long logBefore;
 
     public RunningGame(string dataDirectory, IEnumerable<string> args, IDictionary<string, string?>? environment = null)
     {
         log = Path.Combine(dataDirectory, "brawltour.log");
+        logBefore = File.Exists(log) ? new FileInfo(log).Length : 0;
         process = Process.Start(Executable.StartInfo(["--data-dir", dataDirectory, .. args], environment))!;
         output = process.StandardOutput.ReadToEndAsync();
         error = process.StandardError.ReadToEndAsync();
@@ -21,13 +23,14 @@ internal sealed class RunningGame : IDisposable
 
     public int Id => process.Id;
 
-    /// <summary>The log as it stands, read beside the game's own writer.</summary>
+    /// <summary>The log as it stands, read beside the game's own writer: the lines written since this copy started.</summary>
     public string Log
     {
         get
         {
             if (!File.Exists(log)) return "";
             using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            stream.Seek(Math.Min(logBefore, stream.Length), SeekOrigin.Begin);
             return new StreamReader(stream).ReadToEnd();
         }
     }
