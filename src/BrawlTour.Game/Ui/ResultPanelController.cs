@@ -85,8 +85,14 @@ public sealed partial class ResultPanelController : InterfacePanel
         menu.Click.AddListener(() =>
         {
             uiSfxCtrl.PlaySfx(SfxType.UI_btn);
-            if (dataSO.Data.LastLevelResult == LevelResult.Defeat) StartRoutine(WaitForPlayerReturn());
-            else UIController.RaiseShowUIPanelsAction(UIPanelType.Main, UIPanelType.Info, UIPanelType.MenuBtns);
+            if (dataSO.Data.LastLevelResult == LevelResult.Defeat)
+            {
+                StartRoutine(WaitForPlayerReturn());
+                return;
+            }
+            // The beaten enemy would lie on the stage under the menu for good: only the player's fighter stands there.
+            EnemyController.RaiseEnemyLeaveStageAction();
+            UIController.RaiseShowUIPanelsAction(UIPanelType.Main, UIPanelType.Info, UIPanelType.MenuBtns);
         });
     }
 

@@ -133,4 +133,20 @@ public sealed class LevelRoadTests
         Assert.Equal((paid, level + 1, LevelResult.Victory), (again.Data.Coins, again.Data.CurrentLevel, again.Data.LastLevelResult));
         Assert.True(paid > coins);
     }
+
+    [Fact]
+    public void After_a_won_level_the_menu_shows_the_player_alone_the_beaten_enemy_gone_from_the_stage()
+    {
+        using var storage = Stored(d => d.LastLevelResult = LevelResult.Defeat);
+        using var run = new GameRun(storage);
+        WinALevel(run);
+        var result = run.Panel<ResultPanelController>();
+        run.RunUntil(() => result.menuBtn.ActiveInHierarchy, 30, "the result screen's buttons");
+
+        run.Click(result.menuBtn.GetComponent<Button>()!);
+        run.Driver.RunSeconds(1);
+
+        Assert.Equal([UIPanelType.Main, UIPanelType.MenuBtns, UIPanelType.Info], run.Shown);
+        Assert.Equal(run.Parts.Mob.entryPoint.Position, run.Parts.Mob.Node.Position);
+    }
 }

@@ -161,12 +161,12 @@ public sealed class ResultTests : IDisposable
     }
 
     [Fact]
-    public void After_a_won_level_the_menu_button_shows_the_menu_at_once()
+    public void After_a_won_level_the_menu_button_sends_the_beaten_enemy_off_and_shows_the_menu_at_once()
     {
         Katana.Unlock();
         Show();
         Click(result.menuBtn);
-        Assert.Equal([new ShowUIPanels(UIPanelType.Main, UIPanelType.Info, UIPanelType.MenuBtns)], raised);
+        Assert.Equal([new EnemyLeaveStage(), new ShowUIPanels(UIPanelType.Main, UIPanelType.Info, UIPanelType.MenuBtns)], raised);
     }
 
     [Theory]
