@@ -17,7 +17,6 @@ public sealed class MainPanelController : InterfacePanel
     private static readonly Color WonTint = new(0.6f, 1f, 0f, 1f);
     private static readonly Color NextTint = new(1f, 1f, 1f, 1f);
     private static readonly Color AheadTint = new(0.2f, 0.2f, 0.2f, 1f);
-    private static readonly string[] StageNames = Enum.GetNames<StageType>();
 
     public DataStorage dataSO = null!;
     public SfxController uiSfxCtrl = null!;
@@ -36,6 +35,9 @@ public sealed class MainPanelController : InterfacePanel
 
     /// <summary>Optional: the current stage's name under its icon.</summary>
     public Text? currStageTxt;
+
+    /// <summary>The names a player reads, by stage type; needed with <see cref="currStageTxt"/>.</summary>
+    public string[] stageNames = [];
 
     // Set by a press of play, cleared when the panel is shown again: until the level's panels replace
     // this one, a second press (a double click, a key with the mouse) must not start the level again.
@@ -97,7 +99,7 @@ public sealed class MainPanelController : InterfacePanel
         }
         nextStageIcon.Sprite = data.CurrentStageType == StageType.Shaolin ? stageIcons[0] : stageIcons[s + 1];
         currPosTxt.Value = "Lv: " + data.LevelNumber.ToString(CultureInfo.InvariantCulture);
-        if (currStageTxt is not null) currStageTxt.Value = StageNames[s];
+        if (currStageTxt is not null) currStageTxt.Value = stageNames[s];
     }
 
     /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>

@@ -10,6 +10,9 @@ public sealed class RouletteIcon : Component
 {
     public Image icon = null!;
 
+    /// <summary>The enemy's name on the portrait's plate.</summary>
+    public Text nameTxt = null!;
+
     /// <summary>The mark laid over a beaten enemy's portrait.</summary>
     public SceneObject deadImg = null!;
 
@@ -19,14 +22,20 @@ public sealed class RouletteIcon : Component
     /// <summary>Four boss portraits, by stage.</summary>
     public Sprite[] bossIcons = [];
 
+    /// <summary>The names a player reads, in the order of <see cref="mobIcons"/> and <see cref="bossIcons"/>.</summary>
+    public string[] mobNames = [];
+
+    public string[] bossNames = [];
+
     /// <param name="_trueType">What the slot holds now (Deceased once beaten).</param>
     /// <param name="_memoType">Who the slot held, beaten or not.</param>
     public void SetIcon(StageType _stageType, EnemyType _trueType, EnemyType _memoType)
     {
         // A beaten boss keeps its own picture; the mob pictures hold no boss.
         deadImg.SetActive(_trueType == EnemyType.Deceased);
-        icon.Sprite = _memoType == EnemyType.Boss
-            ? bossIcons[(int)_stageType]
-            : mobIcons[(int)_stageType * 4 + (int)_memoType];
+        var boss = _memoType == EnemyType.Boss;
+        var index = boss ? (int)_stageType : (int)_stageType * 4 + (int)_memoType;
+        icon.Sprite = boss ? bossIcons[index] : mobIcons[index];
+        nameTxt.Value = boss ? bossNames[index] : mobNames[index];
     }
 }

@@ -15,6 +15,8 @@ public sealed class SkinsPanelController : ShopPanel
     public Text skinName = null!;
     /// <summary>Cell pictures by the skin's position in the record.</summary>
     public Sprite[] skinSprites = [];
+    /// <summary>The names a player reads, by skin type.</summary>
+    public string[] skinNames = [];
 
     public SkinsPanelController() => uiPanelType = UIPanelType.Skins;
 
@@ -49,7 +51,7 @@ public sealed class SkinsPanelController : ShopPanel
             if (skinType == data.CurrentSkinType)
             {
                 selectedItem = item;
-                skinName.Value = skinType.ToString();
+                skinName.Value = skinNames[(int)skinType];
                 PlayerController.RaisePlayerSetSetSkinAction(skinType);
             }
             UpdateItemUI(item);
@@ -81,7 +83,7 @@ public sealed class SkinsPanelController : ShopPanel
         uiSfxCtrl.PlaySfx(SfxType.UI_btn);
         var previous = selectedItem;
         selectedItem = _item;
-        skinName.Value = skin.SkinType.ToString();
+        skinName.Value = skinNames[(int)skin.SkinType];
         if (previous is not null) UpdateItemUI(previous);
         PlayerController.RaisePlayerSetSetSkinAction(skin.SkinType);
         UpdateItemUI(_item);

@@ -20,6 +20,8 @@ public sealed class WeaponsPanelController : ShopPanel
     public Text weaponDmg = null!;
     /// <summary>Cell pictures by weapon type.</summary>
     public Sprite[] weaponSprites = [];
+    /// <summary>The names a player reads, by weapon type.</summary>
+    public string[] weaponNames = [];
 
     public WeaponsPanelController() => uiPanelType = UIPanelType.Weapons;
 
@@ -64,7 +66,7 @@ public sealed class WeaponsPanelController : ShopPanel
         }
         if (ReferenceEquals(_item, selectedItem))
         {
-            weaponName.Value = weapon.WeaponType.ToString();
+            weaponName.Value = weaponNames[(int)weapon.WeaponType];
             weaponDmg.Value = string.Create(CultureInfo.InvariantCulture, $"+{weapon.Dmg}");
         }
         ShowStatus(_item);
@@ -78,7 +80,7 @@ public sealed class WeaponsPanelController : ShopPanel
         uiSfxCtrl.PlaySfx(SfxType.UI_btn);
         var previous = selectedItem;
         selectedItem = _item;
-        weaponName.Value = weapon.WeaponType.ToString();
+        weaponName.Value = weaponNames[(int)weapon.WeaponType];
         if (previous is not null) UpdateItemUI(previous);
         PlayerController.RaisePlayerSetWeaponAction(weapon.WeaponType);
         UpdateItemUI(_item);

@@ -5,6 +5,7 @@ using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Core;
+using BrawlTour.Game.Fighters;
 using BrawlTour.Game.Progress;
 using BrawlTour.Game.Presentation;
 using BrawlTour.Game.Ui;
@@ -230,7 +231,7 @@ public sealed class HudTests : IDisposable
     private static List<SceneObject> Flying(SceneObject anchor) => [.. anchor.Children.Where(o => o.ActiveSelf)];
 
     [Fact]
-    public void Floating_texts_rise_over_the_player_and_over_whichever_enemy_body_is_called_and_the_card_names_it()
+    public void Floating_texts_rise_over_the_player_and_over_whichever_enemy_body_is_called_and_the_card_names_the_enemy_drawn()
     {
         scene.Driver.Step();
         var playerAt = Placed(hud.playerFloatingTextPos);
@@ -242,17 +243,21 @@ public sealed class HudTests : IDisposable
         Assert.True(Placed(hud.enemyFloatingTextPos).X > enemyAt.X);
         // A level start calls the boss while the HUD is still hidden.
         hud.Hide();
+        StageController.RaiseChangeStageAction(StageType.Ring);
         EnemyHandler.RaiseCallForBossAction();
+        EnemyController.RaiseEnemySetSelfAction(EnemyType.Boss);
         hud.Show();
         boss.Position += new Vector3(-1f, 0f, 0f);
         scene.Driver.Step();
         Assert.True(Placed(hud.enemyFloatingTextPos).X < enemyAt.X);
         Assert.True(Placed(hud.enemyFloatingTextPos).Y > enemyAt.Y, "a boss's words sit higher");
-        Assert.Equal("BOSS", EnemyTitle);
+        Assert.Equal("The Champ", EnemyTitle);
+        StageController.RaiseChangeStageAction(StageType.Shaolin);
         EnemyHandler.RaiseCallForMobAction();
+        EnemyController.RaiseEnemySetSelfAction(EnemyType.Mob_1);
         scene.Driver.Step();
         Assert.True(Placed(hud.enemyFloatingTextPos).X > enemyAt.X);
-        Assert.Equal("ENEMY", EnemyTitle);
+        Assert.Equal("Golden Crane", EnemyTitle);
     }
 
     private string EnemyTitle => hud.SceneObject.GetComponent<HudEnemySide>()!.title.Value;

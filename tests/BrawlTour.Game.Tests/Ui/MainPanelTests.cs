@@ -37,13 +37,13 @@ public sealed class MainPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(StageType.Street, 0, 0, "Ring", "Lv: 1")]
-    [InlineData(StageType.Ring, 2, 7, "MMA", "Lv: 8")]
-    [InlineData(StageType.MMA, 4, 14, "Shaolin", "Lv: 15")]
-    [InlineData(StageType.Shaolin, 4, 23, "Street", "Lv: 24")]  // the tour comes round to Street
-    [InlineData(StageType.Ring, 2, int.MaxValue, "MMA", "Lv: 2147483648")]  // the last level a record can hold
+    [InlineData(StageType.Street, 0, 0, "Ring", "Lv: 1", "Back Street")]
+    [InlineData(StageType.Ring, 2, 7, "MMA", "Lv: 8", "Boxing Ring")]
+    [InlineData(StageType.MMA, 4, 14, "Shaolin", "Lv: 15", "The Cage")]
+    [InlineData(StageType.Shaolin, 4, 23, "Street", "Lv: 24", "Shaolin Temple")]  // the tour comes round to Street
+    [InlineData(StageType.Ring, 2, int.MaxValue, "MMA", "Lv: 2147483648", "Boxing Ring")]  // the last level a record can hold
     public void The_ladder_shows_the_stage_the_levels_won_the_next_stage_and_the_overall_level(
-        StageType _stage, int _fake, int _level, string _nextIcon, string _position)
+        StageType _stage, int _fake, int _level, string _nextIcon, string _position, string _name)
     {
         var m = Loaded();
         m.Data.SetProgress(_level, _fake, _stage);
@@ -54,7 +54,7 @@ public sealed class MainPanelTests : IDisposable
         Assert.Same(MainPanel.Icons.Stages[(int)_stage], p.currStageIcon.Sprite);
         Assert.Equal("stage_" + _nextIcon.ToLowerInvariant(), p.nextStageIcon.Sprite!.Name);
         Assert.Equal(_position, p.currPosTxt.Value);
-        Assert.Equal(_stage.ToString(), p.currStageTxt!.Value);
+        Assert.Equal(_name, p.currStageTxt!.Value);
         for (var i = 0; i < 5; i++)
         {
             Assert.Equal(i < _fake ? Won : i == _fake ? Next : Ahead, p.lvlImgs[i].Color);

@@ -37,7 +37,7 @@ public sealed class RouletteTests : IDisposable
     private Data Data => storage.Data;
 
     /// <summary>One enemy portrait as it was when created, and what became of it.</summary>
-    private sealed record Pass(SceneObject Icon, double Born, bool Beaten, Sprite? Picture, Vector3 BornScale)
+    private sealed record Pass(SceneObject Icon, double Born, bool Beaten, Sprite? Picture, string Name, Vector3 BornScale)
     {
         public double? Gone { get; set; }
 
@@ -87,7 +87,7 @@ public sealed class RouletteTests : IDisposable
     }
 
     [Fact]
-    public void Beaten_enemies_pass_marked_with_their_own_picture_and_never_win()
+    public void Beaten_enemies_pass_marked_with_their_own_picture_and_name_and_never_win()
     {
         Data.SetEnemies(StageType.Ring, EnemyType.Deceased, EnemyType.Mob_1, EnemyType.Deceased, EnemyType.Mob_3, EnemyType.Boss).SetStage(StageType.Ring);
         Start(EnemyType.Mob_1);
@@ -97,6 +97,7 @@ public sealed class RouletteTests : IDisposable
         Assert.Equal(
             [portraitSet.Mobs[ring], portraitSet.Mobs[ring + 1], portraitSet.Mobs[ring + 2], portraitSet.Mobs[ring + 3], portraitSet.Bosses[1]],
             portraits.Take(5).Select(p => p.Picture));
+        Assert.Equal(["Red Rocket", "Blue Bomber", "Green Viper", "Purple Reign", "The Champ"], portraits.Take(5).Select(p => p.Name));
         var stopped = portraits.Where(p => p.Gone - p.Born > 1.0 + 2 * Frame);
         Assert.Equal([portraits[6]], stopped);
         Assert.Single(ended);
@@ -185,7 +186,7 @@ public sealed class RouletteTests : IDisposable
             if (passing is null && icon.ActiveSelf)
             {
                 var r = icon.GetComponent<RouletteIcon>()!;
-                portraits.Add(passing = new Pass(icon, scene.Now - start, r.deadImg.ActiveSelf, r.icon.Sprite, icon.Node.LocalScale));
+                portraits.Add(passing = new Pass(icon, scene.Now - start, r.deadImg.ActiveSelf, r.icon.Sprite, r.nameTxt.Value, icon.Node.LocalScale));
             }
             if (passing is null) continue;
             if (!icon.ActiveSelf) passing.Gone = scene.Now - start;

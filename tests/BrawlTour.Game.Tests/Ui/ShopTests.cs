@@ -50,7 +50,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(_bought, s.Player.skins[1].ActiveSelf);
         Assert.Equal(!_bought, s.Player.skins[0].ActiveSelf);
         Assert.Equal(_bought ? [SfxType.Money, SfxType.UI_btn] : [], s.TakeSounds());
-        Assert.Equal(_bought ? "Type_0" : "Default", Skins.skinName.Value);
+        Assert.Equal(_bought ? "Karateka" : "Street Kid", Skins.skinName.Value);
         Assert.Equal(_bought, cell.StatusSelectedObj.ActiveSelf && cell.StatusImage.Color == Skins.greenColor);
         Assert.Equal(!_bought, cell.BuyBtnObj.ActiveSelf);
         var first = Skins.items[0];

@@ -36,7 +36,7 @@ public static partial class HudPanel
         var playerTextPos = TextAnchor(container, "PlayerTextPos", camera, player, Lift).Node;
         var enemyTextPos = TextAnchor(container, "EnemyTextPos", camera, mob, Lift);
         var playerCard = Card(container, "PlayerCard", "YOU", left: true);
-        var enemyCard = Card(container, "EnemyCard", HudEnemySide.MobTitle, left: false);
+        var enemyCard = Card(container, "EnemyCard", HudEnemySide.Untitled, left: false);
         root.AddComponent(new HudEnemySide
         {
             follower = enemyTextPos, title = enemyCard.Title, mob = mob, boss = boss, mobLift = Lift, bossLift = Lift * BossBodies.Scale,

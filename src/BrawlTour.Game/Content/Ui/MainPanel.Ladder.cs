@@ -44,6 +44,7 @@ public static partial class MainPanel
         panel.currStageIcon = StageIcon(o, "StageIcon", 112f, y);
         panel.currStageTxt = Caption(o, "StageName", "", y - 118f, 46f, UiTheme.TextLight);
         panel.currStageTxt.Font = Text.DisplayFont;
+        panel.currStageTxt.ShrinkToFit = true;
     }
 
     private static Image StageIcon(SceneObject ladder, string name, float size, float y)

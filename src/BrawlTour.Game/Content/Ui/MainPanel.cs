@@ -37,6 +37,7 @@ public static partial class MainPanel
         var panel = new MainPanelController
         {
             dataSO = dataSO,
+            stageNames = Names.Stages,
             uiSfxCtrl = uiSfxCtrl,
             panelContainer = container,
             upgradesContainer = CardColumn(container),

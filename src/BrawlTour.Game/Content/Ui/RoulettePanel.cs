@@ -71,7 +71,7 @@ public static class RoulettePanel
 
     private static Node Place(SceneObject container, string name, Vector2 at) => Node(container, name, Center, Vector2.Zero, at).Node;
 
-    private sealed record Portrait(Image Frame, Image Picture);
+    private sealed record Portrait(Image Frame, Image Picture, Text Plate);
 
     /// <summary>A framed portrait with a name plate, centred on its node.</summary>
     private static Portrait PortraitFrame(SceneObject parent, string name, string plate, Color rim)
@@ -87,8 +87,9 @@ public static class RoulettePanel
         picture.RaycastTarget = false;
         var plateImage = Panel(frame.SceneObject, "Plate", new Vector2(0.5f, 0f), new Vector2(300f, 70f), new Vector2(0f, 14f), rim, 35f);
         plateImage.RaycastTarget = false;
-        Label(plateImage.SceneObject, "Text", plate, 56f, Color.White, Text.DisplayFont);
-        return new Portrait(frame, picture);
+        var text = Label(plateImage.SceneObject, "Text", plate, 56f, Color.White, Text.DisplayFont);
+        text.ShrinkToFit = true;
+        return new Portrait(frame, picture, text);
     }
 
     private static Image Vs(SceneObject container)
@@ -112,7 +113,7 @@ public static class RoulettePanel
     {
         var holder = new SceneObject(root.Scene, "Templates", root);
         holder.SetActive(false);
-        var (frame, picture) = PortraitFrame(holder, "EnemyIcon", "RIVAL", UiTheme.Failure);
+        var (frame, picture, plate) = PortraitFrame(holder, "EnemyIcon", "", UiTheme.Failure);
         var dead = Panel(frame.SceneObject, "Beaten", Center, Frame, Vector2.Zero, Color.FromHex("#000000", 0.55f), UiTheme.CornerLarge);
         dead.RaycastTarget = false;
         var stamp = Panel(dead.SceneObject, "Stamp", Center, new Vector2(330f, 100f), new Vector2(0f, 40f), UiTheme.Failure, 18f);
@@ -125,9 +126,12 @@ public static class RoulettePanel
         frame.SceneObject.AddComponent(new RouletteIcon
         {
             icon = picture,
+            nameTxt = plate,
             deadImg = dead.SceneObject,
             mobIcons = portraits.Mobs,
             bossIcons = portraits.Bosses,
+            mobNames = Names.Mobs,
+            bossNames = Names.Bosses,
         });
         return frame.SceneObject;
     }

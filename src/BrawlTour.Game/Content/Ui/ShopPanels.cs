@@ -38,12 +38,14 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
 
         var skins = Shop(canvas, "Skins", "SKINS", view, new SkinsPanelController(), ShopsCell.TallPicture, dataSO, uiSfxCtrl, out var skinsFrame);
         skins.skinSprites = icons.Skins;
+        skins.skinNames = Names.Skins;
         skins.skinName = NamePlate(skinsFrame, 60f);
         skins.closeSkinsPanelBtn = CloseButton(skins.content.Parent!);
         skins.panelContainer.Parent!.AddComponent(skins);
 
         var weapons = Shop(canvas, "Weapons", "WEAPONS", view, new WeaponsPanelController(), ShopsCell.SquarePicture, dataSO, uiSfxCtrl, out var weaponsFrame);
         weapons.weaponSprites = icons.Weapons;
+        weapons.weaponNames = Names.Weapons;
         weapons.weaponName = NamePlate(weaponsFrame, 92f);
         weapons.weaponDmg = DamagePlate(weaponsFrame);
         weapons.closeWeaponsPanelBtn = CloseButton(weapons.content.Parent!);
