@@ -31,6 +31,9 @@ public sealed partial class PlayerController
     /// <summary>The skin to wear, stored as the current one (the doubled "Set" is part of the channel's known name).</summary>
     public static event Action<SkinType>? PlayerSetSetSkinAction;
 
+    /// <summary>The skin to wear for a look, not stored: the skins shop tries a locked skin on, then puts the chosen one back.</summary>
+    public static event Action<SkinType>? PlayerPreviewSkinAction;
+
     public static event Action<WeaponType>? PlayerSetWeaponAction;
 
     /// <summary>The counter window opens (true) or closes.</summary>
@@ -57,6 +60,8 @@ public sealed partial class PlayerController
 
     internal static void RaisePlayerSetSetSkinAction(SkinType _skinType) => PlayerSetSetSkinAction?.Invoke(_skinType);
 
+    internal static void RaisePlayerPreviewSkinAction(SkinType _skinType) => PlayerPreviewSkinAction?.Invoke(_skinType);
+
     internal static void RaisePlayerSetWeaponAction(WeaponType _weaponType) => PlayerSetWeaponAction?.Invoke(_weaponType);
 
     internal static void RaisePlayerSetCounterAction(bool _set) => PlayerSetCounterAction?.Invoke(_set);
@@ -76,6 +81,7 @@ public sealed partial class PlayerController
         internal static ref Action? PlayerResetRoundsAction() => ref PlayerController.PlayerResetRoundsAction;
         internal static ref Action<SkinType, WeaponType>? PlayerLoadAction() => ref PlayerController.PlayerLoadAction;
         internal static ref Action<SkinType>? PlayerSetSetSkinAction() => ref PlayerController.PlayerSetSetSkinAction;
+        internal static ref Action<SkinType>? PlayerPreviewSkinAction() => ref PlayerController.PlayerPreviewSkinAction;
         internal static ref Action<WeaponType>? PlayerSetWeaponAction() => ref PlayerController.PlayerSetWeaponAction;
         internal static ref Action<bool>? PlayerSetCounterAction() => ref PlayerController.PlayerSetCounterAction;
         internal static ref Action<bool>? TutorialPlayerSetControllableAction() => ref PlayerController.TutorialPlayerSetControllableAction;

@@ -46,6 +46,8 @@ public sealed partial class PlayerController
         dataSO.Data.CurrentSkinType = _skinType;
     }
 
+    private void PlayerPreviewSkinReaction(SkinType _skinType) => WearSkin(_skinType);
+
     /// <summary>The model and "weaponId" change at once; health and damage follow at the next round preparation.</summary>
     private void PlayerSetWeaponReaction(WeaponType _weaponType)
     {

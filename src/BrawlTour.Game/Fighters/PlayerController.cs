@@ -37,6 +37,7 @@ public sealed partial class PlayerController : Fighter
         Listen(Channel.PlayerResetRoundsAction, PlayerResetRoundsReaction);
         Listen(Channel.PlayerLoadAction, PlayerLoadReaction);
         Listen(Channel.PlayerSetSetSkinAction, PlayerSetSetSkinReaction);
+        Listen(Channel.PlayerPreviewSkinAction, PlayerPreviewSkinReaction);
         Listen(Channel.PlayerSetWeaponAction, PlayerSetWeaponReaction);
         Listen(Channel.PlayerSetCounterAction, PlayerSetCounterReaction);
         Listen(GamePanelController.Channel.AttackBtnPressedAction, AttackBtnPressedReaction);

@@ -20,4 +20,6 @@ public enum SfxType
     Hurt_by_unarmed_fatality = 14,
     Hurt_by_weapon = 15,
     Jump = 16,
+    /// <summary>A press that cannot be done: an upgrade or a skin dearer than the coins, a locked weapon.</summary>
+    Refused = 17,
 }

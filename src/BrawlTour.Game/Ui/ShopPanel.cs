@@ -14,6 +14,8 @@ public abstract class ShopPanel : InterfacePanel
 {
     public DataStorage dataSO = null!;
     public SfxController uiSfxCtrl = null!;
+    /// <summary>Answers a press on a cell that cannot be done.</summary>
+    public Refusal refusal = null!;
     /// <summary>The parent of the cells.</summary>
     public SceneObject content = null!;
     /// <summary>The cell template, carrying a <see cref="UniversalItem"/>.</summary>

@@ -15,6 +15,8 @@ public sealed class SkillViewer : Component
 {
     public DataStorage dataSO = null!;
     public SfxController sfxCtrl = null!;
+    /// <summary>Answers a press on an upgrade the coins do not reach.</summary>
+    public Refusal refusal = null!;
     public Text skillTitle = null!;
     public Text skillLevel = null!;
     public Text skillCurrValue = null!;
@@ -78,6 +80,7 @@ public sealed class SkillViewer : Component
         upgradeSkillButton.Interactable = dataSO.Data.Coins >= concreteCost;
         upgradeSkillButton.RemoveAllListeners();
         upgradeSkillButton.Click.AddListener(OnUpgradeClicked);
+        upgradeSkillButton.Refused.AddListener(OnUpgradeRefused);
     }
 
     /// <summary>The price of the skill's next level.</summary>
@@ -121,6 +124,8 @@ public sealed class SkillViewer : Component
         sfxCtrl.PlaySfx(SfxType.Upgrade);
         UpgradeSkill();
     }
+
+    private void OnUpgradeRefused() => refusal.Answer(upgradeSkillButton.SceneObject.GetComponent<UiNode>()!, coinCost);
 
     private void OnRewardClicked()
     {

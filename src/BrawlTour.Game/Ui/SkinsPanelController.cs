@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrawlTour.Engine.Rendering;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Progress;
 using BrawlTour.Game.Fighters;
@@ -17,6 +18,10 @@ public sealed class SkinsPanelController : ShopPanel
     public Sprite[] skinSprites = [];
     /// <summary>The names a player reads, by skin type.</summary>
     public string[] skinNames = [];
+    /// <summary>Shown under the name while a locked skin is tried on.</summary>
+    public SceneObject previewMark = null!;
+    /// <summary>The locked skin's cell tried on, until a skin is chosen or the shop closes.</summary>
+    public UniversalItem? previewedItem;
 
     public SkinsPanelController() => uiPanelType = UIPanelType.Skins;
 
@@ -31,6 +36,17 @@ public sealed class SkinsPanelController : ShopPanel
     internal static void RaiseSkinBuyAction(UniversalItem _item) => SkinBuyAction?.Invoke(_item);
 
     protected override Button CloseButton => closeSkinsPanelBtn;
+
+    /// <summary>Hides the shop; a skin tried on comes off, and the chosen one is worn again.</summary>
+    public override void Hide()
+    {
+        if (previewedItem is not null)
+        {
+            EndPreview();
+            PlayerController.RaisePlayerPreviewSkinAction(dataSO.Data.CurrentSkinType);
+        }
+        base.Hide();
+    }
 
     protected override void Awake()
     {
@@ -75,12 +91,20 @@ public sealed class SkinsPanelController : ShopPanel
         _item.BuyImage.Color = data.Coins < skin.Cost ? grayColor : greenColor;
     }
 
-    /// <summary>Puts an owned skin on; clicking the chosen one again plays the click and applies it again.</summary>
+    /// <summary>
+    /// Puts an owned skin on; clicking the chosen one again plays the click and applies it again. A locked
+    /// one is tried on in the preview, not chosen: the record keeps the chosen skin.
+    /// </summary>
     public void SkinSelectedReaction(UniversalItem _item)
     {
         var skin = dataSO.Data.Skins[_item.Id];
-        if (!skin.IsUnlocked) return;
         uiSfxCtrl.PlaySfx(SfxType.UI_btn);
+        if (!skin.IsUnlocked)
+        {
+            Preview(_item, skin.SkinType);
+            return;
+        }
+        EndPreview();
         var previous = selectedItem;
         selectedItem = _item;
         skinName.Value = skinNames[(int)skin.SkinType];
@@ -89,16 +113,36 @@ public sealed class SkinsPanelController : ShopPanel
         UpdateItemUI(_item);
     }
 
-    /// <summary>Buys a skin the coins cover, then puts it on; a skin dearer than the coins buys nothing, silently.</summary>
+    /// <summary>Buys a skin the coins cover, then puts it on; a skin dearer than the coins is refused, its price flashing.</summary>
     public void SkinBuyReaction(UniversalItem _item)
     {
         var data = dataSO.Data;
         var skin = data.Skins[_item.Id];
-        if (data.Coins < skin.Cost) return;
+        if (data.Coins < skin.Cost)
+        {
+            refusal.Answer(_item.BuyBtnObj.GetComponent<UiNode>()!, _item.BuyCostTxt);
+            return;
+        }
         uiSfxCtrl.PlaySfx(SfxType.Money);
         data.AddCoins(-skin.Cost);
         skin.BuySkin();
         SkinSelectedReaction(_item);
+    }
+
+    private void Preview(UniversalItem _item, SkinType _skinType)
+    {
+        previewedItem = _item;
+        skinName.Value = skinNames[(int)_skinType];
+        previewMark.SetActive(true);
+        PlayerController.RaisePlayerPreviewSkinAction(_skinType);
+    }
+
+    private void EndPreview()
+    {
+        if (previewedItem is null) return;
+        previewedItem = null;
+        previewMark.SetActive(false);
+        if (selectedItem is not null) skinName.Value = skinNames[(int)dataSO.Data.Skins[selectedItem.Id].SkinType];
     }
 
     /// <summary>Where components hear this class's channels, through <see cref="BrawlTour.Engine.SceneGraph.Component.Listen{T}"/>.</summary>

@@ -72,11 +72,16 @@ public sealed class WeaponsPanelController : ShopPanel
         ShowStatus(_item);
     }
 
-    /// <summary>Arms the player with an unlocked weapon; the chosen one or a locked one does nothing.</summary>
+    /// <summary>Arms the player with an unlocked weapon; the chosen one does nothing, a locked one is refused, its experience flashing.</summary>
     public void WeaponSelectedReaction(UniversalItem _item)
     {
         var weapon = dataSO.Data.Weapons[_item.Id];
-        if (ReferenceEquals(_item, selectedItem) || !weapon.IsUnlocked) return;
+        if (ReferenceEquals(_item, selectedItem)) return;
+        if (!weapon.IsUnlocked)
+        {
+            refusal.Answer(_item.SceneObject.GetComponent<UiNode>()!, _item.ProgressTxt);
+            return;
+        }
         uiSfxCtrl.PlaySfx(SfxType.UI_btn);
         var previous = selectedItem;
         selectedItem = _item;

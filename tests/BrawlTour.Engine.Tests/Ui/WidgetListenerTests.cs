@@ -49,21 +49,27 @@ public class WidgetListenerTests
     }
 
     [Fact]
-    public void A_button_that_is_not_interactable_ignores_clicks_until_it_is_again()
+    public void A_button_that_is_not_interactable_refuses_clicks_until_it_is_again()
     {
         var ui = new UiFixture();
         var button = ui.Button("buy", At);
-        var clicks = 0;
+        var (clicks, refusals) = (0, 0);
         button.Click.AddListener(() => clicks++);
+        button.Refused.AddListener(() => refusals++);
 
         button.Interactable = false;
         ui.Click(At);
-        Assert.Equal(0, clicks);
+        Assert.Equal((0, 1), (clicks, refusals));
         Assert.Equal(SelectionState.Disabled, button.State);
 
         button.Interactable = true;
         ui.Click(At);
-        Assert.Equal(1, clicks);
+        Assert.Equal((1, 1), (clicks, refusals));
+
+        button.RemoveAllListeners();
+        button.Interactable = false;
+        ui.Click(At);
+        Assert.Equal((1, 1), (clicks, refusals));
     }
 
     [Fact]

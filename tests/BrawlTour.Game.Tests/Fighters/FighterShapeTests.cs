@@ -42,7 +42,7 @@ public sealed class FighterShapeTests : IDisposable
     }
 
     [Fact]
-    public void The_player_hears_its_nineteen_channels_once_each_while_enabled_and_none_once_disabled()
+    public void The_player_hears_its_twenty_channels_once_each_while_enabled_and_none_once_disabled()
     {
         var heard = ChannelsHeardBy(f.Player);
 
@@ -52,7 +52,7 @@ public sealed class FighterShapeTests : IDisposable
                 "GamePanelController.AttackBtnPressedAction", "GamePanelController.AttackBtnReleasedAction",
                 "GamePanelController.BlockBtnPressedAction", "GamePanelController.BlockBtnReleasedAction",
                 "PlayerController.PlayerGoToStageAction", "PlayerController.PlayerHurtAction", "PlayerController.PlayerLoadAction",
-                "PlayerController.PlayerResetRoundsAction", "PlayerController.PlayerSetCounterAction", "PlayerController.PlayerSetFatalityAction",
+                "PlayerController.PlayerPreviewSkinAction", "PlayerController.PlayerResetRoundsAction", "PlayerController.PlayerSetCounterAction", "PlayerController.PlayerSetFatalityAction",
                 "PlayerController.PlayerSetSetSkinAction", "PlayerController.PlayerSetWeaponAction", "PlayerController.ResetAfterFakeHitAction",
                 "PlayerController.SetForFakeHitAction", "PlayerController.TutorialPlayerSetControllableAction",
                 "PlayerController.TutorialPlayerSetTutorialModeAction",

@@ -89,7 +89,7 @@ public sealed class MainPanelTests : IDisposable
     [InlineData(SkillType.DamagePower, -1)]
     [InlineData(SkillType.OfflineEarning, 0)]
     [InlineData(SkillType.OfflineEarning, -1)]
-    public void An_upgrade_needs_coins_up_to_its_price_and_no_more(SkillType _skill, int _coinsOverPrice)
+    public void An_upgrade_needs_coins_up_to_its_price_and_no_more_and_one_short_is_refused_with_its_price_flashing(SkillType _skill, int _coinsOverPrice)
     {
         var m = Loaded();
         var card = m.Card(_skill);
@@ -102,7 +102,8 @@ public sealed class MainPanelTests : IDisposable
 
         Assert.Equal(affordable ? 2 : 1, m.Data.GetSkill(_skill)!.Level);
         Assert.Equal(affordable ? 0 : price - 1, m.Data.Coins);
-        Assert.Equal(affordable ? ["Upgrade"] : [], m.Played);
+        Assert.Equal(affordable ? ["Upgrade"] : ["Refused"], m.Played);
+        Assert.Equal(!affordable, card.coinCost.Color == UiTheme.Failure);
     }
 
     [Fact]

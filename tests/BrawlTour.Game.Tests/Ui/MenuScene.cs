@@ -33,7 +33,7 @@ internal sealed class MenuScene : IDisposable
         {
             dataSO = harness.Storage,
             audioSource = sounds.AddComponent<AudioSource>(),
-            sounds = [.. new[] { SfxType.Drum, SfxType.Upgrade, SfxType.Money }.Select(t => new SfxUnit(t, [new AudioClip(t.ToString(), [], 44100)]))],
+            sounds = [.. new[] { SfxType.Drum, SfxType.Upgrade, SfxType.Money, SfxType.Refused }.Select(t => new SfxUnit(t, [new AudioClip(t.ToString(), [], 44100)]))],
         });
         var canvas = new SceneObject(Scene, "Canvas");
         canvas.AddComponent<Canvas>();

@@ -1,3 +1,5 @@
+using BrawlTour.Engine.Ui;
+using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Presentation;
 using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
@@ -34,7 +36,7 @@ public sealed class ShopTests : IDisposable
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]
-    public void A_skin_is_bought_with_exactly_its_price_and_put_on_at_once_and_one_coin_less_buys_nothing(int _spare, bool _bought)
+    public void A_skin_is_bought_with_exactly_its_price_and_put_on_at_once_and_one_coin_less_is_refused(int _spare, bool _bought)
     {
         var cell = Skins.items[1];
         var price = s.Data.Skins[1].Cost;
@@ -49,7 +51,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(_bought ? SkinType.Type_0 : SkinType.Default, s.Data.CurrentSkinType);
         Assert.Equal(_bought, s.Player.skins[1].ActiveSelf);
         Assert.Equal(!_bought, s.Player.skins[0].ActiveSelf);
-        Assert.Equal(_bought ? [SfxType.Money, SfxType.UI_btn] : [], s.TakeSounds());
+        Assert.Equal(_bought ? [SfxType.Money, SfxType.UI_btn] : [SfxType.Refused], s.TakeSounds());
         Assert.Equal(_bought ? "Karateka" : "Street Kid", Skins.skinName.Value);
         Assert.Equal(_bought, cell.StatusSelectedObj.ActiveSelf && cell.StatusImage.Color == Skins.greenColor);
         Assert.Equal(!_bought, cell.BuyBtnObj.ActiveSelf);
@@ -58,7 +60,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void Clicking_an_owned_skin_puts_it_on_and_clicking_a_locked_one_does_nothing()
+    public void Clicking_an_owned_skin_puts_it_on_and_a_locked_one_is_only_tried_on_until_a_skin_is_chosen_or_the_shop_closes()
     {
         s.Data.AddCoins(10_000);
         OpenSkins();
@@ -71,11 +73,54 @@ public sealed class ShopTests : IDisposable
         s.Tap(Skins.items[0].selectBtn);
         Assert.Equal([SfxType.UI_btn, SfxType.UI_btn], s.TakeSounds());
 
+        // Tried on: worn in the preview with its name, never chosen, still locked with its price.
         s.Tap(Skins.items[3].selectBtn);
         Assert.Equal(SkinType.Default, s.Data.CurrentSkinType);
-        Assert.Empty(s.TakeSounds());
+        Assert.True(s.Player.skins[3].ActiveSelf);
+        Assert.False(s.Player.skins[0].ActiveSelf);
+        Assert.Equal(("Neon Punk", true), (Skins.skinName.Value, Skins.previewMark.ActiveSelf));
+        Assert.Equal([SfxType.UI_btn], s.TakeSounds());
         Assert.False(Skins.items[3].ProgressObj.ActiveSelf);
-        Assert.True(Skins.items[3].LockedObj.ActiveSelf);
+        Assert.True(Skins.items[3].LockedObj.ActiveSelf && Skins.items[3].BuyBtnObj.ActiveSelf);
+        Assert.Same(Skins.items[0], Skins.selectedItem);
+
+        // Choosing an owned skin ends the look; so does leaving the shop, which puts the chosen one back on.
+        s.Tap(Skins.items[1].selectBtn);
+        Assert.Equal((SkinType.Type_0, "Karateka", false), (s.Data.CurrentSkinType, Skins.skinName.Value, Skins.previewMark.ActiveSelf));
+        s.Tap(Skins.items[2].selectBtn);
+        Assert.True(s.Player.skins[2].ActiveSelf);
+        s.Tap(s.Shops.Menu.goToWeaponsButton);
+        Assert.True(s.Player.skins[1].ActiveSelf);
+        Assert.False(s.Player.skins[2].ActiveSelf);
+        Assert.Equal((SkinType.Type_0, "Karateka", false), (s.Data.CurrentSkinType, Skins.skinName.Value, Skins.previewMark.ActiveSelf));
+    }
+
+    // press 0 ─ swings about its place, the price red and fading back ─ 0.4 s still, as it was
+    [Fact]
+    public void A_refused_press_shakes_what_was_pressed_and_flashes_its_price_then_leaves_both_as_they_were_even_pressed_again()
+    {
+        OpenSkins();
+        var cell = Skins.items[2];
+        var button = cell.BuyBtnObj.GetComponent<UiNode>()!;
+        var (home, price) = (button.Node.LocalPosition, cell.BuyCostTxt.Color);
+
+        s.Tap(cell.BuyButton);
+        Assert.Equal(UiTheme.Failure, cell.BuyCostTxt.Color);
+        var swings = new List<float>();
+        for (var i = 0; i < 12; i++)
+        {
+            s.Driver.Step();
+            swings.Add(button.Node.LocalPosition.X - home.X);
+        }
+        Assert.Contains(swings, x => x > 4f);
+        Assert.Contains(swings, x => x < -4f);
+        s.Tap(cell.BuyButton);
+        s.Driver.RunSeconds(0.5);
+
+        Assert.Equal(home, button.Node.LocalPosition);
+        Assert.Equal(price, cell.BuyCostTxt.Color);
+        Assert.Equal([SfxType.Refused, SfxType.Refused], s.TakeSounds());
+        Assert.False(s.Data.Skins[2].IsUnlocked);
     }
 
     [Fact]
@@ -94,7 +139,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void Choosing_an_unlocked_weapon_arms_the_fighter_and_the_record_and_the_chosen_or_a_locked_one_does_nothing()
+    public void Choosing_an_unlocked_weapon_arms_the_fighter_and_the_record_the_chosen_one_does_nothing_and_a_locked_one_is_refused()
     {
         s.Data.Weapons[(int)WeaponType.Katana].Unlock();
         OpenWeapons();
@@ -112,9 +157,11 @@ public sealed class ShopTests : IDisposable
         Assert.Equal([SfxType.UI_btn], s.TakeSounds());
 
         s.Tap(katana.selectBtn);
-        s.Tap(Weapons.items[(int)WeaponType.Sai].selectBtn);
         Assert.Empty(s.TakeSounds());
+        s.Tap(Weapons.items[(int)WeaponType.Sai].selectBtn);
+        Assert.Equal([SfxType.Refused], s.TakeSounds());
         Assert.Equal(WeaponType.Katana, s.Data.CurrentWeaponType);
+        Assert.Equal("Katana", Weapons.weaponName.Value);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ public static class SfxCatalog
     [
         new("UI_btn", 2, UiSounds.Click),
         new("Money", 2, UiSounds.Coin),
+        new("Refused", 1, UiSounds.Refuse),
         new("Upgrade", 2, UiSounds.PowerUp),
         new("Drum", 2, WarDrum.Hit),
         new("Block_armed_attack", 3, Metal.Clang),

@@ -2,7 +2,7 @@ using SoundForge.Dsp;
 
 namespace SoundForge.Sfx;
 
-/// <summary>Menu clicks, coins and the upgrade fanfare.</summary>
+/// <summary>Menu clicks, coins, the upgrade fanfare and the answer to a press that cannot be done.</summary>
 public static class UiSounds
 {
     /// <summary>A tiny struck resonance with a pitched pop under it: crisp, never a beep.</summary>
@@ -67,6 +67,26 @@ public static class UiSounds
         Tinkles(b, rng, land, land + 0.8, 14, 3000, 7000, 0.1);
         Layers.Room(b, 0.7, 1.1, 7000, 0.22, 0.01);
         return Sound.Finish(b);
+    }
+
+    /// <summary>Two short, muffled buzzes falling a major third: the "uh-uh" of a press that cannot be done.</summary>
+    public static double[] Refuse(Rng rng, int variant)
+    {
+        var b = Sound.Buffer(0.45);
+        string[] notes = ["E3", "C3"];
+        for (var i = 0; i < notes.Length; i++) Buzz(b, i * 0.12, Pitch.Hz(notes[i]), 0.09, i == 0 ? 0.85 : 1.0);
+        Tick(b, rng, 0, 1100, 0.3);
+        Layers.Room(b, 0.2, 0.12, 5000, 0.04, 0.002);
+        return Sound.Finish(b);
+    }
+
+    /// <summary>A pulse and a saw, a hair apart, through a closed filter: a buzz with no edge.</summary>
+    private static void Buzz(double[] b, double at, double hz, double length, double gain)
+    {
+        Osc a = new(Sound.Rate), c = new(Sound.Rate, 0.5);
+        var filter = new Svf(Sound.Rate);
+        Layers.Add(b, at, length + 0.03, t =>
+            gain * Env.Adsr(t, length, 0.003, 0.03, 0.2, 0.03) * filter.Low(0.6 * a.Pulse(hz) + 0.4 * c.Saw(hz * 1.01), 1300, 0.9));
     }
 
     private static void Tick(double[] b, Rng rng, double at, double hz, double gain)

@@ -19,7 +19,7 @@ public static partial class MainPanel
     private static readonly Color SuccessDeep = Color.FromHex("#1e9e55");
     private static readonly Color CoinDeep = Color.FromHex("#c9a040");
 
-    private static SceneObject CardTemplate(SceneObject templates, DataStorage dataSO, SfxController sfxCtrl)
+    private static SceneObject CardTemplate(SceneObject templates, DataStorage dataSO, SfxController sfxCtrl, Refusal refusal)
     {
         var card = UiFactory.Panel(templates, "SkillCard", TopLeft, new Vector2(CardWidth, CardHeight), Vector2.Zero,
             UiTheme.Panel, UiTheme.CornerLarge);
@@ -58,6 +58,7 @@ public static partial class MainPanel
         {
             dataSO = dataSO,
             sfxCtrl = sfxCtrl,
+            refusal = refusal,
             skillTitle = title,
             skillLevel = level,
             skillCurrValue = value,

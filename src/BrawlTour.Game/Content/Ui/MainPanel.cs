@@ -33,6 +33,7 @@ public static partial class MainPanel
         var container = UiFactory.Fill(root, "Container");
         var templates = UiFactory.Fill(root, "Templates");
         templates.SetActive(false);
+        var refusal = root.AddComponent(new Refusal { uiSfxCtrl = uiSfxCtrl, flashColor = UiTheme.Failure });
 
         var panel = new MainPanelController
         {
@@ -41,7 +42,7 @@ public static partial class MainPanel
             uiSfxCtrl = uiSfxCtrl,
             panelContainer = container,
             upgradesContainer = CardColumn(container),
-            upgradeTemplate = CardTemplate(templates, dataSO, uiSfxCtrl),
+            upgradeTemplate = CardTemplate(templates, dataSO, uiSfxCtrl, refusal),
             stageIcons = [.. Icons.Stages],
         };
         (panel.tapToPlayButton, panel.currPosTxt) = PlayButton(container);

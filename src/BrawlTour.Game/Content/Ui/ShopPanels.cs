@@ -36,14 +36,17 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
         var view = Sprite.RenderTarget("shop preview", 420, 600);
         var preview = ShopsPreview.Build(scene, player, view);
 
-        var skins = Shop(canvas, "Skins", "SKINS", view, new SkinsPanelController(), ShopsCell.TallPicture, dataSO, uiSfxCtrl, out var skinsFrame);
+        var refusal = canvas.AddComponent(new Refusal { uiSfxCtrl = uiSfxCtrl, flashColor = UiTheme.Failure });
+        var skins = Shop(canvas, "Skins", "SKINS", view, new SkinsPanelController(), ShopsCell.TallPicture, dataSO, uiSfxCtrl, refusal, out var skinsFrame);
         skins.skinSprites = icons.Skins;
         skins.skinNames = Names.Skins;
         skins.skinName = NamePlate(skinsFrame, 60f);
+        skins.previewMark = PreviewMark(skinsFrame);
         skins.closeSkinsPanelBtn = CloseButton(skins.content.Parent!);
         skins.panelContainer.Parent!.AddComponent(skins);
 
-        var weapons = Shop(canvas, "Weapons", "WEAPONS", view, new WeaponsPanelController(), ShopsCell.SquarePicture, dataSO, uiSfxCtrl, out var weaponsFrame);
+        var weapons = Shop(canvas, "Weapons", "WEAPONS", view, new WeaponsPanelController(), ShopsCell.SquarePicture, dataSO, uiSfxCtrl, refusal,
+            out var weaponsFrame);
         weapons.weaponSprites = icons.Weapons;
         weapons.weaponNames = Names.Weapons;
         weapons.weaponName = NamePlate(weaponsFrame, 92f);
@@ -56,7 +59,7 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
     }
 
     private static T Shop<T>(SceneObject canvas, string name, string title, Sprite view, T panel, Vector2 picture,
-        DataStorage dataSO, SfxController uiSfxCtrl, out SceneObject frame) where T : ShopPanel
+        DataStorage dataSO, SfxController uiSfxCtrl, Refusal refusal, out SceneObject frame) where T : ShopPanel
     {
         var root = UiFactory.Fill(canvas, name);
         var container = UiFactory.Fill(root, "Container");
@@ -86,6 +89,7 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
 
         panel.dataSO = dataSO;
         panel.uiSfxCtrl = uiSfxCtrl;
+        panel.refusal = refusal;
         panel.panelContainer = container;
         panel.content = content;
         panel.itemTemplate = ShopsCell.Template(templates, picture);
@@ -117,6 +121,16 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
         text.ShadowColor = UiTheme.Shade;
         text.ShadowOffset = new Vector2(0f, -4f);
         return text;
+    }
+
+    /// <summary>Where the weapons panel has its damage: the word that says a locked skin is only tried on.</summary>
+    private static SceneObject PreviewMark(SceneObject frame)
+    {
+        var mark = UiFactory.Panel(frame, "Preview", Bottom, new Vector2(260f, 52f), new Vector2(0f, 30f), UiTheme.Primary, 26f);
+        mark.RaycastTarget = false;
+        UiFactory.Label(mark.SceneObject, "Text", "PREVIEW", 40f, UiTheme.Ink, Text.DisplayFont).LetterSpacing = 4f;
+        mark.SceneObject.SetActive(false);
+        return mark.SceneObject;
     }
 
     private static Text DamagePlate(SceneObject frame)
