@@ -1,3 +1,8 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Reflection;
+using BrawlTour.Game.Core;
+
 namespace BrawlTour.Game.Tests;
 
 /// <summary>
@@ -35,9 +40,50 @@ internal abstract class RaiseLog(Func<double> _now) : IDisposable
 
     protected void Add(Raise _raise) => Entries.Add((_now(), _raise));
 
-    protected void Hear<T>(Action<T> _add, Action<T> _remove, T _handler) where T : Delegate
+    /// <summary>
+    /// Hears every channel whose record in Raises carries the mark <typeparamref name="TMark"/>: the record is named after
+    /// its channel without "Action" (the fighters' two warm-up channels with "Player" or "Enemy" before it), and is
+    /// built from the raise's arguments.
+    /// </summary>
+    protected void HearEvery<TMark>()
     {
-        _add(_handler);
-        unsubscribe.Add(() => _remove(_handler));
+        foreach (var (channel, handler) in Marked.GetOrAdd(typeof(TMark), Find))
+        {
+            var h = handler(this);
+            channel.AddEventHandler(null, h);
+            unsubscribe.Add(() => channel.RemoveEventHandler(null, h));
+        }
+    }
+
+    private static readonly ConcurrentDictionary<Type, (EventInfo Channel, Func<RaiseLog, Delegate> Handler)[]> Marked = new();
+
+    private static readonly EventInfo[] Channels =
+        [.. typeof(GameManager).Assembly.GetTypes().SelectMany(t => t.GetEvents(BindingFlags.Public | BindingFlags.Static))];
+
+    private static (EventInfo, Func<RaiseLog, Delegate>)[] Find(Type _mark) =>
+        [.. typeof(Raise).Assembly.GetTypes().Where(t => !t.IsAbstract && t.IsSubclassOf(typeof(Raise)) && _mark.IsAssignableFrom(t))
+            .Select(t => ChannelOf(t) is var channel ? (channel, HandlerFor(channel, t)) : default)];
+
+    private static EventInfo ChannelOf(Type _record)
+    {
+        var name = _record.Name + "Action";
+        var found = Channels.Where(e => e.Name == name).ToList();
+        if (found.Count == 1) return found[0];
+        foreach (var side in (string[])["Player", "Enemy"])
+            if (name.StartsWith(side, StringComparison.Ordinal) &&
+                Channels.FirstOrDefault(e => e.Name == name[side.Length..] && e.DeclaringType!.Name == side + "Controller") is { } sided)
+                return sided;
+        throw new InvalidOperationException($"no one channel for the record {_record.Name}");
+    }
+
+    /// <summary>Makes, for a log, the reaction that adds the record built from the channel's arguments.</summary>
+    private static Func<RaiseLog, Delegate> HandlerFor(EventInfo _channel, Type _record)
+    {
+        var log = Expression.Parameter(typeof(RaiseLog));
+        var args = _channel.EventHandlerType!.GetMethod("Invoke")!.GetParameters().Select(p => Expression.Parameter(p.ParameterType)).ToArray();
+        var ctor = _record.GetConstructors().Single(c => c.GetParameters().Length == args.Length);
+        var record = Expression.New(ctor, args.Zip(ctor.GetParameters(), (a, p) => a.Type == p.ParameterType ? (Expression)a : Expression.Convert(a, p.ParameterType)));
+        var add = Expression.Call(log, typeof(RaiseLog).GetMethod(nameof(Add), BindingFlags.Instance | BindingFlags.NonPublic)!, record);
+        return Expression.Lambda<Func<RaiseLog, Delegate>>(Expression.Lambda(_channel.EventHandlerType, add, args), log).Compile();
     }
 }

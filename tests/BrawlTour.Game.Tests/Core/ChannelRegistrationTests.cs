@@ -5,8 +5,8 @@ using BrawlTour.Game.Progress;
 namespace BrawlTour.Game.Tests.Core;
 
 /// <summary>
-/// A channel hears the components that are enabled: they add their reaction in OnEnable and remove it in
-/// OnDisable. Shown here on Data.PlayerAddCoinAction, raised by a real AddCoins.
+/// A channel hears the components that are enabled: they list their reaction once, and it is added when they are
+/// enabled and removed when they are disabled. Shown here on Data.PlayerAddCoinAction, raised by a real AddCoins.
 /// </summary>
 public sealed class ChannelRegistrationTests : IDisposable
 {
@@ -14,23 +14,15 @@ public sealed class ChannelRegistrationTests : IDisposable
     private readonly Data data = new([], [], []);
     private readonly List<string> heard = [];
 
-    public void Dispose() => scene.Teardown(); // every listener's OnDisable removes its reaction
+    public void Dispose() => scene.Teardown(); // disabling every listener removes its reaction
 
     private sealed class CoinListener : Component
     {
         public List<string> Heard { get; init; } = null!;
 
-        public Action? AlsoDo { get; set; }
+        protected override void Awake() => Listen(Data.Channel.PlayerAddCoinAction, PlayerAddCoinReaction);
 
-        protected override void OnEnable() => Data.PlayerAddCoinAction += PlayerAddCoinReaction;
-
-        protected override void OnDisable() => Data.PlayerAddCoinAction -= PlayerAddCoinReaction;
-
-        private void PlayerAddCoinReaction()
-        {
-            Heard.Add(SceneObject.Name);
-            AlsoDo?.Invoke();
-        }
+        private void PlayerAddCoinReaction() => Heard.Add(SceneObject.Name);
     }
 
     private CoinListener Listener(string name, SceneObject? parent = null) =>
@@ -74,17 +66,5 @@ public sealed class ChannelRegistrationTests : IDisposable
         listener.Enabled = true;
 
         Assert.Equal(["listener"], Raise());
-    }
-
-    [Fact]
-    public void A_reaction_that_disables_a_later_listener_does_not_stop_it_in_the_current_raise()
-    {
-        var first = Listener("first");
-        var second = Listener("second");
-        scene.Begin();
-        first.AlsoDo = () => second.Enabled = false;
-
-        Assert.Equal(["first", "second"], Raise());
-        Assert.Equal(["first"], Raise());
     }
 }

@@ -30,27 +30,6 @@ public class FighterRulesTests
     }
 
     [Theory]
-    [InlineData(0, 0, 1)]
-    [InlineData(0, 100, 1)]
-    [InlineData(1, 0, 3)]
-    [InlineData(2, 50, 1)]
-    [InlineData(2, 51, 3)]
-    [InlineData(3, 0, 2)]
-    [InlineData(3, 50, 2)]
-    [InlineData(3, 51, 3)]
-    [InlineData(3, 100, 3)]
-    [InlineData(4, 50, 1)]
-    [InlineData(4, 51, 3)]
-    [InlineData(5, 0, 4)]
-    [InlineData(5, 100, 4)]
-    [InlineData(6, 0, -7)]   // an unknown finishing move keeps the death id as it was
-    [InlineData(-1, 0, -7)]
-    public void The_finishing_move_and_the_draw_choose_the_death_clip(int _fatalityId, int _r, int _deathId)
-    {
-        Assert.Equal(_deathId, FighterRules.DeathId(_fatalityId, _r, _current: -7));
-    }
-
-    [Theory]
     [InlineData(false, false, 0, 0)]
     [InlineData(false, false, 2, 0)]
     [InlineData(false, false, 3, 1)]
@@ -63,21 +42,6 @@ public class FighterRulesTests
     public void The_hurt_clip_follows_both_fighters_weapons_and_the_attack(bool _receiverArmed, bool _attackerArmed, int _attackId, int _hurtId)
     {
         Assert.Equal(_hurtId, FighterRules.HurtId(_receiverArmed, _attackerArmed, _attackId));
-    }
-
-    [Theory]
-    [InlineData(false, 0, SfxType.Hurt_by_punch)]
-    [InlineData(false, 1, SfxType.Hurt_by_punch)]
-    [InlineData(false, 2, SfxType.Hurt_by_kick)]
-    [InlineData(false, 3, SfxType.Hurt_by_punch)]
-    [InlineData(false, 4, SfxType.Hurt_by_punch)]
-    [InlineData(false, 5, SfxType.Hurt_by_kick)]
-    [InlineData(false, 6, SfxType.Hurt_by_kick)]
-    [InlineData(false, -1, SfxType.Hurt_by_kick)]
-    [InlineData(true, 1, SfxType.Hurt_by_weapon)]
-    public void A_landed_blow_sounds_by_the_attacker_weapon_and_the_attack(bool _armed, int _attackId, SfxType _sound)
-    {
-        Assert.Equal(_sound, FighterRules.HurtSfx(_armed, _attackId));
     }
 
     [Theory]

@@ -14,37 +14,30 @@ public sealed class HurtTests : IDisposable
     private static void BlowOnPlayer(int _damage, bool _charged, int _attackId = 0) =>
         PlayerController.RaisePlayerHurtAction(_damage, _attackId, _charged, false, -1, false);
 
-    private static void BlowOnEnemy(int _damage, bool _charged, int _attackId = 0) =>
-        EnemyController.RaiseEnemyHurtAction(_damage, _attackId, _charged, false, -1, false);
+    private static void BlowOnEnemy(int _damage, bool _charged, int _attackId = 0, bool _playerIsArmed = false) =>
+        EnemyController.RaiseEnemyHurtAction(_damage, _attackId, _charged, false, -1, _playerIsArmed);
 
-    private void PutPlayerIn(string _state)
+    /// <summary>Puts the receiver in a state; "idle" leaves it as the round started.</summary>
+    private void PutIn(string _receiver, string _state)
     {
-        switch (_state)
+        switch (_receiver, _state)
         {
-            case "guard":
+            case ("player", "guard"):
                 f.PressBlock();
                 f.Run(0.15);
                 break;
-            case "counter":
+            case ("player", "counter"):
                 PlayerController.RaisePlayerSetCounterAction(true);
                 f.PressBlock();
                 break;
-        }
-        f.Log.Clear();
-    }
-
-    private void PutEnemyIn(string _state)
-    {
-        switch (_state)
-        {
-            case "guard":
+            case ("enemy", "guard"):
                 f.Enemy.SetRates(_block: 100);
                 EnemyController.RaiseEnemyTryToBlockAction();
                 break;
-            case "attacking":
+            case ("enemy", "attacking"):
                 EnemyController.RaiseTutorialEnemyDoNormalHitAction();
                 break;
-            case "charging":
+            case ("enemy", "charging"):
                 f.Enemy.SetRates(_attack: 100, _charged: 100);
                 Assert.True(f.Driver.RunUntil(() => f.Enemy.isCharging, 1));
                 break;
@@ -52,54 +45,88 @@ public sealed class HurtTests : IDisposable
         f.Log.Clear();
     }
 
-    // state, charged ─ hp lost, hurt, blink red, buzz, text
+    // receiver, state, charged ─ hp lost, hurt, blink red, buzz, text
     [Theory]
-    [InlineData("idle", false, 10, true, true, true, 10)]
-    [InlineData("idle", true, 20, true, true, true, 20)]
-    [InlineData("guard", false, 0, false, false, false, 0)]
-    [InlineData("guard", true, 20, true, true, false, 20)]
-    [InlineData("counter", false, 0, false, false, true, -1)]
-    [InlineData("counter", true, 20, true, true, true, 20)]
-    public void A_blow_on_the_player(string _state, bool _charged, int _lost, bool _hurt, bool _red, bool _buzz, int _text)
+    [InlineData("player", "idle", false, 10, true, true, true, 10)]
+    [InlineData("player", "idle", true, 20, true, true, true, 20)]
+    [InlineData("player", "guard", false, 0, false, false, false, 0)]
+    [InlineData("player", "guard", true, 20, true, true, false, 20)]
+    [InlineData("player", "counter", false, 0, false, false, true, -1)]
+    [InlineData("player", "counter", true, 20, true, true, true, 20)]
+    [InlineData("enemy", "idle", false, 10, true, true, true, 10)]
+    [InlineData("enemy", "idle", true, 20, true, true, true, 20)]
+    [InlineData("enemy", "charging", false, 10, true, true, true, 10)]
+    [InlineData("enemy", "attacking", false, 10, false, true, true, 10)]
+    [InlineData("enemy", "attacking", true, 20, false, true, true, 20)]
+    [InlineData("enemy", "guard", false, 0, false, false, false, 0)]
+    [InlineData("enemy", "guard", true, 20, true, true, false, 20)]
+    public void A_blow_of_10_by_the_receivers_state(string _receiver, string _state, bool _charged, int _lost, bool _hurt, bool _red, bool _buzz, int _text)
     {
+        var onPlayer = _receiver == "player";
+        Fighter receiver = onPlayer ? f.Player : f.Enemy;
         f.StartRound();
-        PutPlayerIn(_state);
+        PutIn(_receiver, _state);
 
-        BlowOnPlayer(10, _charged);
+        if (onPlayer) BlowOnPlayer(10, _charged);
+        else BlowOnEnemy(10, _charged);
 
-        Assert.Equal(f.Player.maxHp - _lost, f.Player.currHp);
-        Assert.Equal(_hurt, f.Player.isStunned);
-        Assert.Equal(_red ? BlinkColors.Red : BlinkColors.Grey, FightScene.TintOf(f.Player.skins[0]));
+        Assert.Equal(receiver.maxHp - _lost, receiver.currHp);
+        Assert.Equal(_hurt, receiver.isStunned);
+        Assert.Equal(_red ? BlinkColors.Red : BlinkColors.Grey, FightScene.TintOf(receiver.skins[0]));
         Assert.Equal(_buzz ? 1 : 0, f.Vibrations.Patterns.Count);
-        Assert.Equal([new PlayerOnHitWriting(_text)], f.Log.Of<PlayerOnHitWriting>());
-        Assert.Equal([new PlayerUpdateHpBar(f.Player.currHp, f.Player.maxHp)], f.Log.Of<PlayerUpdateHpBar>());
-        Assert.Equal([_lost > 0 ? "Hurt_by_punch" : "Block_unarmed_attack"], f.SoundsOf(f.Player));
+        Assert.Equal([_lost > 0 ? "Hurt_by_punch" : "Block_unarmed_attack"], f.SoundsOf(receiver));
+        if (onPlayer)
+        {
+            Assert.Equal([new PlayerOnHitWriting(_text)], f.Log.Of<PlayerOnHitWriting>());
+            Assert.Equal([new PlayerUpdateHpBar(f.Player.currHp, f.Player.maxHp)], f.Log.Of<PlayerUpdateHpBar>());
+        }
+        else
+        {
+            Assert.Equal([new EnemyOnHitWriting(_text)], f.Log.Of<EnemyOnHitWriting>());
+            Assert.Equal([new EnemyUpdateHpBar(f.Enemy.currHp, f.Enemy.maxHp)], f.Log.Of<EnemyUpdateHpBar>());
+            // A charged blow drops the enemy's guard at once; a mob's second body part blinks with the first; every
+            // blow on the enemy closes the counter window.
+            Assert.False(f.Enemy.isBlocking && _charged);
+            Assert.Equal(_red ? BlinkColors.Red : BlinkColors.Grey, f.Enemy.subRndr!.Color);
+            Assert.Equal([new PlayerSetCounter(false)], f.Log.Of<PlayerSetCounter>());
+        }
     }
 
+    // The jabs and hooks are punches, the kicks kick; any weapon sounds as one.
     [Theory]
-    [InlineData("idle", false, 10, true, true, true, 10)]
-    [InlineData("idle", true, 20, true, true, true, 20)]
-    [InlineData("charging", false, 10, true, true, true, 10)]
-    [InlineData("attacking", false, 10, false, true, true, 10)]
-    [InlineData("attacking", true, 20, false, true, true, 20)]
-    [InlineData("guard", false, 0, false, false, false, 0)]
-    [InlineData("guard", true, 20, true, true, false, 20)]
-    public void A_blow_on_the_enemy(string _state, bool _charged, int _lost, bool _hurt, bool _red, bool _buzz, int _text)
+    [InlineData(false, 0, "Hurt_by_punch")]
+    [InlineData(false, 2, "Hurt_by_kick")]
+    [InlineData(false, 4, "Hurt_by_punch")]
+    [InlineData(false, 5, "Hurt_by_kick")]
+    [InlineData(false, 6, "Hurt_by_kick")]
+    [InlineData(true, 1, "Hurt_by_weapon")]
+    public void A_landed_blow_sounds_by_the_attackers_weapon_and_attack(bool _armed, int _attackId, string _sound)
     {
         f.StartRound();
-        PutEnemyIn(_state);
 
-        BlowOnEnemy(10, _charged);
+        BlowOnEnemy(10, _charged: false, _attackId, _armed);
 
-        Assert.Equal(f.Enemy.maxHp - _lost, f.Enemy.currHp);
-        Assert.Equal(_hurt, f.Enemy.isStunned);
-        Assert.False(f.Enemy.isBlocking && _charged);
-        Assert.Equal(_red ? BlinkColors.Red : BlinkColors.Grey, FightScene.TintOf(f.Enemy.skins[0]));
-        Assert.Equal(_red ? BlinkColors.Red : BlinkColors.Grey, f.Enemy.subRndr!.Color);
-        Assert.Equal(_buzz ? 1 : 0, f.Vibrations.Patterns.Count);
-        Assert.Equal([new EnemyOnHitWriting(_text)], f.Log.Of<EnemyOnHitWriting>());
-        Assert.Equal([new PlayerSetCounter(false)], f.Log.Of<PlayerSetCounter>());
-        Assert.Equal([_lost > 0 ? "Hurt_by_punch" : "Block_unarmed_attack"], f.SoundsOf(f.Enemy));
+        Assert.Equal([_sound], f.SoundsOf(f.Enemy));
+    }
+
+    // Finishing move ─ the victim's death clip (two of them by a draw of 51 chances in 101)
+    [Theory]
+    [InlineData(0, "1")]
+    [InlineData(1, "3")]
+    [InlineData(2, "1 3")]
+    [InlineData(3, "2 3")]
+    [InlineData(4, "1 3")]
+    [InlineData(5, "4")]
+    public void A_finishing_blow_plays_the_death_its_move_calls_for(int _fatalityId, string _deaths)
+    {
+        f.StartRound();
+
+        EnemyController.RaiseEnemyHurtAction(10, 0, false, true, _fatalityId, _fatalityId == 5);
+
+        Assert.Contains(f.Enemy.deathId.ToString(), _deaths.Split(' '));
+        Assert.Equal(f.Enemy.deathId, f.Enemy.anim.GetInteger(FighterAnim.DeathId));
+        Assert.True(f.Enemy.isOutOfScene);
+        Assert.Equal([new RoundFinish(RoundResult.Victory)], f.Log.Of<RoundFinish>());
     }
 
     [Fact]

@@ -28,45 +28,45 @@ public sealed class RoundTests : IDisposable
         Assert.Equal((50, 50, 30), (f.Enemy.attackRate, f.Enemy.blockRate, f.Enemy.chargedAttackRate));
     }
 
-    [Fact]
-    public void The_enemy_runs_in_at_the_first_round_and_reports_ready_on_landing_after_2_4_seconds()
+    // Off the stage at a round's preparation: the enemy at the first round, the player after losing one.
+    [Theory]
+    [InlineData("enemy", 2)]
+    [InlineData("player", 1)]
+    public void A_fighter_off_the_stage_comes_in_and_reports_ready_only_on_landing_2_4_seconds_later(string _who, int _roundsLeft)
     {
+        var onPlayer = _who == "player";
+        Fighter who = onPlayer ? f.Player : f.Enemy;
+        if (onPlayer) LoseARound();
+        Assert.True(who.isOutOfScene);
+        f.Log.Clear();
+        var jumps = f.SoundsOf(who).Count(s => s == "Jump");
+
         var start = f.Now;
         GameManager.RaiseRoundPrepareAction();
-        Assert.Equal([new PlayerIsReadyToFight()], f.Log.Of<PlayerIsReadyToFight>());
-        Assert.Equal(FightScene.EntryPoint, f.Enemy.Node.Position);
-
-        Assert.True(f.Driver.RunUntil(() => f.Log.Count<EnemyIsReadyToFight>() == 1, 5));
+        // The other fighter stands on the stage and is ready at once.
+        Assert.Equal(onPlayer ? [new EnemyIsReadyToFight()] : [new PlayerIsReadyToFight()], f.Log.Raises.Where(r => r is PlayerIsReadyToFight or EnemyIsReadyToFight));
+        Assert.Equal(FightScene.EntryPoint, who.Node.Position);
+        if (onPlayer) Assert.True(f.Player.anim.IsTriggerSet(FighterAnim.ReturnToScene));
+        Assert.True(f.Driver.RunUntil(() => f.Log.Count(onPlayer ? new PlayerIsReadyToFight() : new EnemyIsReadyToFight()) == 1, 5));
 
         Assert.InRange(f.Now - start, 2.4, 2.42);
-        Assert.Equal(FightScene.StandPoint, f.Enemy.Node.Position);
-        Assert.False(f.Enemy.isOutOfScene);
-        Assert.Equal(["Jump"], f.SoundsOf(f.Enemy));
-        Assert.Equal([new EnemyUpdateHpBar(110, 110), new EnemyUpdateRounds(2), new EnemyIsReadyToFight()],
-            f.Log.Raises.Where(r => r is IEnemySide));
+        Assert.Equal(FightScene.StandPoint, who.Node.Position);
+        Assert.False(who.isOutOfScene);
+        Assert.Equal(jumps + 1, f.SoundsOf(who).Count(s => s == "Jump"));
+        Assert.Equal(onPlayer
+                ? [new PlayerIsOnStage(), new PlayerUpdateHpBar(110, 110), new PlayerUpdateRounds(_roundsLeft), new PlayerIsReadyToFight()]
+                : [new EnemyUpdateHpBar(110, 110), new EnemyUpdateRounds(_roundsLeft), new EnemyIsReadyToFight()],
+            f.Log.Raises.Where(r => onPlayer ? r is IPlayerSide : r is IEnemySide));
     }
 
-    [Fact]
-    public void A_player_who_lost_the_round_jumps_back_in_and_reports_ready_only_on_landing()
+    /// <summary>The enemy's blow knocks the player out and its finishing move ends the round.</summary>
+    private void LoseARound()
     {
         f.StartRound();
         f.Player.SetHealth(1);
         EnemyController.RaiseTutorialEnemyDoNormalHitAction();
         f.Run(TestClips.Hit + 1 + TestClips.FatalityHit + 0.1);
         Assert.Equal(1, f.Player.roundsLeft);
-        Assert.True(f.Player.isOutOfScene);
-        f.Log.Clear();
-
-        var start = f.Now;
-        GameManager.RaiseRoundPrepareAction();
-        Assert.Empty(f.Log.Of<PlayerIsReadyToFight>());
-        Assert.True(f.Player.anim.IsTriggerSet(FighterAnim.ReturnToScene));
-        Assert.True(f.Driver.RunUntil(() => f.Log.Count<PlayerIsReadyToFight>() == 1, 5));
-
-        Assert.InRange(f.Now - start, 2.4, 2.42);
-        Assert.Equal(FightScene.StandPoint, f.Player.Node.Position);
-        Assert.Equal([new PlayerIsOnStage(), new PlayerUpdateHpBar(110, 110), new PlayerUpdateRounds(1), new PlayerIsReadyToFight()],
-            f.Log.Raises.Where(r => r is IPlayerSide));
     }
 
     [Fact]
