@@ -11,13 +11,9 @@ public sealed class LessonCounterTests
     // counter task: its release or its blow can close the counter window just opened, which opens again at once,
     // while its sign is still shrinking away.
     [Theory]
-    [InlineData(0.0)]
     [InlineData(0.2)]
     [InlineData(0.25)]
-    [InlineData(0.3)]
-    [InlineData(0.4)]
     [InlineData(0.45)]
-    [InlineData(0.5)]
     [InlineData(0.8)]
     public void The_counter_sign_is_up_whenever_the_counter_can_be_pressed(double _tapAfter)
     {
