@@ -1,4 +1,7 @@
+using System.Text.Json;
+using BrawlTour.Composition;
 using BrawlTour.Engine.Randomness;
+using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Content.Scenes;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Progress;
@@ -51,6 +54,29 @@ public sealed class HeadlessTimeTests
             GamePanelController.PlayerHideChargeBarAction -= hidden;
             host.App.Stop();
         }
+    }
+
+    [Fact]
+    public void A_headless_game_stamps_its_save_with_the_real_time_not_its_play_clock()
+    {
+        using var dir = new TempDirectory();
+        var before = SystemWallClock.Instance.RealUtcNow;
+        var host = HeadlessHost.Start(SceneRegistry.Default, dir.Path);
+        try
+        {
+            RunSeconds(host, 120);
+        }
+        finally
+        {
+            host.App.Stop();
+        }
+        var after = SystemWallClock.Instance.RealUtcNow;
+
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir.Path, "prefs.json")));
+        using var record = JsonDocument.Parse(prefs.RootElement.GetProperty("_playerSave").GetString()!);
+        var stamp = (DateTime)new JsonDateTime { value = record.RootElement.GetProperty("timeLastSession").GetProperty("value").GetInt64() };
+        Assert.True(host.WallClock.UtcNow > after, "the play clock did not run ahead");
+        Assert.InRange(stamp, before, after);
     }
 
     [Fact]

@@ -229,7 +229,7 @@ public sealed partial class PreferenceStore
 
     private string DamagedPath(string path)
     {
-        var stem = $"{path}.damaged-{clock.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        var stem = $"{path}.damaged-{clock.RealUtcNow:yyyyMMdd'T'HHmmss'Z'}";
         var candidate = stem;
         for (var n = 1; StoreFile.Exists(candidate); n++) candidate = $"{stem}-{n}";
         return candidate;

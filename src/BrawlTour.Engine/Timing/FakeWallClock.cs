@@ -1,6 +1,6 @@
 namespace BrawlTour.Engine.Timing;
 
-/// <summary>A wall clock that moves only when told to: headless runs advance it with each frame.</summary>
+/// <summary>A wall clock that moves only when told to, play and real time together: tests advance it with each frame.</summary>
 public sealed class FakeWallClock : IWallClock
 {
     private DateTime utc;
@@ -10,6 +10,8 @@ public sealed class FakeWallClock : IWallClock
     public FakeWallClock() : this(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)) { }
 
     public DateTime UtcNow => utc;
+
+    public DateTime RealUtcNow => utc;
 
     public DateTime Now => utc.ToLocalTime();
 

@@ -1,13 +1,17 @@
 namespace BrawlTour.Engine.Timing;
 
 /// <summary>
-/// The wall clock of a run without a window: it starts at the real time of launch and moves by exactly one fixed
-/// step per frame, however fast the frames are stepped, so a 2 s hold lasts 120 frames at 1/60 s and a seed
-/// repeats the run. Slow motion does not slow it: it is not game time.
+/// The play clock of a run that steps its frames: it starts at the real time of launch and moves by exactly one
+/// fixed step per frame, however fast the frames are stepped, so a 2 s hold lasts 120 frames at 1/60 s and a seed
+/// repeats the run. Slow motion does not slow it: it is not game time. Stamps read the real clock it was given,
+/// never the steps, which a run without a window takes far faster than the calendar.
 /// </summary>
-public sealed class SteppedWallClock(DateTime utcStart, float step) : IWallClock
+public sealed class SteppedWallClock(DateTime utcStart, float step, IWallClock real) : IWallClock
 {
     private readonly DateTime start = DateTime.SpecifyKind(utcStart.ToUniversalTime(), DateTimeKind.Utc);
+
+    /// <summary>A stepped clock from the machine's real time, with the machine's clock for stamps.</summary>
+    public SteppedWallClock(float step) : this(SystemWallClock.Instance.RealUtcNow, step, SystemWallClock.Instance) { }
 
     /// <summary>Frames stepped so far.</summary>
     public long Frames { get; private set; }
@@ -18,6 +22,8 @@ public sealed class SteppedWallClock(DateTime utcStart, float step) : IWallClock
     public DateTime UtcNow => start.AddTicks((long)Math.Round(Frames * (double)StepSeconds * TimeSpan.TicksPerSecond));
 
     public DateTime Now => UtcNow.ToLocalTime();
+
+    public DateTime RealUtcNow => real.RealUtcNow;
 
     /// <summary>One frame's step.</summary>
     public void Step() => Frames++;

@@ -1,6 +1,6 @@
 namespace BrawlTour.Engine.Timing;
 
-/// <summary>The machine's own clock; the only place the game reads it.</summary>
+/// <summary>The machine's own clock, for play and for stamps alike; the only place the game reads it.</summary>
 public sealed class SystemWallClock : IWallClock
 {
     public static readonly SystemWallClock Instance = new();
@@ -9,5 +9,7 @@ public sealed class SystemWallClock : IWallClock
     public DateTime Now => DateTime.Now;
 
     public DateTime UtcNow => DateTime.UtcNow;
+
+    public DateTime RealUtcNow => DateTime.UtcNow;
 #pragma warning restore RS0030
 }

@@ -20,10 +20,20 @@ public sealed partial class DataStorage
     public void CountingOfflineMoney()
     {
         MoneyForAllTime = 0;
-        if (data.timeLastSession.value == 0) data.timeLastSession = clock.UtcNow;
-        var minutes = (clock.UtcNow - (DateTime)data.timeLastSession).TotalMinutes;
+        if (data.timeLastSession.value == 0) StampSession();
+        var minutes = (clock.RealUtcNow - (DateTime)data.timeLastSession).TotalMinutes;
         if (minutes <= 0) return;
         // Whole minutes only: the fraction of a minute is cut before the rate applies.
         MoneyForAllTime = Multiply(OfflineEarnings, minutes > maxTimeCount ? maxTimeCount : Saturate(minutes));
+    }
+
+    /// <summary>
+    /// Stamps the record with the real time, from which the next absence counts, unless the stamp it holds is
+    /// later: a clock set ahead and back again would otherwise earn the cap once more at each turn.
+    /// </summary>
+    public void StampSession()
+    {
+        JsonDateTime now = clock.RealUtcNow;
+        if (now.value > data.timeLastSession.value) data.timeLastSession = now;
     }
 }

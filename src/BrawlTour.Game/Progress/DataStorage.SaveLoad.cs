@@ -13,7 +13,7 @@ public sealed partial class DataStorage
     /// <summary>Why the data directory cannot be written, found once; null when saves can be made.</summary>
     public string? SaveProblem => prefs.WriteProblem;
 
-    /// <summary>Stamps the record with the current moment and writes it to the preference store's file.</summary>
+    /// <summary>Stamps the record with the real time (never back) and writes it to the preference store's file.</summary>
     public void SaveData()
     {
         // Before the load, the record is a placeholder: saving it would overwrite the player's progress.
@@ -22,7 +22,7 @@ public sealed partial class DataStorage
             Log.Warning("record not saved: it has not been loaded yet");
             return;
         }
-        data.timeLastSession = clock.UtcNow;
+        StampSession();
         prefs.SetString(playerPrefsSaveString, JsonSerializer.Serialize(data, GameDataJsonContext.Default.Data));
         LastSaveFailed = !prefs.Save();
     }

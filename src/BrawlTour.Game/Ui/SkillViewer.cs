@@ -106,7 +106,7 @@ public sealed class SkillViewer : Component
     {
         dataSO.Data.AddCoins(dataSO.MoneyForAllTime);
         dataSO.MoneyForAllTime = 0;
-        dataSO.Data.TimeLastSession = WallClock.UtcNow;
+        dataSO.StampSession();
         moneyPS?.Play();
         getRewardBtnObj.SetActive(false);
     }

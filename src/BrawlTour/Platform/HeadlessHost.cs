@@ -27,10 +27,10 @@ public sealed class HeadlessHost
 
     public SteppedWallClock WallClock { get; }
 
-    /// <summary>Builds the scene for a headless run, its wall clock at the real time of launch.</summary>
+    /// <summary>Builds the scene for a headless run, its play clock at the real time of launch; its saves stamp the real time.</summary>
     public static HeadlessHost Start(string sceneName, string dataDirectory)
     {
-        var clock = new SteppedWallClock(SystemWallClock.Instance.UtcNow, Step);
+        var clock = new SteppedWallClock(Step);
         return new HeadlessHost(GameApp.Start(sceneName, dataDirectory, new RecordingAudioOutput(), headless: true, clock), clock);
     }
 

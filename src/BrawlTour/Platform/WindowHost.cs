@@ -112,8 +112,9 @@ internal sealed partial class WindowHost
         // same store, so there is one writer of the file.
         var prefs = GameApp.OpenStore(sceneName, dataDirectory, SystemWallClock.Instance);
         var audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
-        // The play clock moves with the fixed steps from the launch, as headless, so a fight's timings repeat.
-        var wallClock = new SteppedWallClock(SystemWallClock.Instance.UtcNow, 1f / FixedStepper.DefaultStepsPerSecond);
+        // The play clock moves with the fixed steps from the launch, as headless, so a fight's timings repeat;
+        // the save stamps the real time.
+        var wallClock = new SteppedWallClock(1f / FixedStepper.DefaultStepsPerSecond);
         var building = Task.Run(() => GameApp.Start(sceneName, dataDirectory, audio, headless: false, wallClock, prefs));
         TextureCache? textures = null;
         SceneRenderer? renderer = null;

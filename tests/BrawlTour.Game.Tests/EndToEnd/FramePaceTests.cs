@@ -41,7 +41,7 @@ public sealed class FramePaceTests
         data.IsTutorialDone = true;
         data.SetSkillLevel(SkillType.DamagePower, 6).SetSkillLevel(SkillType.HealthCapacity, 6);
         storage.Store(StorageHarness.TextOf(data));
-        var clock = new SteppedWallClock(storage.Clock.UtcNow, 1f / FixedStepper.DefaultStepsPerSecond);
+        var clock = new SteppedWallClock(storage.Clock.UtcNow, 1f / FixedStepper.DefaultStepsPerSecond, storage.Clock);
         using var run = new GameRun(storage, clock);
         var player = new StepPlayer(run);
         var stepper = new FixedStepper(run.Scene, clock) { BeforeStep = _ => player.Step() };

@@ -1,3 +1,5 @@
+using BrawlTour.Engine.Storage;
+using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Progress;
 
 namespace BrawlTour.Game.Tests.Progress;
@@ -43,5 +45,57 @@ public sealed class OfflineEarningsTests : IDisposable
         next.LoadData();
 
         Assert.Equal(int.MaxValue, next.MoneyForAllTime);
+    }
+
+    /// <summary>A start after the clock was set to <paramref name="_at"/> from the harness's start, with the coins it offers collected, and a quit.</summary>
+    private int StartCollectAndQuit(TimeSpan _at)
+    {
+        harness.Clock.Set(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc) + _at);
+        var storage = harness.Restart();
+        storage.LoadData();
+        var offered = storage.MoneyForAllTime;
+        storage.Data.AddCoins(offered);
+        storage.MoneyForAllTime = 0;
+        storage.StampSession();
+        storage.SaveData();
+        return offered;
+    }
+
+    [Fact]
+    public void A_clock_set_ahead_and_back_again_and_again_pays_the_time_ahead_once()
+    {
+        harness.Loaded().SaveData();
+
+        // three hours ahead, back, ahead again: the stamp of the run ahead stays, and only time past it earns
+        var offered = new[] { 3, 0, 3, 0, 3 }.Select(hours => StartCollectAndQuit(TimeSpan.FromHours(hours) + TimeSpan.FromMinutes(1))).ToList();
+
+        Assert.Equal([360, 0, 0, 0, 0], offered);
+        Assert.Equal(new DateTime(2026, 1, 1, 15, 1, 0, DateTimeKind.Utc), StoredStamp());
+        // Once the calendar passes the stamp, absence earns as ever.
+        Assert.Equal(20, StartCollectAndQuit(TimeSpan.FromHours(3) + TimeSpan.FromMinutes(11)));
+    }
+
+    private DateTime StoredStamp()
+    {
+        var storage = harness.Restart();
+        storage.LoadData();
+        return storage.Data.TimeLastSession;
+    }
+
+    [Fact]
+    public void A_run_whose_play_clock_steps_ahead_of_the_calendar_saves_the_real_time()
+    {
+        var clock = new SteppedWallClock(harness.Clock.UtcNow, 1f / 60f, harness.Clock);
+        var storage = new DataStorage(new PreferenceStore(harness.DataDirectory, clock), harness.Resources, clock);
+        storage.LoadData();
+        for (var i = 0; i < 20 * 60 * 60; i++) clock.Step(); // twenty minutes of play, stepped in one of the calendar
+        harness.Clock.Advance(TimeSpan.FromMinutes(1));
+        storage.SaveData();
+
+        harness.Clock.Advance(TimeSpan.FromMinutes(10));
+        var next = harness.Restart();
+        next.LoadData();
+
+        Assert.Equal(20, next.MoneyForAllTime);
     }
 }
