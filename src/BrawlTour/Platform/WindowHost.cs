@@ -141,6 +141,7 @@ internal sealed partial class WindowHost
             if (!Raylib.IsWindowReady())
                 return NoDisplay("the display cannot be opened, or it lacks OpenGL 3.3");
             windowOpen = true;
+            X11Errors.Install();
             placement = Restore(placement);
             Raylib.SetExitKey(KeyboardKey.Null);
             WindowIcon.Apply();
@@ -150,6 +151,7 @@ internal sealed partial class WindowHost
             renderer = new SceneRenderer(textures, keepStillScenery: software && OperatingSystem.IsLinux());
             if (!renderer.IsReady) return NoDisplay("the display's OpenGL cannot build the game's shaders");
             host = new WindowHost(options, building.GetAwaiter().GetResult(), wallClock, audio, placement, textures, renderer, quit);
+            X11Errors.SaveOnLoss = host.SaveAsTheWindowGoes;
             host.Loop();
             host.app.Stop();
             return host.app.ExitCode(host.autoplay?.ExitCode ?? 0);
@@ -197,6 +199,13 @@ internal sealed partial class WindowHost
         partialCheck?.Report();
         Log.Info(quit.Requested ? "stop signal received" : TimeIsUp ? "quit-after reached" : autoplay?.ExitCode is not null ? "autoplay over"
             : pause?.QuitRequested == true ? "quit from the pause overlay" : "window closed");
+    }
+
+    /// <summary>The window is gone for good: the quit's save, with no call to the window, and the code to end with.</summary>
+    private int SaveAsTheWindowGoes()
+    {
+        app.Scene.NotifyQuit();
+        return app.ExitCode(0);
     }
 
     /// <summary>
