@@ -35,14 +35,14 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
-    /// <summary>Waits, polling, until the log holds <paramref name="text"/>.</summary>
-    public void WaitForLog(string text)
+    /// <summary>Waits, polling, until the log holds <paramref name="text"/>, for <paramref name="limit"/> at most (the run's limit when null).</summary>
+    public void WaitForLog(string text, TimeSpan? limit = null)
     {
         var waited = Stopwatch.StartNew();
         while (!Log.Contains(text))
         {
             if (process.HasExited) throw new InvalidOperationException($"the game ended (exit {process.ExitCode}) before its log said '{text}'");
-            if (waited.Elapsed > Executable.Limit) throw new TimeoutException($"the log never said '{text}'");
+            if (waited.Elapsed > (limit ?? Executable.Limit)) throw new TimeoutException($"the log never said '{text}'");
             Thread.Sleep(10);
         }
     }

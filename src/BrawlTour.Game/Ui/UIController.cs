@@ -1,3 +1,4 @@
+using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Game.Progress;
 
@@ -41,6 +42,8 @@ public sealed class UIController : Component
 
     private void ShowUIPanelsReaction(UIPanelType[] panels)
     {
+        // A line per screen: a player's log says where the game was.
+        Log.Info($"screen: {string.Join(", ", panels)}");
         HideAllUIPanelsReaction();
         ShowHiddenUIPanelsReaction(panels);
     }

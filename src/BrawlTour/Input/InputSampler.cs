@@ -9,13 +9,16 @@ namespace BrawlTour.Input;
 /// press and release of the left mouse button with where the pointer was, the gamepads' buttons pressed. raylib
 /// keeps only the buttons' state, so a click between two polls would leave no trace. Each fixed step then takes
 /// the changes that came by its end (<see cref="TakeStep"/>) and reads them from <see cref="Keys"/>,
-/// <see cref="MouseChanges"/> and <see cref="PadPresses"/>.
+/// <see cref="MouseChanges"/> and <see cref="PadPresses"/>. A click whose press and release both came before one
+/// poll leaves raylib's state as it was; the X server's raw events (<see cref="X11RawButtons"/>) still tell it.
 /// </summary>
-public sealed class InputSampler
+public sealed class InputSampler : IDisposable
 {
     private const int Gamepads = 4;
 
     private readonly List<Change> pending = new(64);
+    private readonly X11RawButtons? raw = X11RawButtons.Open();
+    private readonly List<bool> rawChanges = new(8);
     private bool mouseDown;
 
     /// <summary>The keys pressed in this step.</summary>
@@ -39,18 +42,42 @@ public sealed class InputSampler
     {
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             pending.Add(new Change(now, ChangeKind.Key, (int)key, default));
+        rawChanges.Clear();
+        raw?.Read(rawChanges);
         var down = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (down != mouseDown)
         {
             mouseDown = down;
             pending.Add(new Change(now, down ? ChangeKind.MouseDown : ChangeKind.MouseUp, 0, Raylib.GetMousePosition()));
         }
+        else if (!down && rawChanges.Count >= 2 && OverFocusedWindow()) AddRawClicks(now);
         for (var pad = 0; pad < Gamepads; pad++)
         {
             if (!Raylib.IsGamepadAvailable(pad)) continue;
             for (var button = GamepadButton.LeftFaceUp; button <= GamepadButton.RightThumb; button++)
                 if (Raylib.IsGamepadButtonPressed(pad, button)) pending.Add(new Change(now, ChangeKind.Pad, pad * 256 + (int)button, default));
         }
+    }
+
+    public void Dispose() => raw?.Dispose();
+
+    /// <summary>Clicks that came whole between two polls: each press followed by a release, at the pointer's place.</summary>
+    private void AddRawClicks(double now)
+    {
+        var at = Raylib.GetMousePosition();
+        for (var i = 0; i + 1 < rawChanges.Count; i++)
+        {
+            if (!rawChanges[i] || rawChanges[i + 1]) continue;
+            pending.Add(new Change(now, ChangeKind.MouseDown, 0, at));
+            pending.Add(new Change(now, ChangeKind.MouseUp, 0, at));
+            i++;
+        }
+    }
+
+    private static bool OverFocusedWindow()
+    {
+        var at = Raylib.GetMousePosition();
+        return Raylib.IsWindowFocused() && at.X >= 0 && at.Y >= 0 && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight();
     }
 
     /// <summary>Makes the changes seen by <paramref name="until"/> this step's input, in the order they came; later ones wait.</summary>

@@ -332,6 +332,7 @@ internal sealed partial class WindowHost
             autoplay.Dispose();
         }
         audio.Dispose();
+        sampler.Dispose();
         canvas.Dispose();
         if (stats is not null) RunOutput.Line(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
     }
