@@ -198,6 +198,7 @@ public sealed class HudTests : IDisposable
     public void A_floating_text_rises_over_its_fighter_fades_and_hides_after_three_seconds_for_the_next_blow_to_reuse(bool player, int value, string words)
     {
         var anchor = (player ? hud.playerFloatingTextPos : hud.enemyFloatingTextPos).Owner;
+        scene.Driver.Step();
         if (player) GamePanelController.RaisePlayerOnHitWritingAction(value);
         else GamePanelController.RaiseEnemyOnHitWritingAction(value);
 
@@ -212,8 +213,10 @@ public sealed class HudTests : IDisposable
         Assert.Equal(face.G, floating.f_txt.Color.G, 2);
 
         scene.RunSeconds(1.5);
-        Assert.InRange(copy.Node.LocalPosition.Y, 100f, 499f);
-        Assert.InRange(copy.Node.LocalPosition.X, -100f, 100f);
+        Assert.InRange(copy.Node.LocalPosition.Y, floating.rise * 0.5f, floating.rise);
+        // Sideways away from the middle, where the other fighter's words rise.
+        var outward = player ? -1f : 1f;
+        Assert.InRange(copy.Node.LocalPosition.X * outward, 1f, 70f);
         Assert.InRange(floating.f_txt.Color.A, 0.01f, 0.99f);
         scene.RunSeconds(1.5 + Frame);
         Assert.False(copy.ActiveSelf);
@@ -265,15 +268,27 @@ public sealed class HudTests : IDisposable
     private static Vector2 Placed(Node anchor) => anchor.Owner.GetComponent<UiNode>()!.Placement.Center;
 
     [Fact]
-    public void Many_floating_texts_fly_at_once()
+    public void Many_floating_texts_fly_at_once_a_line_apart_and_none_rises_into_the_cards()
     {
         var anchor = hud.enemyFloatingTextPos.Owner;
-        foreach (var dmg in new[] { 10, 0, 15 })
+        scene.Driver.Step();
+        var cardsBottom = Canvas.ReferenceHeight - 30f - 178f;
+        var seen = new List<(string Words, float Top)>();
+        foreach (var dmg in new[] { 10, 0, 15, -1, 20 })
         {
             GamePanelController.RaiseEnemyOnHitWritingAction(dmg);
-            scene.RunSeconds(0.5);
+            for (var frame = 0; frame < 18; frame++)
+            {
+                scene.Driver.Step();
+                var shown = Flying(anchor).Select(o => o.GetComponent<FloatingTxt>()!).Where(f => f.f_txt.Color.A > 0.05f).ToList();
+                seen.AddRange(shown.Select(f => (f.f_txt.Value, Placed(f.Node).Y + f.f_txt.FontSize * 0.5f)));
+                // Each word at least most of a line clear of the others.
+                var heights = shown.Select(f => Placed(f.Node).Y).Order().ToList();
+                for (var i = 1; i < heights.Count; i++) Assert.True(heights[i] - heights[i - 1] > 40f, $"words {heights[i] - heights[i - 1]} apart: {string.Join(", ", shown.Select(f => $"{f.f_txt.Value}@{Placed(f.Node).Y}/{f.f_txt.Color.A}"))} anchor {Placed(anchor.Node)}");
+            }
         }
-        Assert.Equal(["10", "BLOCKED", "15"], Flying(anchor).Select(o => o.GetComponent<FloatingTxt>()!.f_txt.Value));
+        Assert.All(seen, s => Assert.True(s.Top <= cardsBottom, $"'{s.Words}' reaches {s.Top}, the cards begin at {cardsBottom}"));
+        Assert.Equal(["10", "BLOCKED", "15", "COUNTER", "20"], seen.Select(s => s.Words).Distinct());
     }
 
     [Theory]

@@ -33,13 +33,13 @@ public static partial class HudPanel
         var root = Fill(canvas, "GamePanel");
         var container = Fill(root, "Container");
         // First, so the words rise behind the fighters' cards.
-        var playerTextPos = TextAnchor(container, "PlayerTextPos", camera, player, Lift).Node;
-        var enemyTextPos = TextAnchor(container, "EnemyTextPos", camera, mob, Lift);
+        var playerTextPos = TextAnchor(container, "PlayerTextPos", camera, player, PlayerLift).Node;
+        var enemyTextPos = TextAnchor(container, "EnemyTextPos", camera, mob, EnemyLift);
         var playerCard = Card(container, "PlayerCard", "YOU", left: true);
         var enemyCard = Card(container, "EnemyCard", HudEnemySide.Untitled, left: false);
         root.AddComponent(new HudEnemySide
         {
-            follower = enemyTextPos, title = enemyCard.Title, mob = mob, boss = boss, mobLift = Lift, bossLift = Lift * BossBodies.Scale,
+            follower = enemyTextPos, title = enemyCard.Title, mob = mob, boss = boss, mobLift = EnemyLift, bossLift = EnemyLift * BossBodies.Scale,
         });
 
         var message = Node(container, "Message", Center, new Vector2(1200f, 360f), new Vector2(0f, 140f)).AddComponent<Image>();
@@ -89,7 +89,12 @@ public static partial class HudPanel
     }
 
     /// <summary>Where a fighter's words appear, at its chest, so they rise past its head while they fade; a boss stands taller.</summary>
-    private static readonly Vector3 Lift = new(0f, 1.3f, 0f);
+    // Beside each fighter's shoulder on its back's side (the player stands on the left, facing right), so the
+    // words of the two never meet between them and leave room to rise under the cards.
+    private static readonly Vector3 PlayerLift = new(-0.55f, 1.05f, 0f);
+    private static readonly Vector3 EnemyLift = new(0.55f, 1.05f, 0f);
+    private static readonly Vector2 CardSize = new(780f, 178f);
+    private const float CardTop = 30f;
 
     private static WorldFollower TextAnchor(SceneObject container, string name, Camera camera, Node target, Vector3 lift)
     {
@@ -107,7 +112,7 @@ public static partial class HudPanel
     {
         var corner = new Vector2(left ? 0f : 1f, 1f);
         var sign = left ? 1f : -1f;
-        var card = Panel(container, name, corner, new Vector2(780f, 178f), new Vector2(40f * sign, -30f), UiTheme.Panel, UiTheme.CornerLarge);
+        var card = Panel(container, name, corner, CardSize, new Vector2(40f * sign, -CardTop), UiTheme.Panel, UiTheme.CornerLarge);
         card.ShadowColor = UiTheme.Shade;
         card.ShadowOffset = new Vector2(0f, -8f);
         card.RaycastTarget = false;
@@ -215,6 +220,9 @@ public static partial class HudPanel
             blockedColor = Color.FromHex("#8ab8ff"),
             hitColor = Color.FromHex("#ff5a4e"),
             counterColor = UiTheme.Primary,
+            // A text's centre stays more than half its height under the cards.
+            ceiling = Canvas.ReferenceHeight - CardTop - CardSize.Y - text.FontSize * 0.75f,
+            lineStep = text.FontSize * 0.9f,
         };
         template.AddComponent(floating);
         return template;
