@@ -84,7 +84,9 @@ public abstract partial class Fighter
         if (BlowClosesCounterWindow(lands)) CloseCounterWindow();
         if (currHp <= 0) KnockOut();
         UpdateHpBar();
-        WriteOnHit(lands ? damage : UnlandedMark);
+        // A lesson's blow takes no health, so no number claims it did; a guard or a counter still says so.
+        if (!lands) WriteOnHit(UnlandedMark);
+        else if (!tutMode) WriteOnHit(damage);
         sfxCtrl.PlaySfx(lands ? FighterRules.HurtSfx(_attackerIsArmed, _incomingAttackId) : FighterRules.BlockSfx(_attackerIsArmed));
     }
 

@@ -145,7 +145,7 @@ public sealed class HurtTests : IDisposable
     }
 
     [Fact]
-    public void In_tutorial_mode_a_blow_shows_its_damage_but_takes_no_health()
+    public void In_tutorial_mode_a_blow_takes_no_health_and_shows_no_damage_it_did_not_do()
     {
         f.StartRound();
         PlayerController.RaiseTutorialPlayerSetTutorialModeAction(true);
@@ -156,7 +156,8 @@ public sealed class HurtTests : IDisposable
 
         Assert.Equal(f.Player.maxHp, f.Player.currHp);
         Assert.Equal(f.Enemy.maxHp, f.Enemy.currHp);
-        Assert.Equal<Raise>([new PlayerOnHitWriting(500), new EnemyOnHitWriting(1000)], [.. f.Log.Of<PlayerOnHitWriting>(), .. f.Log.Of<EnemyOnHitWriting>()]);
+        Assert.Empty(f.Log.Of<PlayerOnHitWriting>());
+        Assert.Empty(f.Log.Of<EnemyOnHitWriting>());
         Assert.Empty(f.Log.Of<EnemySetFatality>());
         Assert.Empty(f.Log.Of<PlayerSetFatality>());
     }
