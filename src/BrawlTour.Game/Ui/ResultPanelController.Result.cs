@@ -45,7 +45,7 @@ public sealed partial class ResultPanelController
         var exp = Math.Min(_level.ExpAfter, WeaponUnit.expToUnlock);
         var unlocked = _level.UnlockedAfter;
         weaponIcon.Sprite = weaponSprites[(int)type];
-        weaponStatusTxt.Value = type + " EXP";
+        weaponStatusTxt.Value = weaponNames[(int)type] + " EXP";
         weaponExpTxt.Value = exp.ToString(CultureInfo.InvariantCulture) + "/" + WeaponUnit.expToUnlock.ToString(CultureInfo.InvariantCulture);
         weaponExpContainer.SetActive(true);
         Tweens.Value(weaponExpSlider, exp / (float)WeaponUnit.expToUnlock, 0.5f).OnComplete(() =>
@@ -54,7 +54,7 @@ public sealed partial class ResultPanelController
             {
                 weaponIcon.Color = Engine.Color.White;
                 lockedObj.SetActive(false);
-                weaponStatusTxt.Value = type + " UNLOCKED!";
+                weaponStatusTxt.Value = weaponNames[(int)type] + " UNLOCKED!";
             }
             ShowButtons();
         });

@@ -38,6 +38,9 @@ public sealed partial class ResultPanelController : InterfacePanel
     /// <summary>One picture per <see cref="WeaponType"/>, indexed by its value.</summary>
     public Sprite[] weaponSprites = [];
 
+    /// <summary>The names a player reads, by <see cref="WeaponType"/>.</summary>
+    public string[] weaponNames = [];
+
     public SceneObject lockedObj = null!;
     public Slider weaponExpSlider = null!;
     public Text weaponExpTxt = null!;

@@ -193,6 +193,28 @@ public sealed class ResultTests : IDisposable
         Assert.Equal(EnemyType.Deceased, next.Data.GetStageByType(StageType.Street)!.GetStageEnemies[(int)EnemyType.Mob_0]);
     }
 
+    // Lost, won with the weapon already unlocked, won with experience gained: the buttons sit as close under
+    // the last thing shown, with no empty stretch of card above them.
+    [Theory]
+    [InlineData(LevelResult.Defeat, false)]
+    [InlineData(LevelResult.Victory, true)]
+    [InlineData(LevelResult.Victory, false)]
+    public void The_buttons_sit_under_what_the_card_shows_whatever_the_outcome(LevelResult _outcome, bool _weaponUnlocked)
+    {
+        if (_weaponUnlocked) Katana.Unlock();
+        Show(_outcome);
+        scene.RunSeconds(1.5);
+
+        var above = result.weaponExpContainer.ActiveSelf ? result.weaponExpContainer : result.rewardTxt.SceneObject;
+        var gap = Bottom(above) - Top(result.menuBtn.Parent!);
+        Assert.InRange(gap, 20f, 90f);
+        Assert.True(Bottom(result.menuBtn.Parent!) - Bottom(result.menuBtn.Parent!.Parent!) < 60f, "the buttons at the card's foot");
+    }
+
+    private static float Top(SceneObject o) => o.GetComponent<UiNode>()!.Placement is var p ? p.Center.Y + p.Size.Y * 0.5f : 0f;
+
+    private static float Bottom(SceneObject o) => o.GetComponent<UiNode>()!.Placement is var p ? p.Center.Y - p.Size.Y * 0.5f : 0f;
+
     /// <summary>The street's first mob fought, the level settled as the flow settles it, and the screen shown.</summary>
     private void Show(LevelResult _outcome = LevelResult.Victory)
     {

@@ -16,12 +16,15 @@ namespace BrawlTour.Game.Content.Ui;
 /// </summary>
 public static class ResultPanel
 {
+    private const float CardHeight = 820f;
+    private const float ExpBlockHeight = 190f;
+
     public static ResultPanelController Build(SceneObject canvas, DataStorage dataSO, SfxController uiSfxCtrl)
     {
         var root = Fill(canvas, "ResultPanel");
         var container = Fill(root, "Container");
         Fill(container, "Shade").AddComponent<Image>().Color = UiTheme.Shade;
-        var card = Panel(container, "Card", Center, new Vector2(1040f, 820f), new Vector2(0f, -20f), UiTheme.Panel, UiTheme.CornerLarge);
+        var card = Panel(container, "Card", Center, new Vector2(1040f, CardHeight), new Vector2(0f, -20f), UiTheme.Panel, UiTheme.CornerLarge);
         card.ShadowColor = UiTheme.Shade;
         card.ShadowOffset = new Vector2(0f, -12f);
         var c = card.SceneObject;
@@ -51,6 +54,10 @@ public static class ResultPanel
 
         var exp = WeaponBlock(c);
         var (menu, next) = Buttons(c);
+        c.AddComponent(new ResultCardFit
+        {
+            card = card.SceneObject.GetComponent<UiNode>()!, expBlock = exp.Container, fullHeight = CardHeight, blockHeight = ExpBlockHeight,
+        });
         var panel = new ResultPanelController
         {
             dataSO = dataSO,
@@ -64,6 +71,7 @@ public static class ResultPanel
             weaponExpContainer = exp.Container,
             weaponIcon = exp.Icon,
             weaponSprites = ResultWeaponPictures.Build(canvas.Scene),
+            weaponNames = Names.Weapons,
             lockedObj = exp.Lock,
             weaponExpSlider = exp.Bar,
             weaponExpTxt = exp.Fraction,
@@ -84,7 +92,7 @@ public static class ResultPanel
     /// <summary>The weapon's picture with a padlock over it, its name and state, and its experience bar.</summary>
     private static Exp WeaponBlock(SceneObject card)
     {
-        var block = Node(card, "WeaponExp", new Vector2(0.5f, 1f), new Vector2(900f, 190f), new Vector2(0f, -440f));
+        var block = Node(card, "WeaponExp", new Vector2(0.5f, 1f), new Vector2(900f, ExpBlockHeight), new Vector2(0f, -440f));
         var frame = Panel(block, "Frame", new Vector2(0f, 0.5f), new Vector2(190f, 190f), Vector2.Zero, UiTheme.PanelLight, UiTheme.CornerSmall);
         var icon = Panel(frame.SceneObject, "Icon", Center, new Vector2(170f, 170f), Vector2.Zero, Color.White, UiTheme.CornerSmall);
         icon.PreserveAspect = true;
