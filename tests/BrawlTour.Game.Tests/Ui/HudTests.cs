@@ -100,6 +100,36 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_players_charge_shows_too_as_a_ring_round_the_attack_button_filled_and_tinted_as_the_bar(bool success)
+    {
+        var ring = hud.SceneObject.GetComponentInChildren<ChargeRing>()!;
+        scene.Driver.Step();
+        Assert.False(ring.ring.ActiveInHierarchy);
+        ShowCharge(true, 1f);
+        scene.RunSeconds(0.5);
+
+        Assert.True(ring.ring.ActiveInHierarchy);
+        Assert.Equal(hud.playerChargeSlider.Value, ring.fill.FillAmount);
+        Assert.InRange(ring.fill.FillAmount, 0.3f, 0.9f);
+        Assert.Equal(hud.chargeColor, ring.fill.Color);
+        var (around, button) = (ring.ring.GetComponent<UiNode>()!.Placement, hud.attackBtn.SceneObject.GetComponent<UiNode>()!.Placement);
+        Assert.True(Vector2.Distance(around.Center, button.Center) < 1f, $"ring at {around.Center}, button at {button.Center}");
+        Assert.True(around.Size.X > button.Size.X);
+        // The enemy's charge is not the player's.
+        ShowCharge(false, 0.1f);
+        scene.Driver.Step();
+        Assert.Equal(hud.playerChargeSlider.Value, ring.fill.FillAmount);
+
+        HideCharge(true, success);
+        scene.Driver.Step();
+        Assert.Equal(success ? hud.goodColor : hud.failColor, ring.fill.Color);
+        scene.RunSeconds(0.2);
+        Assert.False(ring.ring.ActiveInHierarchy);
+    }
+
+    [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]
     [InlineData(false, true)]

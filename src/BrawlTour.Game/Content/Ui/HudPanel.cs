@@ -48,6 +48,7 @@ public static partial class HudPanel
         message.SceneObject.SetActive(false);
 
         var block = FightButton(container, "BlockBtn", FightButtons.Block, "BLOCK", new Vector2(0f, 0f), 300f, new Vector2(70f, 70f), UiTheme.Secondary, Color.White);
+        var ring = ChargeRing(container, new Vector2(1f, 0f), 340f, new Vector2(-70f, 70f));
         var attack = FightButton(container, "AttackBtn", FightButtons.Attack, "ATTACK", new Vector2(1f, 0f), 340f, new Vector2(-70f, 70f), UiTheme.Primary, UiTheme.Ink);
         var bindings = UiSystem.Of(canvas.Scene).Bindings;
         bindings.Register(FightButtons.Block, block.SceneObject);
@@ -85,12 +86,36 @@ public static partial class HudPanel
         };
         container.SetActive(false);
         root.AddComponent(panel);
+        ring.bar = playerCard.Charge;
+        ring.barFill = playerCard.ChargeFill;
         return panel;
     }
 
-    /// <summary>Where a fighter's words appear, at its chest, so they rise past its head while they fade; a boss stands taller.</summary>
-    // Beside each fighter's shoulder on its back's side (the player stands on the left, facing right), so the
-    // words of the two never meet between them and leave room to rise under the cards.
+    /// <summary>
+    /// The player's charge again as a ring round the attack button, drawn under it: where the eye is while
+    /// attack is held, and beside the lesson's card that points to the button.
+    /// </summary>
+    private static ChargeRing ChargeRing(SceneObject container, Vector2 corner, float buttonSize, Vector2 buttonAt)
+    {
+        const float width = 34f;
+        var size = new Vector2(buttonSize + 2f * width);
+        // Centred on the button's centre, so it grows and shrinks about it.
+        var inward = new Vector2(corner.X > 0.5f ? -1f : 1f, corner.Y > 0.5f ? -1f : 1f);
+        var track = Panel(container, "ChargeRing", corner, size, buttonAt + inward * (buttonSize * 0.5f), Color.FromHex("#0d1017", 0.7f));
+        track.SceneObject.GetComponent<UiNode>()!.Pivot = Center;
+        track.Shape = ImageShape.Circle;
+        track.RaycastTarget = false;
+        var fill = Panel(track.SceneObject, "Fill", Center, size, Vector2.Zero, UiTheme.Primary);
+        fill.Shape = ImageShape.Circle;
+        fill.FillMethod = FillMethod.Radial;
+        fill.RaycastTarget = false;
+        track.SceneObject.SetActive(false);
+        return container.AddComponent(new ChargeRing { ring = track.SceneObject, fill = fill });
+    }
+
+    // Where a fighter's words appear: beside its shoulder on its back's side (the player stands on the left,
+    // facing right), so the words of the two never meet between them and have room to rise under the cards;
+    // a boss stands taller.
     private static readonly Vector3 PlayerLift = new(-0.55f, 1.05f, 0f);
     private static readonly Vector3 EnemyLift = new(0.55f, 1.05f, 0f);
     private static readonly Vector2 CardSize = new(780f, 178f);
