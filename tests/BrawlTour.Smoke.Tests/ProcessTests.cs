@@ -106,4 +106,40 @@ public class ProcessTests
         var afterStop = game.Log[game.Log.IndexOf("stop signal received", StringComparison.Ordinal)..];
         Assert.Contains(" INFO saved ", afterStop);
     }
+
+    // The game on a terminal of its own (a pty), which is closed as the bot's level lines come: the kernel hangs
+    // it up (SIGHUP), and every line written after that fails.
+    private const string OnATerminalThatCloses = """
+        import os, pty, select, sys, time
+        pid, fd = pty.fork()
+        if pid == 0:
+            os.execvp(sys.argv[1], sys.argv[1:])
+        said, deadline = b"", time.time() + 60
+        while b"level=" not in said and time.time() < deadline:
+            if select.select([fd], [], [], 1)[0]:
+                said += os.read(fd, 4096)
+        os.close(fd)
+        print(os.waitstatus_to_exitcode(os.waitpid(pid, 0)[1]))
+        """;
+
+    [Fact]
+    public void Closing_the_terminal_of_a_run_that_writes_to_it_saves_and_ends_it_cleanly()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/python3")) return;
+        using var temp = new TempDirectory();
+        var script = temp.Sub("terminal.py");
+        File.WriteAllText(script, OnATerminalThatCloses);
+        var info = new System.Diagnostics.ProcessStartInfo("/usr/bin/python3", [script, "dotnet", Executable.Path, "--headless", "--autoplay",
+            "--data-dir", temp.Sub("data")]) { RedirectStandardOutput = true };
+        info.Environment.Remove("DISPLAY");
+
+        using var python = System.Diagnostics.Process.Start(info)!;
+        var exitCode = python.StandardOutput.ReadToEnd().Trim();
+        python.WaitForExit();
+
+        var log = File.ReadAllText(Path.Combine(temp.Sub("data"), "brawltour.log"));
+        Assert.True(exitCode == "0", $"exit {exitCode}: {log}");
+        Assert.Contains(" INFO saved ", log[log.IndexOf("stop signal received", StringComparison.Ordinal)..]);
+        Assert.DoesNotContain("ERROR", log);
+    }
 }

@@ -32,5 +32,9 @@ public sealed class QuitSignal : IDisposable
     {
         context.Cancel = true;
         requested = true;
+        if (context.Signal != PosixSignal.SIGHUP) return;
+        // The terminal closed: a line written to it now fails, and the game must still save and end cleanly.
+        Console.SetOut(TextWriter.Null);
+        Console.SetError(TextWriter.Null);
     }
 }

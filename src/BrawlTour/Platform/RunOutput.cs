@@ -8,6 +8,16 @@ internal static class RunOutput
 {
 #pragma warning disable RS0030 // the one place that writes to standard output
     // The text's own line breaks become the platform's, as the one ending the text is.
-    public static void Line(string text) => Console.WriteLine(text.ReplaceLineEndings());
+    public static void Line(string text)
+    {
+        try
+        {
+            Console.WriteLine(text.ReplaceLineEndings());
+        }
+        catch (IOException)
+        {
+            // The terminal is gone (closed with the game still running): the line goes with it, the game goes on.
+        }
+    }
 #pragma warning restore RS0030
 }
