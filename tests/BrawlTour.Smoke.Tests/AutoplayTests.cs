@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using BrawlTour.Autoplay;
 
 namespace BrawlTour.Smoke.Tests;
 
@@ -56,19 +59,46 @@ public partial class AutoplayTests
     }
 
     [Fact]
-    public void A_run_in_which_no_level_finishes_says_what_the_game_waits_for_and_exits_four()
+    public void Fighters_who_trade_blows_for_minutes_without_a_level_to_finish_are_not_stuck()
     {
         using var temp = new TempDirectory();
 
-        // The duel has no menu and no levels: the bot finds nothing to finish.
-        var run = Executable.Run(["--headless", "--autoplay", "--levels", "1", "--scene", "duel", "--data-dir", temp.Path], NoDisplay);
+        // The duel has no menu and no levels: nothing finishes, but the blows land all along.
+        var run = Executable.Run(["--headless", "--autoplay", "--levels", "1", "--scene", "duel", "--quit-after", "400", "--data-dir", temp.Path], NoDisplay);
 
-        Assert.Equal(4, run.ExitCode);
-        var lines = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Single(lines);
-        Assert.Contains("stuck", lines[0]);
-        Assert.Contains("waits for", lines[0]);
-        Assert.Matches(@"autoplay levels=0 won=0 lost=0 game_s=300\.\d", run.Output);
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        Assert.DoesNotContain("stuck", run.Error);
+        Assert.Matches(@"autoplay levels=0 won=0 lost=0 game_s=40\d\.\d", run.Output);
+    }
+
+    // A late boss: its health and blows have grown with the levels won, so the fight lasts minutes. A record of
+    // strong health and weak damage makes it last longer than the five minutes in which nothing may move.
+    [Fact]
+    public void A_late_boss_that_takes_minutes_is_fought_to_the_end()
+    {
+        using var temp = new TempDirectory();
+        Assert.Equal(0, Executable.Run(["--headless", "--quit-after", "0.1", "--data-dir", temp.Path], NoDisplay).ExitCode);
+        var file = Path.Combine(temp.Path, "prefs.json");
+        var prefs = JsonNode.Parse(File.ReadAllText(file))!;
+        var record = JsonNode.Parse(prefs["_playerSave"]!.GetValue<string>())!;
+        record["currentLevel"] = 74;
+        record["fakeCurrentLevel"] = 4;
+        record["currentStageType"] = 2;
+        record["isTutorialDone"] = true;
+        record["lastLevelResult"] = 1;
+        foreach (var stage in record["stages"]!.AsArray())
+            stage!["stageEnemies"] = stage["stageType"]!.GetValue<int>() == 2 ? new JsonArray(5, 5, 5, 5, 4) : new JsonArray(5, 5, 5, 5, 5);
+        record["skills"]![0]!["skillLevel"] = 50_000;
+        record["skills"]![1]!["skillLevel"] = 40;
+        prefs["_playerSave"] = record.ToJsonString();
+        File.WriteAllText(file, prefs.ToJsonString());
+
+        var run = Executable.Run(["--headless", "--autoplay", "--levels", "1", "--seed", "1", "--data-dir", temp.Path], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        Assert.Matches(@"^level=75 stage=MMA enemy=Boss result=Victory", run.Output);
+        var seconds = double.Parse(SummaryLine().Match(run.Output).Groups[4].Value, CultureInfo.InvariantCulture);
+        Assert.True(seconds > ProgressWatch.StuckAfter, $"the level took only {seconds} s of game time");
     }
 
     // A bench of the shop: the bot goes in and stays, past the time in which a playing bot is called stuck.

@@ -15,6 +15,7 @@ namespace BrawlTour.Smoke.Tests;
 /// The headless run as the executable makes it, stepped at full speed in this process: its wall clock moves with
 /// the frames, so the duel's held presses charge, and a seed repeats the whole fight.
 /// </summary>
+[Collection(InProcessGame.Name)]
 public sealed class HeadlessTimeTests
 {
     private const double FightSeconds = 60;

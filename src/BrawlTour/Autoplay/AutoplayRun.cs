@@ -11,20 +11,20 @@ namespace BrawlTour.Autoplay;
 
 /// <summary>
 /// A run played by the bot: it writes one line per finished level and a summary at the end, stops after the
-/// asked number of levels, and calls the run stuck when no level finishes within five minutes of game time.
+/// asked number of levels, and calls the run stuck when nothing has moved for five minutes of game time
+/// (<see cref="ProgressWatch"/>).
 /// </summary>
 public sealed class AutoplayRun : IDisposable
 {
     public const int ExitStuck = 4;
 
-    /// <summary>Seconds of game time in which some level must finish.</summary>
-    public const double StuckAfter = 300;
-
     private readonly GameApp app;
     private readonly int? levels;
     private readonly Stopwatch wall = Stopwatch.StartNew();
     private readonly Action<LevelSettlement> levelSettled;
-    private double lastProgressAt;
+    private readonly ProgressWatch progress;
+    // The match director, when the scene has one (the duel has none).
+    private readonly GameManager? manager;
 
     /// <param name="_stayInShop">The shop the bot opens and stays in, or null to play.</param>
     public AutoplayRun(GameApp _app, int? _levels, int _seed, UIPanelType? _stayInShop = null)
@@ -34,6 +34,8 @@ public sealed class AutoplayRun : IDisposable
         Bot = new AutoplayBot(_app.Scene, _seed) { StayInShop = _stayInShop };
         levelSettled = WriteLevel;
         GameManager.LevelSettledAction += levelSettled;
+        progress = new ProgressWatch(() => GameSeconds);
+        manager = FindManager();
     }
 
     public AutoplayBot Bot { get; }
@@ -45,6 +47,9 @@ public sealed class AutoplayRun : IDisposable
     /// <summary>Set when the run is over: 0 after the asked levels, <see cref="ExitStuck"/> when stuck.</summary>
     public int? ExitCode { get; private set; }
 
+    /// <summary>What a stuck run said, or null.</summary>
+    public string? StuckReport { get; private set; }
+
     private double GameSeconds => app.Scene.Time.RealTime;
 
     /// <summary>One frame's input: the bot plays.</summary>
@@ -52,8 +57,8 @@ public sealed class AutoplayRun : IDisposable
     {
         if (ExitCode is not null) return;
         Bot.Deliver();
-        // A bot that stays in a shop finishes no level, by design.
-        if (Bot.StayInShop is null && GameSeconds - lastProgressAt > StuckAfter) Stuck();
+        // A bot that stays in a shop stands still, by design.
+        if (progress.IsStuck(manager?.WaitingFor ?? "", Bot.Screen) && Bot.StayInShop is null) Stuck();
     }
 
     /// <summary>The summary line; call once the run has stopped.</summary>
@@ -63,6 +68,7 @@ public sealed class AutoplayRun : IDisposable
     public void Dispose()
     {
         GameManager.LevelSettledAction -= levelSettled;
+        progress.Dispose();
     }
 
     // Written as the level is paid and saved, inside the same raise: no stop can come between the two.
@@ -70,7 +76,6 @@ public sealed class AutoplayRun : IDisposable
     {
         Finished++;
         if (_level.Result == LevelResult.Victory) Won++;
-        lastProgressAt = GameSeconds;
         RunOutput.Line(string.Create(CultureInfo.InvariantCulture,
             $"level={_level.Level} stage={_level.StageBefore} enemy={_level.Enemy} result={_level.Result} reward={_level.CoinsAfter - _level.CoinsBefore} coins={_level.CoinsAfter}"));
         if (levels is { } n && Finished >= n) ExitCode = 0;
@@ -78,11 +83,11 @@ public sealed class AutoplayRun : IDisposable
 
     private void Stuck()
     {
-        var flow = FindManager()?.WaitingFor is { Length: > 0 } w ? w : "nothing (no routine of the flow waits)";
-        var message = string.Create(CultureInfo.InvariantCulture,
-            $"autoplay stuck: no level finished in {StuckAfter:0} s of game time; the flow waits for {flow}; the bot is on the {Bot.Screen} screen; tutorial task {GameManager.TutTaskNum}");
-        Console.Error.WriteLine(message);
-        Log.Error(message);
+        var flow = manager?.WaitingFor is { Length: > 0 } w ? w : "nothing (no routine of the flow waits)";
+        StuckReport = string.Create(CultureInfo.InvariantCulture,
+            $"autoplay stuck: nothing moved in {ProgressWatch.StuckAfter:0} s of game time (no health, no panel, no step of the flow); the flow waits for {flow}; the bot is on the {Bot.Screen} screen; tutorial task {GameManager.TutTaskNum}");
+        Console.Error.WriteLine(StuckReport);
+        Log.Error(StuckReport);
         ExitCode = ExitStuck;
     }
 
