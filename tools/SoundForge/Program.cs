@@ -3,7 +3,7 @@ using SoundForge.Dsp;
 using SoundForge.Music;
 using SoundForge.Sfx;
 
-// Renders every effect and the music into the given folder (assets/sounds by default),
+// Renders every effect and the music into the given folder (assets/sounds by default) as Ogg Vorbis,
 // measures each file and fails if one is off level, offset, clipped or clicks.
 var root = args.Length > 0 ? args[0] : "assets/sounds";
 var only = args.Length > 1 ? args[1] : null;
@@ -15,9 +15,9 @@ foreach (var set in SfxCatalog.Sets)
         continue;
     for (var k = 0; k < set.Variants; k++)
     {
-        var file = $"sfx/{set.Name}_{k + 1}.wav";
+        var file = $"sfx/{set.Name}_{k + 1}.ogg";
         var samples = set.Render(Rng.For(set.Name, k), k);
-        Wav.Write(Path.Combine(root, file), Sound.Rate, samples);
+        Ogg.Write(Path.Combine(root, file), Sound.Rate, samples);
         results.Add(Meter.Measure(file, Sound.Rate, false, samples));
     }
 }
@@ -25,7 +25,7 @@ foreach (var set in SfxCatalog.Sets)
 if (only is null or "music")
 {
     var music = BgmLoop.Render();
-    Wav.Write(Path.Combine(root, BgmLoop.File), Timeline.Rate, music);
+    Ogg.Write(Path.Combine(root, BgmLoop.File), Timeline.Rate, music);
     results.Add(Meter.Measure(BgmLoop.File, Timeline.Rate, true, music));
 }
 

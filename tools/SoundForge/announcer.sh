@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Records the announcer's words with espeak-ng and turns them into a deep, big-arena voice with sox:
 # slowed and pitched down, doubled an octave below for weight, pushed forward with EQ, drive and
-# compression, then put in a hall. Usage: announcer.sh [assets/sounds]
+# compression, then put in a hall, and written as Ogg Vorbis. Usage: announcer.sh [assets/sounds]
 set -euo pipefail
 
 out="${1:-assets/sounds}/sfx"
@@ -10,6 +10,7 @@ mkdir -p "$out"
 missing=()
 command -v espeak-ng >/dev/null || missing+=(espeak-ng)
 command -v sox >/dev/null || missing+=(sox)
+command -v oggenc >/dev/null || missing+=(vorbis-tools)
 if ((${#missing[@]})); then
     apt-get update -qq
     DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
@@ -38,7 +39,9 @@ speak() {
         highpass 30 \
         reverse silence 1 0.01 -58d reverse
     # Lengths are known again only in a fresh pass: fade both ends, then peak at -1 dBFS.
-    sox -R "$work/shaped.wav" -b 16 "$out/${word}_1.wav" fade q 0.003 -0 0.25 norm -1
+    sox -R "$work/shaped.wav" -b 16 "$work/${word}.wav" fade q 0.003 -0 0.25 norm -1
+    # The settings and the fixed serial number of SoundForge's files (Dsp/Ogg.cs).
+    oggenc -Q -q 5 --serial 1 -o "$out/${word}_1.ogg" "$work/${word}.wav"
 }
 
 speak One "One!" 120 28 -300
@@ -47,6 +50,6 @@ speak Fight "Fight!" 105 32 -350
 speak Victory "Victory!" 110 30 -300
 
 for word in One Two Fight Victory; do
-    file="$out/${word}_1.wav"
+    file="$work/${word}.wav"
     printf '%-10s %s s, %s\n' "$word" "$(soxi -D "$file")" "$(sox "$file" -n stats 2>&1 | grep -E 'Pk lev dB|DC offset' | tr -s ' ' | paste -sd ' ')"
 done

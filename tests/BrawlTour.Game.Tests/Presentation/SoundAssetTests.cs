@@ -11,17 +11,17 @@ public class SoundAssetTests
     [Fact]
     public void Every_kind_of_sound_but_none_has_a_readable_variant()
     {
-        var clips = Directory.GetFiles(Path.Combine(Sounds, "sfx"), "*.wav").Select(WavReader.ReadFile).ToList();
+        var files = Directory.GetFiles(Path.Combine(Sounds, "sfx"), "*.ogg");
 
-        Assert.All(clips, c => Assert.True(c.Length > 0.02f && c.SampleRate == 44100, c.Name));
-        var kinds = clips.Select(c => c.Name[..c.Name.LastIndexOf('_')]).ToHashSet();
+        Assert.All(files, f => Assert.True(OggReader.ReadFile(f) is { Channels: 1, SampleRate: 44100, Length: > 0.02f }, f));
+        var kinds = files.Select(f => Path.GetFileNameWithoutExtension(f)).Select(n => n[..n.LastIndexOf('_')]).ToHashSet();
         Assert.Equal(Enum.GetNames<SfxType>().Where(n => n != nameof(SfxType.None)).Order(), kinds.Order());
     }
 
     [Fact]
     public void The_music_loop_lasts_a_minute_or_more()
     {
-        var music = WavReader.ReadFile(Path.Combine(Sounds, "music", "bgm_loop.wav"));
+        var music = OggReader.ReadFile(Path.Combine(Sounds, "music", "bgm_loop.ogg"));
 
         Assert.True(music.Length >= 60f, $"{music.Length} s");
     }

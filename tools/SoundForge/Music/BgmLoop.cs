@@ -5,7 +5,7 @@ namespace SoundForge.Music;
 /// <summary>The fight music: a seamless stereo loop.</summary>
 public static class BgmLoop
 {
-    public const string File = "music/bgm_loop.wav";
+    public const string File = "music/bgm_loop.ogg";
 
     public static double[][] Render()
     {

@@ -5,8 +5,8 @@ using BrawlTour.Game.Presentation;
 namespace BrawlTour.Game.Content.Fighters;
 
 /// <summary>
-/// The sound effects, read once from <c>sounds/sfx/&lt;SfxType&gt;_&lt;k&gt;.wav</c> under the assets folder; every
-/// sound player gets its own units over the same clips.
+/// The sound effects, <c>sounds/sfx/&lt;SfxType&gt;_&lt;k&gt;.ogg</c> under the assets folder: only their lengths are
+/// read here, the device decodes them. Every sound player gets its own units over the same clips.
 /// </summary>
 public sealed class SoundBank
 {
@@ -21,8 +21,11 @@ public sealed class SoundBank
         foreach (var type in Enum.GetValues<SfxType>())
         {
             var variants = new List<AudioClip>();
-            for (var k = 1; File.Exists(Path.Combine(folder, $"{type}_{k}.wav")); k++)
-                variants.Add(WavReader.ReadFile(Path.Combine(folder, $"{type}_{k}.wav")));
+            for (var k = 1; File.Exists(Path.Combine(folder, $"{type}_{k}.ogg")); k++)
+            {
+                var asset = $"sounds/sfx/{type}_{k}.ogg";
+                variants.Add(new AudioClip($"{type}_{k}", asset, OggReader.ReadFile(Path.Combine(assetsRoot, asset)).Length));
+            }
             if (variants.Count > 0) bank.clips[type] = variants;
         }
         return bank;

@@ -97,11 +97,11 @@ public static class GameScene
         return sfx;
     }
 
-    // The music streams from its file; only its length is read here, from the WAV header.
+    // The music streams from its file; only its length is read here, from the Ogg headers.
     private static AudioClip MusicClip(string assetsRoot)
     {
-        const string asset = "sounds/music/bgm_loop.wav";
-        return new AudioClip("bgm_loop", asset, WavReader.ReadLength(Path.Combine(assetsRoot, asset)));
+        const string asset = "sounds/music/bgm_loop.ogg";
+        return new AudioClip("bgm_loop", asset, OggReader.ReadFile(Path.Combine(assetsRoot, asset)).Length);
     }
 
     private static void Interface(GameSceneParts parts)
