@@ -20,10 +20,29 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
         Assert.Equal((1280, 720), (width, height));
         // A lit, shadowed scene with a sky and a canvas has thousands of colours; a blank or failed frame has one.
         Assert.True(pixels.Distinct().Count() > 500, $"{pixels.Distinct().Count()} colours in {pictures[^1]}");
-        // With a device (CI gives one) the scene's own sound goes through it; without, the game says it is silent.
+        // With a device (CI gives one) the scene's own sound goes through it, and a sound that cannot load says so;
+        // without, the game says it is silent.
         var log = File.ReadAllText(Path.Combine(temp.Sub("data"), "brawltour.log"));
-        Assert.True(log.Contains("no audio device") || log.Contains("sound 'gong' loaded"), "the audio device path ran");
+        Assert.True(log.Contains("no audio device") || log.Contains("audio device ready"), "the audio device path ran");
+        Assert.DoesNotContain("cannot be played", log);
         Assert.DoesNotContain("ERROR", log);
+    }
+
+    // What a bug report needs, and no more: the device and the window's size once, one save at the quit.
+    [WindowFact]
+    public void A_short_start_and_quit_writes_a_short_log_with_the_opengl_device_and_one_save()
+    {
+        Assert.NotNull(display.Name);
+        using var temp = new TempDirectory();
+
+        var run = Executable.Run(["--data-dir", temp.Path, "--quit-after", "4"], new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var lines = File.ReadAllLines(Path.Combine(temp.Path, "brawltour.log"));
+        Assert.True(lines.Length <= 15, string.Join("\n", lines));
+        Assert.Single(lines, l => l.Contains("INFO saved "));
+        Assert.Single(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"INFO window \d+x\d+ on [^?]+, [^?]+, OpenGL \d"));
+        Assert.DoesNotContain(lines, l => l.Contains("sound '"));
     }
 
     [WindowFact]

@@ -19,6 +19,9 @@ public sealed partial class PreferenceStore
     private string? writeProblem;
     private bool writeChecked;
 
+    // Whether a value changed since this store last wrote its file; a store that has not written yet writes.
+    private bool changed = true;
+
     /// <summary>Opens the store of <paramref name="dataDirectory"/>, reading <c>prefs.json</c> (or its backup).</summary>
     /// <param name="clock">Stamps the names of files kept aside; the system clock when null.</param>
     public PreferenceStore(string dataDirectory, IWallClock? clock = null)
@@ -58,21 +61,30 @@ public sealed partial class PreferenceStore
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var value) ? value : defaultValue;
 
-    public void SetString(string key, string value) => values[key] = value;
+    public void SetString(string key, string value)
+    {
+        if (values.TryGetValue(key, out var old) && old == value) return;
+        values[key] = value;
+        changed = true;
+    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
     /// <summary>True when the values were read from a file, so that a value missing from them may have been lost.</summary>
     public bool IsFromFile => opened is not null;
 
-    /// <summary>Writes every value to disk. Returns false (and logs why) when the file could not be written.</summary>
+    /// <summary>
+    /// Writes every value to disk, unless none changed since this store last wrote them: the file then holds them
+    /// already, and the backup keeps the version before. Returns false (and logs why) when the file could not be written.
+    /// </summary>
     public bool Save()
     {
-        if (inMemory) return true;
+        if (inMemory || !changed) return true;
         try
         {
             WriteTemporaryFile();
             CommitTemporaryFile();
+            changed = false;
             Log.Info($"saved {FilePath}");
             return true;
         }

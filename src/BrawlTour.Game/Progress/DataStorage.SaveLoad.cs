@@ -13,6 +13,10 @@ public sealed partial class DataStorage
     /// <summary>Why the data directory cannot be written, found once; null when saves can be made.</summary>
     public string? SaveProblem => prefs.WriteProblem;
 
+    private static readonly TimeSpan SameMoment = TimeSpan.FromSeconds(1);
+
+    private string SavedText() => JsonSerializer.Serialize(data, GameDataJsonContext.Default.Data);
+
     /// <summary>Stamps the record with the real time (never back) and writes it to the preference store's file.</summary>
     public void SaveData()
     {
@@ -22,8 +26,11 @@ public sealed partial class DataStorage
             Log.Warning("record not saved: it has not been loaded yet");
             return;
         }
-        StampSession();
-        prefs.SetString(playerPrefsSaveString, JsonSerializer.Serialize(data, GameDataJsonContext.Default.Data));
+        // A quit saves from three places in a few milliseconds: a record unchanged since a save of the last second
+        // keeps that save's moment, and the store, given the same text, writes nothing again.
+        var repeated = clock.RealUtcNow - (DateTime)data.timeLastSession < SameMoment && SavedText() == prefs.GetString(playerPrefsSaveString);
+        if (!repeated) StampSession();
+        prefs.SetString(playerPrefsSaveString, SavedText());
         LastSaveFailed = !prefs.Save();
     }
 

@@ -13,7 +13,7 @@ internal sealed unsafe partial class DeviceAudioOutput
         var sound = clip.AssetPath is { } path ? LoadFile(path) : FromSamples(clip);
         pool = Raylib.IsSoundValid(sound) ? new VoicePool(sound, VoicesPerClip) : null;
         if (pool is null) Log.Warning($"sound '{clip.Name}' cannot be played: {(clip.AssetPath ?? "no samples")}");
-        else Log.Info($"sound '{clip.Name}' loaded with {VoicesPerClip} voices");
+        else Log.Debug($"sound '{clip.Name}' loaded with {VoicesPerClip} voices");
         pools[clip] = pool;
         return pool;
     }

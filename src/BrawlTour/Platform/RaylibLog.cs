@@ -14,16 +14,24 @@ internal static unsafe class RaylibLog
 
     private static bool canFormat = true;
 
+    // Vendor, renderer and version.
+    private static readonly string[] device = ["?", "?", "?"];
+
     public static void Install() => Raylib.SetTraceLogCallback(&Write);
+
+    /// <summary>The OpenGL device as raylib described it when the window opened: what a bug report needs.</summary>
+    public static string Device => $"{device[0]}, {device[1]}, OpenGL {device[2]}";
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Write(int level, sbyte* format, sbyte* args)
     {
         // Its routine lines come with every texture and mesh loaded: nothing is formatted for a debug line nobody keeps.
         var severity = (TraceLogLevel)level;
+        // Formatted at most once: the arguments can be read once only.
+        var line = severity == TraceLogLevel.Info ? KeepDevice(MemoryMarshal.CreateReadOnlySpanFromNullTerminated((byte*)format), format, args) : null;
         if (severity == TraceLogLevel.Warning) severity = Severity(severity, Marshal.PtrToStringUTF8((nint)format) ?? "");
         if (severity < TraceLogLevel.Warning && !Log.DebugEnabled) return;
-        var message = "raylib: " + Format(format, args);
+        var message = "raylib: " + (line ?? Format(format, args));
         switch (severity)
         {
             case TraceLogLevel.Error or TraceLogLevel.Fatal:
@@ -37,6 +45,19 @@ internal static unsafe class RaylibLog
                 Log.Debug(message);
                 break;
         }
+    }
+
+    /// <summary>Keeps a value of raylib's lines on the OpenGL device, for the game's one line on them; the line when it was one.</summary>
+    private static string? KeepDevice(ReadOnlySpan<byte> text, sbyte* format, sbyte* args)
+    {
+        var which = text.SequenceEqual("    > Vendor:   %s"u8) ? 0
+            : text.SequenceEqual("    > Renderer: %s"u8) ? 1
+            : text.SequenceEqual("    > Version:  %s"u8) ? 2
+            : -1;
+        if (which < 0) return null;
+        var line = Format(format, args);
+        device[which] = line[(line.IndexOf(':') + 1)..].Trim();
+        return line;
     }
 
     /// <summary>How much a raylib message matters to the game: a routine warning counts as a routine line.</summary>

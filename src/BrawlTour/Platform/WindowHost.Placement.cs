@@ -47,12 +47,14 @@ internal sealed partial class WindowHost
     }
 
     /// <summary>
-    /// Keeps the window's placement beside the record; the store is written only when it changed, and only
-    /// where a record was saved: a file holding a placement and no record would read as a record lost.
+    /// Puts the window's placement beside the record before the quit, whose save writes both at once. A run
+    /// that saves no record writes no placement either: a file holding a placement and no record would read as
+    /// a record lost.
     /// </summary>
     private void RememberPlacement()
     {
         placement = Windowed() with { Fullscreen = IsFullscreen };
-        if (placement.Write(app.Prefs) && app.Prefs.HasKey(app.Storage.RecordKey) && app.Prefs.Save()) Log.Info($"window placement kept: {placement.Width}x{placement.Height}{(placement.Fullscreen ? ", fullscreen" : "")}");
+        if (placement.Write(app.Prefs))
+            Log.Debug($"window placement kept: {placement.Width}x{placement.Height}{(placement.Fullscreen ? ", fullscreen" : "")}");
     }
 }

@@ -143,6 +143,7 @@ internal sealed partial class WindowHost
             windowOpen = true;
             X11Errors.Install();
             placement = Restore(placement);
+            Log.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} on {RaylibLog.Device}");
             Raylib.SetExitKey(KeyboardKey.Null);
             WindowIcon.Apply();
             // The loop paces its frames itself, polling the input while it waits (Pace).
@@ -153,7 +154,7 @@ internal sealed partial class WindowHost
             host = new WindowHost(options, building.GetAwaiter().GetResult(), wallClock, audio, placement, textures, renderer, quit);
             X11Errors.SaveOnLoss = host.SaveAsTheWindowGoes;
             host.Loop();
-            host.app.Stop();
+            host.Quit();
             return host.app.ExitCode(host.autoplay?.ExitCode ?? 0);
         }
         finally
@@ -322,10 +323,16 @@ internal sealed partial class WindowHost
         audio.SetLevels(pause.settings.MusicVolume, pause.settings.SoundVolume);
     }
 
+    /// <summary>The placement goes beside the record first, so the quit's save writes both in one.</summary>
+    private void Quit()
+    {
+        RememberPlacement();
+        app.Stop();
+    }
+
     private void Close()
     {
-        app.Stop();
-        RememberPlacement();
+        Quit();
         if (autoplay is not null)
         {
             RunOutput.Line(autoplay.Summary());

@@ -107,6 +107,9 @@ public sealed class LogTests : IDisposable
 
         store.SetString("k", "v");
         Assert.True(store.Save());
+        store.SetString("k", "w");
+        Assert.True(store.Save());
+        // Nothing changed: nothing written, nothing said.
         Assert.True(store.Save());
 
         var lines = captured.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);

@@ -57,6 +57,22 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("v2", Open().GetBackupString("k"));
     }
 
+    [Fact]
+    public void A_save_with_no_value_changed_since_the_last_writes_nothing_and_keeps_the_backup()
+    {
+        var store = SavedWith("k", "v1");
+        store.SetString("k", "v2");
+        store.Save();
+
+        store.SetString("k", "v2");
+        Assert.True(store.Save());
+
+        Assert.Contains("v1", File.ReadAllText(dir.File("prefs.json.bak")));
+        store.SetString("other", "x");
+        store.Save();
+        Assert.Contains("v2", File.ReadAllText(dir.File("prefs.json.bak")));
+    }
+
     [Theory]
     [InlineData(null)]                    // the whole new file was written, only the rename is missing
     [InlineData("{\"k\": \"v2")]          // the crash came in the middle of writing it
@@ -116,10 +132,12 @@ public sealed class PreferenceStoreTests : IDisposable
         File.WriteAllText(outside, "not ours");
         File.CreateSymbolicLink(dir.File("prefs.json.tmp"), outside);
 
-        Assert.True(SavedWith("k", "v1").Save());
+        var store = SavedWith("k", "v1");
+        store.SetString("k", "v2");
+        Assert.True(store.Save());
 
         Assert.Equal("not ours", File.ReadAllText(outside));
-        Assert.Equal("v1", Open().GetString("k"));
+        Assert.Equal("v2", Open().GetString("k"));
         Assert.Equal(["outside.txt", "prefs.json", "prefs.json.bak"], dir.FileNames());
     }
 

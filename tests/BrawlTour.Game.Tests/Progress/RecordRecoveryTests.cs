@@ -135,6 +135,10 @@ public sealed class RecordRecoveryTests : IDisposable
         Assert.False(storage.LastSaveFailed);
         Directory.CreateDirectory(harness.FilePath("prefs.json.tmp"));
 
+        storage.Data.SetCoins(storage.Data.Coins + 1);
+        storage.SaveData();
+        Assert.True(storage.LastSaveFailed);
+        // Unchanged since, the record still has to reach the disk.
         storage.SaveData();
         Assert.True(storage.LastSaveFailed);
 
