@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace BrawlTour.Engine.SceneGraph;
@@ -10,6 +11,9 @@ namespace BrawlTour.Engine.SceneGraph;
 /// </summary>
 public sealed class CloneMap
 {
+    /// <summary>What the copy reads of a component's type, kept by the trimmer for every component.</summary>
+    internal const DynamicallyAccessedMemberTypes CopiedMembers = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> referenceFields = new();
 
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
@@ -35,14 +39,19 @@ public sealed class CloneMap
     /// The fields of a component type, its base types' up to <see cref="Component"/> included, that may hold a
     /// reference: found once per type. Value-type fields hold none, and reading them would box each one.
     /// </summary>
-    private static FieldInfo[] ReferenceFields(Type type) => referenceFields.GetOrAdd(type, static t =>
+    private static FieldInfo[] ReferenceFields([DynamicallyAccessedMembers(CopiedMembers)] Type type)
     {
+        if (referenceFields.TryGetValue(type, out var known)) return known;
         var fields = new List<FieldInfo>();
-        for (var c = t; c is not null && c != typeof(Component); c = c.BaseType)
+        for (var c = type; c is not null && c != typeof(Component); c = BaseComponent(c))
             foreach (var field in c.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 if (!field.FieldType.IsValueType) fields.Add(field);
-        return [.. fields];
-    });
+        return referenceFields[type] = [.. fields];
+    }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2073", Justification = "a base of a component below Component is a component, whose type carries the same annotation")]
+    [return: DynamicallyAccessedMembers(CopiedMembers)]
+    private static Type? BaseComponent([DynamicallyAccessedMembers(CopiedMembers)] Type type) => type.BaseType;
 
     // Arrays and lists are copied too, so a copy never shares a collection with its template.
     private object Remap(object value)
@@ -60,7 +69,7 @@ public sealed class CloneMap
             }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
             {
-                var copy = (IList)Activator.CreateInstance(value.GetType())!;
+                var copy = NewList(value.GetType());
                 foreach (var item in list) copy.Add(item is null ? null : MapIfScene(item));
                 return copy;
             }
@@ -68,6 +77,9 @@ public sealed class CloneMap
                 return value;
         }
     }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "a List<T> held by a component was made with its parameterless constructor, which the trimmer therefore keeps")]
+    private static IList NewList(Type listType) => (IList)Activator.CreateInstance(listType)!;
 
     private object MapIfScene(object item) => item is SceneObject or Node or Component ? Map(item) : item;
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using BrawlTour.Engine.Routines;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Engine.Tweening;
@@ -10,6 +11,7 @@ namespace BrawlTour.Engine.SceneGraph;
 /// running scene; <see cref="OnEnable"/>/<see cref="OnDisable"/> whenever it becomes enabled or disabled in
 /// the hierarchy; <see cref="Start"/> once before its first <see cref="Update"/>; <see cref="OnDestroy"/> last.
 /// </summary>
+[DynamicallyAccessedMembers(CloneMap.CopiedMembers)]
 public abstract class Component
 {
     private List<Routine> routines = [];

@@ -41,7 +41,7 @@ internal static class WindowProbe
             RedirectStandardError = true,
         };
         // Run as `dotnet BrawlTour.dll`, the child needs the assembly named again.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(typeof(WindowProbe).Assembly.Location);
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         info.Environment[Variable] = "1";
         var child = Process.Start(info);
         child?.StandardOutput.ReadToEndAsync();
