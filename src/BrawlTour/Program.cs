@@ -17,6 +17,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (WindowProbe.IsProbeRun) return WindowProbe.RunProbe();
+        WindowsConsole.Borrow();
         var parsed = CommandLineParser.Parse(args);
         if (parsed.Options is not { } options)
             return Usage(parsed.Error!);
@@ -81,6 +82,9 @@ public static class Program
     {
         Console.Error.WriteLine($"BrawlTour: {error}");
         Console.Error.WriteLine("BrawlTour --help lists the options, the keys and the exit codes.");
+        // Started from Explorer, nobody reads standard error: the default folder's log keeps the line instead.
+        if (WindowsConsole.IsMissing && Log.WriteToFile(Path.Combine(DataDirectory.ForThisRun(null), DataDirectory.LogFileName)) is null)
+            Log.Warning($"not started, bad command line: {error}");
         return ExitUsage;
     }
 
