@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# The game's frame figures beside the baseline's, measured in the same run on one virtual screen:
+# The game's frame figures beside the baseline's (bench/BrawlTour.Baseline: bare raylib drawing a fight-sized
+# scene the cheapest honest way), measured in the same run on one virtual screen:
 # an autoplayed fight on each stage (a record placed at the start of that stage), then a run in which the
 # bot opens the skins shop and stays in it, windowed at 1280x720. Prints one line per run: the baseline's
 # median, the game's figures, the ratio of the game's median frame time to the baseline's and that of its
@@ -10,9 +11,11 @@
 set -uo pipefail
 cd "$(dirname "$0")/.."
 seconds=${1:-40}
-# The build a player gets from scripts/publish.sh: compiled ahead of time (it needs the machine's runtime).
+# The build a player gets from scripts/publish.sh: native code, compiled ahead of time. The baseline is the
+# bare-raylib program in bench/BrawlTour.Baseline, built beside it.
 out=$(pwd)/src/BrawlTour/bin/bench
-dotnet publish src/BrawlTour -c Release -r linux-x64 --self-contained false -p:DebugType=none -o "$out" -nologo -v q >/dev/null || exit 1
+dotnet publish src/BrawlTour -c Release -r linux-x64 -p:DebugType=none -o "$out" -nologo -v q >/dev/null || exit 1
+dotnet build bench/BrawlTour.Baseline -c Release -o "$out/baseline" -nologo -v q >/dev/null || exit 1
 game=$out/BrawlTour
 if [ -z "${DISPLAY:-}" ]; then
     Xvfb :78 -screen 0 1280x720x24 >/dev/null 2>&1 & xvfb=$!
@@ -22,11 +25,8 @@ fi
 figure() { sed -nE "s/.*$1=([0-9.]+).*/\1/p" | head -1; }
 ratio() { python3 -c "print(f'{$1 / $2:.2f}')" 2>/dev/null || echo '?'; }
 
-# The shared tools sit beside the main checkout; a worktree finds them under /work.
-tools=$(cd .. && pwd)/shared/tools
-[ -x "$tools/baseline" ] || tools=/work/shared/tools
 # The machine's load drifts, so each game run is compared with a baseline run made just before it.
-baseline() { STAGE=20 "$tools/baseline" 900 | figure median; }
+baseline() { dotnet "$out/baseline/BrawlTour.Baseline.dll" 900 | figure median; }
 printf '%-10s %8s %8s %8s %8s %10s %8s %7s %8s %8s\n' run baseline median p99 max alloc/frame peak_mb ratio p99/base first_ms
 # One run: NAME STAGE [GAME OPTION...]; the record is placed at the first level of STAGE, the lesson done.
 run() {
