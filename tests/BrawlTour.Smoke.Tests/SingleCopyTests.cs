@@ -25,7 +25,8 @@ public class SingleCopyTests
         Assert.Contains($"already running with the data folder {temp.Path}", line);
         Assert.Contains("WARN not started: Brawl Tour is already running", first.Log);
         Assert.Equal(saved, File.ReadAllBytes(Path.Combine(temp.Path, "prefs.json")));
-        Assert.Equal(["brawltour.lock", "brawltour.log", "prefs.json", "prefs.json.bak"],
+        // One run's quit writes the record once: no backup yet, and the second copy makes none.
+        Assert.Equal(["brawltour.lock", "brawltour.log", "prefs.json"],
             Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName).Order());
 
         // The development scenes play on a record of their own, and never wait for the lock.
