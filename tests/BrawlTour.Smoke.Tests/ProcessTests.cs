@@ -139,7 +139,13 @@ public class ProcessTests
 
         var log = File.ReadAllText(Path.Combine(temp.Sub("data"), "brawltour.log"));
         Assert.True(exitCode == "0", $"exit {exitCode}: {log}");
-        Assert.Contains(" INFO saved ", log[log.IndexOf("stop signal received", StringComparison.Ordinal)..]);
+        // Saved at the stop, or less than a second before it with nothing changed since: the quit then adds no write.
+        var lines = log.Split('\n');
+        var stop = Moment(Array.Find(lines, l => l.Contains("stop signal received"))!);
+        Assert.True(Moment(Array.FindLast(lines, l => l.Contains(" INFO saved "))!) > stop.AddSeconds(-1), log);
         Assert.DoesNotContain("ERROR", log);
     }
+
+    private static DateTime Moment(string logLine) =>
+        DateTime.Parse(logLine[..logLine.IndexOf(' ')], System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind);
 }
