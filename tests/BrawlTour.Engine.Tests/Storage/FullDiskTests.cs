@@ -56,7 +56,7 @@ public sealed class FullDiskTests : IDisposable
     }
 
     [Fact]
-    public void A_save_on_a_full_disk_fails_leaving_no_temporary_file_and_the_last_save_as_it_was()
+    public void A_save_and_the_write_check_on_a_full_disk_fail_leaving_no_file_of_theirs_and_the_last_save_as_it_was()
     {
         if (!mounted) return;
         var store = new PreferenceStore(dir.Path, clock);
@@ -66,8 +66,9 @@ public sealed class FullDiskTests : IDisposable
 
         store.SetString("k", new string('x', 8192));
         Assert.False(store.Save());
+        Assert.NotNull(PreferenceStore.FindWriteProblem(dir.Path));
 
-        Assert.Equal(["filler", "prefs.json"], dir.FileNames());
+        Assert.Equal(["filler", "prefs.json"], Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName).Order());
         Assert.Equal("v1", new PreferenceStore(dir.Path, clock).GetString("k"));
         File.Delete(Filler);
         Assert.True(store.Save());
