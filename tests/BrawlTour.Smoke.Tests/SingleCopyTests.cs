@@ -20,7 +20,7 @@ public class SingleCopyTests
 
         var second = Executable.Run(["--headless", "--data-dir", temp.Path, "--quit-after", "1"], NoDisplay);
 
-        Assert.Equal(6, second.ExitCode);
+        Assert.True(second.ExitCode == 6, $"exit {second.ExitCode}: {second.Error}");
         var line = Assert.Single(second.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains($"already running with the data folder {temp.Path}", line);
         Assert.Contains("WARN not started: Brawl Tour is already running", first.Log);
@@ -30,10 +30,12 @@ public class SingleCopyTests
             Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName).Order());
 
         // The development scenes play on a record of their own, and never wait for the lock.
-        Assert.Equal(0, Executable.Run(["--headless", "--scene", "duel", "--data-dir", temp.Path, "--quit-after", "1"], NoDisplay).ExitCode);
+        var duel = Executable.Run(["--headless", "--scene", "duel", "--data-dir", temp.Path, "--quit-after", "1"], NoDisplay);
+        Assert.True(duel.ExitCode == 0, $"exit {duel.ExitCode}: {duel.Error}");
 
         first.Signal(15);
-        Assert.Equal(0, first.WaitForExit().ExitCode);
+        var firstRun = first.WaitForExit();
+        Assert.True(firstRun.ExitCode == 0, $"exit {firstRun.ExitCode}: {firstRun.Error}");
     }
 
     [Fact]
