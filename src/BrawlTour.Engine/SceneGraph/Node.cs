@@ -43,6 +43,20 @@ public sealed class Node
         set { localScale = value; Touch(); }
     }
 
+    /// <summary>
+    /// The local position, rotation and scale exactly as held: set back, they are the same to the bit (the rotation's
+    /// own setter normalises it), so a picture drawn between two steps can move nodes for the drawing alone.
+    /// </summary>
+    public (Vector3 Position, Quaternion Rotation, Vector3 Scale) LocalPose
+    {
+        get => (localPosition, localRotation, localScale);
+        set
+        {
+            (localPosition, localRotation, localScale) = value;
+            Touch();
+        }
+    }
+
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
         Matrix4x4.CreateTranslation(localPosition);

@@ -39,6 +39,7 @@ internal sealed partial class WindowHost
     private readonly InputSampler sampler = new();
     private readonly InputRouter input;
     private readonly FixedStepper stepper;
+    private readonly BetweenSteps betweenSteps = new();
     private readonly TextureCache textures;
     private readonly SceneRenderer renderer;
     private readonly DeviceAudioOutput audio;
@@ -215,6 +216,7 @@ internal sealed partial class WindowHost
     /// </summary>
     private void BeforeStep(double endsBeforeFrame)
     {
+        betweenSteps.Note(renderer.Drawn);
         sampler.TakeStep(frameMoment - endsBeforeFrame);
         HandleWindowKeys();
     }
@@ -256,6 +258,8 @@ internal sealed partial class WindowHost
         if (!firstFrameShown) Raylib.ClearBackground(Color.Black);
         else
         {
+            // A display faster than the steps shows each picture between the last two.
+            betweenSteps.Apply(stepper.Alpha);
             renderer.Partial?.BeginFrame(renderWidth, renderHeight, (width, height) == (renderWidth, renderHeight));
             canvas.LoadFonts(app.Scene, width, height);
             canvas.NoteChanges(app.Scene, width, height);
@@ -275,6 +279,7 @@ internal sealed partial class WindowHost
             partialCheck.CompareWhole(renderWidth, renderHeight);
         }
         if (firstFrameShown) renderer.Partial?.EndFrame();
+        betweenSteps.Restore();
         var now = runTime.Elapsed.TotalSeconds;
         if (screenshots is not null && screenshots.IsDue(now)) screenshots.Take(now);
         Raylib.EndDrawing();

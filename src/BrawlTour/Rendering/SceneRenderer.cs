@@ -42,6 +42,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         LoadParticles();
     }
 
+    /// <summary>What the last frame drew.</summary>
+    public DrawList Drawn => scene;
+
     /// <summary>With the kept scenery: how a frame whose view stands still is drawn only where things changed.</summary>
     public PartialFrame? Partial { get; }
 
