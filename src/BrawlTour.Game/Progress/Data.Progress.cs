@@ -44,15 +44,14 @@ public sealed partial class Data
     /// </summary>
     public void UpdateStageProgress(LevelResult _levelResult)
     {
-        if (_levelResult == LevelResult.Victory)
-        {
-            SetCurrentEnemyDeceased();
-            currentLevel = BalanceMath.Add(currentLevel, 1);
-            fakeCurrentLevel++;
-            // The level within the stage reaches 5 exactly when currentLevel becomes a multiple of 5 (the two
-            // move together); testing it keeps the position in 0..4 even once currentLevel stops at its maximum.
-            if (fakeCurrentLevel >= LEVEL_MAX_COUNT) MoveToNextStage();
-        }
+        // The last level a record can count is fought again and again: the position and the stage follow
+        // from the level, so none of them moves, and what is saved still reads as consistent.
+        if (_levelResult != LevelResult.Victory || currentLevel == int.MaxValue) return;
+        SetCurrentEnemyDeceased();
+        currentLevel++;
+        fakeCurrentLevel++;
+        // The level within the stage reaches 5 exactly when currentLevel becomes a multiple of 5 (the two move together).
+        if (fakeCurrentLevel >= LEVEL_MAX_COUNT) MoveToNextStage();
     }
 
     /// <summary>Whatever the last result, the progress display and then the scenery are told where the record stands.</summary>

@@ -37,7 +37,7 @@ public sealed class LevelSettlementTests : IDisposable
         { "an unlock above 100", 11, StageType.MMA, 90, false, LevelResult.Victory, (Reward, 110, true, 12, 2, StageType.MMA) },
         { "a weapon unlocked already", 12, StageType.MMA, 0, true, LevelResult.Victory, (Reward, 0, true, 13, 3, StageType.MMA) },
         { "the twentieth win", 19, StageType.Shaolin, 60, false, LevelResult.Victory, (Reward, 80, false, 20, 0, StageType.Street) },
-        { "a win at the last level a record holds", int.MaxValue, StageType.Ring, 0, true, LevelResult.Victory, (Reward, 0, true, int.MaxValue, 3, StageType.Ring) },
+        { "a win at the last level a record holds", int.MaxValue, StageType.Ring, 0, true, LevelResult.Victory, (Reward, 0, true, int.MaxValue, 2, StageType.Ring) },
     };
 
     [Theory]
@@ -71,6 +71,26 @@ public sealed class LevelSettlementTests : IDisposable
         // Saved as it stands; the views are told only when the result screen shows it.
         Assert.Equal(StorageHarness.TextOf(Data), harness.StoredText);
         Assert.Equal([new PlayerAddCoin()], channels.Raises);
+    }
+
+    [Fact]
+    public void The_last_level_a_record_holds_won_again_is_saved_as_a_record_that_reads_back_whole()
+    {
+        // As the tour stands there: Ring, the third level of the stage, two mobs beaten.
+        Data.SetProgress(int.MaxValue, 2, StageType.Ring)
+            .SetEnemies(StageType.Ring, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Mob_2, EnemyType.Mob_3, EnemyType.Boss)
+            .SetCurrentEnemy(EnemyType.Mob_2);
+        harness.Storage.SaveData();
+        using (var log = new LogCapture())
+        {
+            harness.Restart().LoadData();
+            for (var i = 0; i < 3; i++) LevelSettlement.Settle(harness.Storage, LevelResult.Victory);
+            harness.Restart().LoadData();
+            Assert.DoesNotContain(log.Lines, line => line.Contains("damaged", StringComparison.Ordinal));
+        }
+
+        Assert.Equal((int.MaxValue, 2, StageType.Ring), (Data.CurrentLevel, Data.FakeCurrentLevel, Data.CurrentStageType));
+        Assert.Equal(["prefs.json", "prefs.json.bak"], Directory.GetFiles(harness.DataDirectory).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]
