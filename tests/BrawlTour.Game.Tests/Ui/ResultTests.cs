@@ -98,6 +98,21 @@ public sealed class ResultTests : IDisposable
         Assert.Equal(settled, StorageHarness.TextOf(Data));
     }
 
+    [Fact]
+    public void The_screen_of_a_stages_last_level_shows_it_and_tells_the_progress_display_and_then_the_scenery_of_the_next_stage()
+    {
+        Data.SetProgress(4, 4, StageType.Street)
+            .SetEnemies(StageType.Street, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Deceased, EnemyType.Boss)
+            .SetCurrentEnemy(EnemyType.Boss);
+        GameManager.RaiseLevelSettledAction(LevelSettlement.Settle(harness.Storage, LevelResult.Victory));
+        using var channels = new ChannelRecorder();
+
+        result.Show();
+
+        Assert.Equal("LV: 5", result.levelBarTxt.Value);
+        Assert.Equal<Raise>([new UpdateProgressUI(), new ChangeStage(StageType.Ring)], channels.Raises);
+    }
+
     [Theory]
     // experience before, shown after, bar, unlocked
     [InlineData(0, "20/100", 0.2f, false)]
