@@ -80,7 +80,7 @@ public static class Log
 
     private static void Write(string level, string message)
     {
-        var stamp = SystemWallClock.Instance.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'");
+        var stamp = SystemWallClock.Instance.RealUtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'");
         // One message, one line, whatever the caller passed in.
         var line = $"{stamp} {level} {message.ReplaceLineEndings(" ")}";
         lock (gate)
