@@ -132,8 +132,8 @@ public sealed class ParticleEffect : Component, IFrameTicker
         particles[Count++] = new Particle
         {
             Position = at + Vector3.Transform(offset, rotation),
-            Velocity = direction * GameRandom.Range(s.SpeedMin, s.SpeedMax),
-            Lifetime = GameRandom.Range(s.LifetimeMin, s.LifetimeMax),
+            Velocity = direction * GameRandom.CosmeticRange(s.SpeedMin, s.SpeedMax),
+            Lifetime = GameRandom.CosmeticRange(s.LifetimeMin, s.LifetimeMax),
             Size = s.StartSize,
             Color = s.StartColor,
         };
@@ -188,7 +188,7 @@ public sealed class ParticleEffect : Component, IFrameTicker
     {
         while (true)
         {
-            var v = new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f));
+            var v = new Vector3(GameRandom.CosmeticRange(-1f, 1f), GameRandom.CosmeticRange(-1f, 1f), GameRandom.CosmeticRange(-1f, 1f));
             if (v.LengthSquared() <= 1f) return v;
         }
     }
@@ -197,8 +197,8 @@ public sealed class ParticleEffect : Component, IFrameTicker
     {
         if (degrees <= 0f) return axis;
         var cosMax = MathF.Cos(Math.Min(degrees, 180f) * MathF.PI / 180f);
-        var z = GameRandom.Range(cosMax, 1f);
-        var phi = GameRandom.Range(0f, MathF.PI * 2f);
+        var z = GameRandom.CosmeticRange(cosMax, 1f);
+        var phi = GameRandom.CosmeticRange(0f, MathF.PI * 2f);
         var r = MathF.Sqrt(Math.Max(0f, 1f - z * z));
         var local = new Vector3(r * MathF.Cos(phi), r * MathF.Sin(phi), z);
         // Turn the cone around +z onto the axis.

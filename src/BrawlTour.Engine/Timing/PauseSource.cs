@@ -11,4 +11,7 @@ public enum PauseSource
 
     /// <summary>The player opened the pause overlay.</summary>
     Overlay = 1 << 1,
+
+    /// <summary>A replay holds the clock where the recorded game's clock was held.</summary>
+    Replay = 1 << 2,
 }

@@ -8,7 +8,8 @@ namespace BrawlTour.Engine.Timing;
 /// </summary>
 public sealed class SteppedWallClock(DateTime utcStart, float step, IWallClock real) : IWallClock
 {
-    private readonly DateTime start = DateTime.SpecifyKind(utcStart.ToUniversalTime(), DateTimeKind.Utc);
+    private DateTime start = DateTime.SpecifyKind(utcStart.ToUniversalTime(), DateTimeKind.Utc);
+    private long startFrame;
 
     /// <summary>A stepped clock from the machine's real time, with the machine's clock for stamps.</summary>
     public SteppedWallClock(float step) : this(SystemWallClock.Instance.RealUtcNow, step, SystemWallClock.Instance) { }
@@ -19,7 +20,7 @@ public sealed class SteppedWallClock(DateTime utcStart, float step, IWallClock r
     public float StepSeconds { get; } = step;
 
     // From the frame count, not a running sum, so no rounding builds up over a long run.
-    public DateTime UtcNow => start.AddTicks((long)Math.Round(Frames * (double)StepSeconds * TimeSpan.TicksPerSecond));
+    public DateTime UtcNow => start.AddTicks((long)Math.Round((Frames - startFrame) * (double)StepSeconds * TimeSpan.TicksPerSecond));
 
     public DateTime Now => UtcNow.ToLocalTime();
 
@@ -27,4 +28,14 @@ public sealed class SteppedWallClock(DateTime utcStart, float step, IWallClock r
 
     /// <summary>One frame's step.</summary>
     public void Step() => Frames++;
+
+    /// <summary>
+    /// From this frame on the clock reads <paramref name="utc"/> plus the steps taken since. A level started here
+    /// reads the same moments, to the tick, whenever and after however many frames it is played again.
+    /// </summary>
+    public void RestartAt(DateTime utc)
+    {
+        start = DateTime.SpecifyKind(utc.ToUniversalTime(), DateTimeKind.Utc);
+        startFrame = Frames;
+    }
 }

@@ -25,6 +25,12 @@ public partial class GameManager
 
     public static event Action? LevelStartAction;
 
+    /// <summary>
+    /// Raised just before <see cref="LevelStartAction"/>, before the level draws any chance: whatever must hold
+    /// from the level's first moment (the seed and the wall clock a replay pins) is set here.
+    /// </summary>
+    public static event Action? LevelStartingAction;
+
     /// <summary>A fighter went down after the finishing move: Victory when it was the enemy, Defeat when the player.</summary>
     public static event Action<RoundResult>? RoundFinishAction;
 
@@ -53,7 +59,11 @@ public partial class GameManager
 
     internal static void RaisePlayerIsReadyToFightAction() => PlayerIsReadyToFightAction?.Invoke();
 
-    internal static void RaiseLevelStartAction() => LevelStartAction?.Invoke();
+    internal static void RaiseLevelStartAction()
+    {
+        LevelStartingAction?.Invoke();
+        LevelStartAction?.Invoke();
+    }
 
     internal static void RaiseRoundFinishAction(RoundResult _roundResult) => RoundFinishAction?.Invoke(_roundResult);
 

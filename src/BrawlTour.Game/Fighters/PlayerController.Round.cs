@@ -22,7 +22,12 @@ public sealed partial class PlayerController
 
     protected override void RoundStartReaction() => isPlayerControllable = true;
 
-    private void PlayerResetRoundsReaction() => roundsLeft = 2;
+    // A level starts with no memory of the last level's blows, so it plays the same whatever came before it.
+    private void PlayerResetRoundsReaction()
+    {
+        roundsLeft = 2;
+        memoId = -1;
+    }
 
     private void PlayerGoToStageReaction()
     {

@@ -21,5 +21,5 @@ public sealed class SfxUnit
     public SfxType SfxType => sfxType;
 
     /// <summary>One of the variants, drawn uniformly; null for a unit without clips.</summary>
-    public AudioClip? GetRandomSfx() => audioClips.Count == 0 ? null : audioClips[GameRandom.Range(0, audioClips.Count)];
+    public AudioClip? GetRandomSfx() => audioClips.Count == 0 ? null : audioClips[GameRandom.CosmeticRange(0, audioClips.Count)];
 }

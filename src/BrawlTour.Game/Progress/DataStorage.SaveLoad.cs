@@ -15,7 +15,8 @@ public sealed partial class DataStorage
 
     private static readonly TimeSpan SameMoment = TimeSpan.FromSeconds(1);
 
-    private string SavedText() => JsonSerializer.Serialize(data, GameDataJsonContext.Default.Data);
+    /// <summary>The record as the store keeps it, one compact JSON text.</summary>
+    public string SavedText() => JsonSerializer.Serialize(data, GameDataJsonContext.Default.Data);
 
     /// <summary>Stamps the record with the real time (never back) and writes it to the preference store's file.</summary>
     public void SaveData()

@@ -53,7 +53,7 @@ public sealed class FloatingTxt : Component
         Node.LocalPosition = Vector3.Zero;
         // Sideways away from the middle of the view, where the other fighter's words rise.
         var outward = AnchorCenter.X < Canvas.ReferenceWidth * 0.5f ? -1f : 1f;
-        drift = new Vector3(outward * GameRandom.Range(10f, 70f), rise, 0f);
+        drift = new Vector3(outward * GameRandom.CosmeticRange(10f, 70f), rise, 0f);
         shownAt = Time.Time;
         (lift, liftTarget, retiredAt) = (0f, 0f, double.NaN);
         LiftTheOthers();

@@ -93,6 +93,8 @@ public sealed class EnemyDecisionTests : IDisposable
         EnemyController.RaiseEnemyTryToBlockAction();
         Assert.False(E.isBlocking);
         f.PrepareRound();
+        // The round's preparation sets the authored rates again; the guard must not hang on a lucky draw.
+        E.SetRates(_block: 100);
         EnemyController.RaiseEnemyTryToBlockAction();
         Assert.True(E.isBlocking);
     }
