@@ -4,6 +4,7 @@ using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Randomness;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Platform;
+using BrawlTour.Replays;
 
 namespace BrawlTour;
 
@@ -35,10 +36,25 @@ public static class Program
         // From here on a stop signal is a request to the game, answered cleanly at any stage of the start.
         using var quit = new QuitSignal();
 
+        Replay? replay = null;
+        if (options.Replay is { } replayFile)
+        {
+            try
+            {
+                replay = ReplayFile.Load(replayFile);
+            }
+            catch (ReplayFileException e)
+            {
+                Console.Error.WriteLine($"BrawlTour: {e.Message}");
+                return ExitUsage;
+            }
+        }
+
         var dataDirectory = DataDirectory.ForThisRun(options.DataDirectory);
         var logFile = Path.Combine(dataDirectory, DataDirectory.LogFileName);
         // Held until the process ends: a second copy on the same folder would write its older record over this one's.
-        using var folderLock = GameApp.WritesRecord(sceneName) ? FolderLock.Take(dataDirectory) : null;
+        // A replay plays on a record of its own in memory, so it takes no lock and runs beside the game.
+        using var folderLock = GameApp.WritesRecord(sceneName) && replay is null ? FolderLock.Take(dataDirectory) : null;
         if (folderLock is { IsHeldElsewhere: true }) return AlreadyRunning(dataDirectory, logFile);
         // Found before anything is played, said once; the game still runs, without saves.
         var writeProblem = PreferenceStore.FindWriteProblem(dataDirectory);
@@ -53,7 +69,7 @@ public static class Program
         try
         {
             var exitCode = options.Headless
-                ? HeadlessHost.Run(options, dataDirectory, sceneName, quit)
+                ? HeadlessHost.Run(options, dataDirectory, sceneName, quit, replay)
                 : WindowHost.Run(options, dataDirectory, sceneName, quit);
             if (exitCode == ExitSaveFailed && writeProblem is null)
                 Console.Error.WriteLine($"Brawl Tour could not save this run's progress in {dataDirectory} (details in {logFile}); "

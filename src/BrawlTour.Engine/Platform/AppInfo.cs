@@ -12,11 +12,11 @@ public static class AppInfo
         : PlatformKind.Linux;
 
     /// <summary>The entry assembly's informational version, such as "0.1.0".</summary>
-    public static string Version { get; } = ReadVersion();
+    public static string Version { get; } = VersionOf(Assembly.GetEntryAssembly() ?? typeof(AppInfo).Assembly);
 
-    private static string ReadVersion()
+    /// <summary>An assembly's informational version; a test asks for the game's, as its entry assembly is the test runner.</summary>
+    public static string VersionOf(Assembly assembly)
     {
-        var assembly = Assembly.GetEntryAssembly() ?? typeof(AppInfo).Assembly;
         var info = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
         return info ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0";
     }

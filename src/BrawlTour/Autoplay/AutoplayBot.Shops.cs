@@ -1,3 +1,4 @@
+using BrawlTour.Composition;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Ui;
 
@@ -32,7 +33,7 @@ public sealed partial class AutoplayBot
     /// <summary>Takes a step of a trip planned for this stay on the menu; false when none is left.</summary>
     private bool TripStep()
     {
-        if (Shown<InfoBarController>() is not { } bar || Shown<MenuController>() is not { } menu) return false;
+        if (Panels.Shown<InfoBarController>() is not { } bar || Panels.Shown<MenuController>() is not { } menu) return false;
         if (!onMenu)
         {
             onMenu = true;

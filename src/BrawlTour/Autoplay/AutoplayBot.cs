@@ -1,3 +1,4 @@
+using BrawlTour.Composition;
 using BrawlTour.Engine.Randomness;
 using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Ui;
@@ -50,13 +51,13 @@ public sealed partial class AutoplayBot
     public void Deliver()
     {
         // Nothing reaches through the loading screen: a person waits for it to go.
-        if (Shown<PromoPanelController>() is not null)
+        if (Panels.Shown<PromoPanelController>() is not null)
         {
             Screen = "loading";
             ReleaseFightButtons();
             return;
         }
-        if (Shown<GamePanelController>() is { } hud)
+        if (Panels.Shown<GamePanelController>() is { } hud)
         {
             Screen = "fight";
             FightStep(hud);
@@ -69,27 +70,27 @@ public sealed partial class AutoplayBot
             StayStep(shop);
             return;
         }
-        if (Shown<ResultPanelController>() is { } result)
+        if (Panels.Shown<ResultPanelController>() is { } result)
         {
             Screen = "result";
             ResultStep(result);
         }
-        else if (Shown<SkinsPanelController>() is { } skins)
+        else if (Panels.Shown<SkinsPanelController>() is { } skins)
         {
             Screen = "skins";
             SkinsStep(skins);
         }
-        else if (Shown<WeaponsPanelController>() is { } weapons)
+        else if (Panels.Shown<WeaponsPanelController>() is { } weapons)
         {
             Screen = "weapons";
             WeaponsStep(weapons);
         }
-        else if (Shown<MainPanelController>() is { } main)
+        else if (Panels.Shown<MainPanelController>() is { } main)
         {
             Screen = "menu";
             MenuStep(main);
         }
-        else Screen = Shown<RouletteController>() is not null ? "roulette" : "between screens";
+        else Screen = Panels.Shown<RouletteController>() is not null ? "roulette" : "between screens";
     }
 
     /// <summary>
@@ -125,13 +126,13 @@ public sealed partial class AutoplayBot
     private void StayStep(UIPanelType _shop)
     {
         var skins = _shop == UIPanelType.Skins;
-        if (skins ? Shown<SkinsPanelController>() is not null : Shown<WeaponsPanelController>() is not null)
+        if (skins ? Panels.Shown<SkinsPanelController>() is not null : Panels.Shown<WeaponsPanelController>() is not null)
         {
             Screen = skins ? "skins" : "weapons";
             return;
         }
         Screen = "menu";
-        if (Shown<MenuController>() is { } menu) Click(skins ? menu.goToSkinsButton : menu.goToWeaponsButton);
+        if (Panels.Shown<MenuController>() is { } menu) Click(skins ? menu.goToSkinsButton : menu.goToWeaponsButton);
     }
 
     /// <summary>The lower of the health and damage levels on the skill cards.</summary>
@@ -190,13 +191,4 @@ public sealed partial class AutoplayBot
     }
 
     private void Pause(double _min, double _max) => nextActionAt = Now + _min + random.NextDouble() * (_max - _min);
-
-    /// <summary>The panel of this kind when its container is shown.</summary>
-    private static T? Shown<T>() where T : InterfacePanel
-    {
-        var panels = UIController.InterfacePanels;
-        for (var i = 0; i < panels.Count; i++)
-            if (panels[i] is T panel && panel.panelContainer.ActiveInHierarchy) return panel;
-        return null;
-    }
 }

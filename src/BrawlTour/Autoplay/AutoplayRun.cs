@@ -76,8 +76,7 @@ public sealed class AutoplayRun : IDisposable
     {
         Finished++;
         if (_level.Result == LevelResult.Victory) Won++;
-        RunOutput.Line(string.Create(CultureInfo.InvariantCulture,
-            $"level={_level.Level} stage={_level.StageBefore} enemy={_level.Enemy} result={_level.Result} reward={_level.CoinsAfter - _level.CoinsBefore} coins={_level.CoinsAfter}"));
+        RunOutput.Line(string.Create(CultureInfo.InvariantCulture, $"{LevelOutcome.Of(_level, 0).Fields} coins={_level.CoinsAfter}"));
         if (levels is { } n && Finished >= n) ExitCode = 0;
     }
 

@@ -41,6 +41,7 @@ internal static class HelpText
         Code(text, 4, "--autoplay found the game stuck");
         Code(text, 5, "the last save failed: this run's progress is not on disk (see the log)");
         Code(text, 6, "another copy of the game is running with this data folder");
+        Code(text, 7, "--replay: the level did not play as it was recorded");
         return text.ToString().TrimEnd('\n');
     }
 

@@ -34,6 +34,9 @@ public sealed record Options
     /// <summary>With the bot: it opens this shop and stays in it, so a bench measures the shop's frames; null plays.</summary>
     public UIPanelType? StayInShop { get; init; }
 
+    /// <summary>A replay file to play back (in the window to watch, headless to check); null plays the game.</summary>
+    public string? Replay { get; init; }
+
     /// <summary>Which scene to build; null for the default.</summary>
     public string? Scene { get; init; }
 }

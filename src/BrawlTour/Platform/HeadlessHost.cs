@@ -4,7 +4,9 @@ using BrawlTour.CommandLine;
 using BrawlTour.Composition;
 using BrawlTour.Engine.Audio;
 using BrawlTour.Engine.Platform;
+using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Timing;
+using BrawlTour.Replays;
 
 namespace BrawlTour.Platform;
 
@@ -27,11 +29,12 @@ public sealed class HeadlessHost
 
     public SteppedWallClock WallClock { get; }
 
-    /// <summary>Builds the scene for a headless run, its play clock at the real time of launch; its saves stamp the real time.</summary>
-    public static HeadlessHost Start(string sceneName, string dataDirectory)
+    /// <summary>Builds the scene for a headless run, its play clock at the real time of launch (its saves stamp the real time) unless one is given.</summary>
+    /// <param name="prefs">The store to play on; the data folder's when null.</param>
+    public static HeadlessHost Start(string sceneName, string dataDirectory, SteppedWallClock? clock = null, PreferenceStore? prefs = null)
     {
-        var clock = new SteppedWallClock(Step);
-        return new HeadlessHost(GameApp.Start(sceneName, dataDirectory, new RecordingAudioOutput(), headless: true, clock), clock);
+        clock ??= new SteppedWallClock(Step);
+        return new HeadlessHost(GameApp.Start(sceneName, dataDirectory, new RecordingAudioOutput(), headless: true, clock, prefs), clock);
     }
 
     /// <summary>One frame: the wall clock first, as a real frame's time would have passed, then the scene.</summary>
@@ -41,13 +44,15 @@ public sealed class HeadlessHost
         App.Scene.Step(Step);
     }
 
-    public static int Run(Options options, string dataDirectory, string sceneName, QuitSignal quit)
+    public static int Run(Options options, string dataDirectory, string sceneName, QuitSignal quit, Replay? replay)
     {
+        if (replay is not null) return Play(replay, dataDirectory, quit);
         var host = Start(sceneName, dataDirectory);
         var app = host.App;
         var stats = options.Bench ? new FrameStats() : null;
         using var autoplay = options.Autoplay ? new AutoplayRun(app, options.Levels, options.Seed ?? 0, options.StayInShop) : null;
-        if (autoplay is not null) app.Scene.DeliverInput = autoplay.Deliver;
+        using var recorder = ReplayRecorder.For(app, sceneName, host.WallClock, dataDirectory, autoplay is null ? null : autoplay.Deliver);
+        app.Scene.DeliverInput = recorder is not null ? recorder.Deliver : autoplay is not null ? autoplay.Deliver : null;
         while (!quit.Requested && autoplay?.ExitCode is null && (options.QuitAfter is not { } limit || host.WallClock.Frames * (double)Step < limit - 1e-9))
         {
             stats?.BeginFrame();
@@ -59,5 +64,18 @@ public sealed class HeadlessHost
         if (autoplay is not null) RunOutput.Line(autoplay.Summary());
         if (stats is not null) RunOutput.Line(stats.Report(Process.GetCurrentProcess().PeakWorkingSet64));
         return app.ExitCode(autoplay?.ExitCode ?? 0);
+    }
+
+    /// <summary>Checks a replay as fast as the steps go, on a record of its own in memory, and says how it ended.</summary>
+    private static int Play(Replay replay, string dataDirectory, QuitSignal quit)
+    {
+        var host = Start(SceneRegistry.Default, dataDirectory, ReplayPlayback.Clock(replay, Step), ReplayPlayback.Store());
+        using var playback = new ReplayPlayback(host.App, host.WallClock, replay);
+        host.App.Scene.DeliverInput = playback.Deliver;
+        while (!quit.Requested && playback.ExitCode is null) host.StepFrame();
+        host.App.Stop();
+        if (playback.ExitCode is null) return 0;
+        RunOutput.Line(playback.Report);
+        return playback.ExitCode.Value;
     }
 }
