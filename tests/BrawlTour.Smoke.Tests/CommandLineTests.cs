@@ -18,6 +18,7 @@ public class CommandLineTests
             StayInShop = UIPanelType.Weapons }, result.Options);
         Assert.Equal(UIPanelType.Skins, CommandLineParser.Parse(["--autoplay", "--stay-in-shop=skins"]).Options!.StayInShop);
         Assert.Equal(0.5, CommandLineParser.Parse(["--screenshot-dir", "s", "--screenshot-every", "0.5"]).Options!.ScreenshotEvery);
+        Assert.Equal("r.replay", CommandLineParser.Parse(["--headless", "--replay", "r.replay"]).Options!.Replay);
     }
 
     [Fact]
@@ -176,6 +177,7 @@ public class CommandLineTests
     [InlineData("--autoplay", "--levels", "many")]
     [InlineData("--stay-in-shop", "skins")]
     [InlineData("--autoplay", "--stay-in-shop", "result")]
+    [InlineData("--replay", "r.replay", "--autoplay")]
     public void A_bad_command_line_is_refused_with_a_reason(params string[] args)
     {
         var result = CommandLineParser.Parse(args);
