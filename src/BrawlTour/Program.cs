@@ -70,7 +70,7 @@ public static class Program
         {
             var exitCode = options.Headless
                 ? HeadlessHost.Run(options, dataDirectory, sceneName, quit, replay)
-                : WindowHost.Run(options, dataDirectory, sceneName, quit);
+                : WindowHost.Run(options, dataDirectory, sceneName, quit, replay);
             if (exitCode == ExitSaveFailed && writeProblem is null)
                 Console.Error.WriteLine($"Brawl Tour could not save this run's progress in {dataDirectory} (details in {logFile}); "
                     + "free the folder, or start the game with --data-dir DIR to save in another one.");

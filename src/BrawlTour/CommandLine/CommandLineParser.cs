@@ -32,7 +32,7 @@ public static class CommandLineParser
             (o, v) => o with { Levels = Whole("--levels", v, atLeast: 1) }),
         new("--stay-in-shop", "SHOP", "with --autoplay: stay in the skins or weapons shop", false,
             (o, v) => o with { StayInShop = Shop(v) }),
-        new("--replay", "FILE", "with --headless: check a recorded level (replays/ in the data folder)", false,
+        new("--replay", "FILE", "watch a recorded level (replays/ in the data folder); with --headless, check it", false,
             (o, v) => o with { Replay = v }),
         new("--seed", "N", "seed the random numbers, so a run can be repeated", false,
             (o, v) => o with { Seed = Whole("--seed", v, atLeast: int.MinValue) }),
@@ -101,8 +101,6 @@ public static class CommandLineParser
             return ParseResult.Failure("--stay-in-shop tells the bot where to stay; it needs --autoplay");
         if (options.Replay is not null && (options.Autoplay || options.Scene is not null))
             return ParseResult.Failure("--replay plays a recorded level; it cannot go with --autoplay or --scene");
-        if (options.Replay is not null && !options.Headless)
-            return ParseResult.Failure("--replay checks a recorded level without a window; it needs --headless");
         return ParseResult.Success(options);
     }
 

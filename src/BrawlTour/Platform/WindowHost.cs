@@ -12,6 +12,7 @@ using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Ui;
 using BrawlTour.Input;
 using BrawlTour.Rendering;
+using BrawlTour.Replays;
 using BrawlTour.Ui;
 using Raylib_cs;
 
@@ -58,7 +59,7 @@ internal sealed partial class WindowHost
     private double nextFrameAt;
 
     private WindowHost(Options options, GameApp app, SteppedWallClock wallClock, DeviceAudioOutput audio, WindowPlacement placement,
-        TextureCache textures, SceneRenderer renderer, QuitSignal quit)
+        TextureCache textures, SceneRenderer renderer, QuitSignal quit, Recording recording)
     {
         this.quit = quit;
         this.placement = placement;
@@ -73,27 +74,35 @@ internal sealed partial class WindowHost
         canvas = new CanvasRenderer(textures.Get, versionOf: textures.Version) { Partial = renderer.Partial };
         // The pause overlay is drawn last, over a camera that draws above the panels too.
         drawCanvas = () => canvas.Draw(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), int.MinValue, PauseOverlay.SortOrder - 1);
-        app.Scene.DeliverInput = () => input.Deliver(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Action play = () => input.Deliver(app.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         pause = PauseController.Find(app.Scene);
         input.Pause = pause;
         // The bot plays in place of the mouse and the keys, so a stray key cannot fight it.
         if (options.Autoplay)
         {
             autoplay = new AutoplayRun(app, options.Levels, options.Seed ?? 0, options.StayInShop);
-            app.Scene.DeliverInput = autoplay.Deliver;
+            play = autoplay.Deliver;
         }
+        // A replay plays in place of both; otherwise every level played is recorded.
+        if (recording.Replay is { } replay)
+        {
+            playback = new ReplayPlayback(app, wallClock, replay);
+            play = playback.Deliver;
+        }
+        else recorder = ReplayRecorder.For(app, recording.SceneName, wallClock, recording.DataDirectory, play);
+        app.Scene.DeliverInput = recorder is not null ? recorder.Deliver : play;
         if (options.ScreenshotDirectory is { } dir) screenshots = new Screenshots(dir, options.ScreenshotEvery);
         if (options.Bench) stats = new FrameStats();
     }
 
-    public static int Run(Options options, string dataDirectory, string sceneName, QuitSignal quit)
+    public static int Run(Options options, string dataDirectory, string sceneName, QuitSignal quit, Replay? replay)
     {
         if (!DisplayCheck.HasDisplay())
             return NoDisplay("no display found (DISPLAY and WAYLAND_DISPLAY are not set)");
         if (DisplayCheck.MissingOpenGl() is { } missing) return NoDisplay(missing, DisplayCheck.HowToInstallOpenGl);
         try
         {
-            return Open(options, dataDirectory, sceneName, quit);
+            return Open(options, dataDirectory, sceneName, quit, replay);
         }
         catch (DllNotFoundException e)
         {
@@ -104,18 +113,20 @@ internal sealed partial class WindowHost
         }
     }
 
-    private static int Open(Options options, string dataDirectory, string sceneName, QuitSignal quit)
+    private static int Open(Options options, string dataDirectory, string sceneName, QuitSignal quit, Replay? replay)
     {
         RaylibLog.Install();
         // Start-up overlaps: the game is built and the sound device opens on other threads, and a child tries
         // the window, while this thread opens it; none needs another's work before the first frame.
         // The one store of the run is opened first: the window opens as it was left, and the game plays on the
         // same store, so there is one writer of the file.
-        var prefs = GameApp.OpenStore(sceneName, dataDirectory, SystemWallClock.Instance);
+        // A replay watched plays on a record of its own in memory, its window of the usual size.
+        var prefs = replay is null ? GameApp.OpenStore(sceneName, dataDirectory, SystemWallClock.Instance) : ReplayPlayback.Store();
         var audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
         // The play clock moves with the fixed steps from the launch, as headless, so a fight's timings repeat;
-        // the save stamps the real time.
-        var wallClock = new SteppedWallClock(1f / FixedStepper.DefaultStepsPerSecond);
+        // the save stamps the real time. A replay's starts at its level's start.
+        const float step = 1f / FixedStepper.DefaultStepsPerSecond;
+        var wallClock = replay is null ? new SteppedWallClock(step) : ReplayPlayback.Clock(replay, step);
         var building = Task.Run(() => GameApp.Start(sceneName, dataDirectory, audio, headless: false, wallClock, prefs));
         TextureCache? textures = null;
         SceneRenderer? renderer = null;
@@ -152,11 +163,12 @@ internal sealed partial class WindowHost
             textures = new TextureCache(Resources.DefaultAssetsRoot);
             renderer = new SceneRenderer(textures, keepStillScenery: software && OperatingSystem.IsLinux());
             if (!renderer.IsReady) return NoDisplay("the display's OpenGL cannot build the game's shaders");
-            host = new WindowHost(options, building.GetAwaiter().GetResult(), wallClock, audio, placement, textures, renderer, quit);
+            host = new WindowHost(options, building.GetAwaiter().GetResult(), wallClock, audio, placement, textures, renderer, quit,
+                new Recording(replay, sceneName, dataDirectory));
             X11Errors.SaveOnLoss = host.SaveAsTheWindowGoes;
             host.Loop();
             host.Quit();
-            return host.app.ExitCode(host.autoplay?.ExitCode ?? 0);
+            return host.app.ExitCode(host.playback?.ExitCode ?? host.autoplay?.ExitCode ?? 0);
         }
         finally
         {
@@ -185,7 +197,8 @@ internal sealed partial class WindowHost
     {
         var period = FramePeriod();
         frameMoment = nextFrameAt = runTime.Elapsed.TotalSeconds;
-        while (!Raylib.WindowShouldClose() && !quit.Requested && !TimeIsUp && autoplay?.ExitCode is null && pause?.QuitRequested != true)
+        while (!Raylib.WindowShouldClose() && !quit.Requested && !TimeIsUp && autoplay?.ExitCode is null && pause?.QuitRequested != true
+               && !WatchOver)
         {
             stats?.BeginFrame();
             var before = frameMoment;
@@ -200,7 +213,7 @@ internal sealed partial class WindowHost
         }
         partialCheck?.Report();
         Log.Info(quit.Requested ? "stop signal received" : TimeIsUp ? "quit-after reached" : autoplay?.ExitCode is not null ? "autoplay over"
-            : pause?.QuitRequested == true ? "quit from the pause overlay" : "window closed");
+            : pause?.QuitRequested == true ? "quit from the pause overlay" : WatchOver ? "replay over" : "window closed");
     }
 
     /// <summary>The window is gone for good: the quit's save, with no call to the window, and the code to end with.</summary>
@@ -219,6 +232,7 @@ internal sealed partial class WindowHost
         betweenSteps.Note(renderer.Drawn);
         sampler.TakeStep(frameMoment - endsBeforeFrame);
         HandleWindowKeys();
+        if (playback is not null) FollowWatch();
     }
 
     /// <summary>
@@ -310,6 +324,8 @@ internal sealed partial class WindowHost
     // Minimised or in the background: the game pauses (its clock stands still) until the window is back.
     private void FollowFocus()
     {
+        // A replay holds the clock only where the recorded game's was held.
+        if (playback is not null) return;
         var nowPaused = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
         if (nowPaused == paused) return;
         paused = nowPaused;
@@ -343,6 +359,8 @@ internal sealed partial class WindowHost
             RunOutput.Line(autoplay.Summary());
             autoplay.Dispose();
         }
+        recorder?.Dispose();
+        if (playback is not null) EndWatch();
         audio.Dispose();
         sampler.Dispose();
         canvas.Dispose();

@@ -117,7 +117,7 @@ public sealed class ReplayRecorder : IDisposable
         GameRandom.Seed(seed);
         start = clock.UtcNow;
         clock.RestartAt(start);
-        record = app.Storage.RecordText();
+        record = app.Storage.SavedText();
         events.Clear();
         step = 0;
         paused = app.Scene.Time.Paused;
