@@ -44,7 +44,7 @@ public class ReplayFileTests
         var written = new List<string>();
         for (var i = 0; i < ReplayFile.Kept + 3; i++)
         {
-            written.Add(ReplayFile.Save(folder, first with { Start = first.Start.AddMinutes(i) }));
+            written.Add(ReplayFile.Save(folder, first, first.Start.AddMinutes(i)));
             File.SetLastWriteTimeUtc(written[^1], first.Start.AddMinutes(i));
         }
 

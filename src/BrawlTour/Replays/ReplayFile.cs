@@ -113,13 +113,14 @@ public static class ReplayFile
     }
 
     /// <summary>
-    /// Writes the replay into <paramref name="_folder"/> under a new name, through a temporary file flushed to disk
-    /// and renamed, then removes the oldest replays beyond <see cref="Kept"/>. Returns the file's path.
+    /// Writes the replay into <paramref name="_folder"/> under a new name, the moment <paramref name="_written"/> and
+    /// the level's number, through a temporary file flushed to disk and renamed, then removes the oldest replays
+    /// beyond <see cref="Kept"/>. Returns the file's path.
     /// </summary>
-    public static string Save(string _folder, Replay _replay)
+    public static string Save(string _folder, Replay _replay, DateTime _written)
     {
         Directory.CreateDirectory(_folder);
-        var stem = string.Create(CultureInfo.InvariantCulture, $"{_replay.Start.ToUniversalTime():yyyyMMdd'T'HHmmss'Z'}-level{_replay.Outcome.Level}");
+        var stem = string.Create(CultureInfo.InvariantCulture, $"{_written.ToUniversalTime():yyyyMMdd'T'HHmmss'Z'}-level{_replay.Outcome.Level}");
         var path = Path.Combine(_folder, stem + Extension);
         for (var n = 2; File.Exists(path); n++) path = Path.Combine(_folder, $"{stem}-{n}{Extension}");
         var temporary = path + ".tmp";

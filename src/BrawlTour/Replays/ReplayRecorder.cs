@@ -144,7 +144,8 @@ public sealed class ReplayRecorder : IDisposable
         var replay = new Replay(AppInfo.Version, seed, start, record, LevelOutcome.Of(settled, step), events.ToArray());
         try
         {
-            LastWritten = ReplayFile.Save(folder, replay);
+            // Named by the calendar's time: a headless run's play clock races ahead of it.
+            LastWritten = ReplayFile.Save(folder, replay, clock.RealUtcNow);
             Log.Info($"replay of level {replay.Outcome.Level} written: {LastWritten}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
