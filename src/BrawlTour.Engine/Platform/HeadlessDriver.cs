@@ -1,5 +1,6 @@
 using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Timing;
+using BrawlTour.Engine.Ui;
 
 namespace BrawlTour.Engine.Platform;
 
@@ -35,6 +36,33 @@ public sealed class HeadlessDriver(Scene scene, FakeWallClock wallClock, float d
     {
         var end = Elapsed + seconds - 1e-9;
         while (Elapsed < end) Step();
+    }
+
+    /// <summary>The interface's focus, which the keys below work as the window's keys and a gamepad do.</summary>
+    public UiFocus Focus => UiSystem.Of(Scene).Focus;
+
+    /// <summary>An arrow key (or the d-pad) pressed before the next frame, which is stepped.</summary>
+    public void PressArrow(MoveDirection direction)
+    {
+        Focus.Move(direction);
+        Step();
+    }
+
+    /// <summary>Enter (or the gamepad's A) down for a frame and up before the next: the focused widget is pressed.</summary>
+    public void PressEnter()
+    {
+        Focus.SetPressHeld(true);
+        Step();
+        Focus.SetPressHeld(false);
+        Step();
+    }
+
+    /// <summary>Esc (or the gamepad's B) before the next frame: the topmost screen's way back; false when it has none.</summary>
+    public bool PressBack()
+    {
+        var handled = Focus.Back();
+        Step();
+        return handled;
     }
 
     /// <summary>Steps until the condition holds; false when it still does not after the limit.</summary>

@@ -18,8 +18,15 @@ public sealed class ButtonBindings
 
     internal ButtonBindings(UiSystem system) => this.system = system;
 
-    /// <summary>Puts a widget's object under a name, in place of any object it named before.</summary>
-    public void Register(string name, SceneObject target) => Get(name).Target = target;
+    /// <summary>
+    /// Puts a widget's object under a name, in place of any object it named before. The keys that press it
+    /// by name are its own: the focus passes it by, so Space cannot press it twice.
+    /// </summary>
+    public void Register(string name, SceneObject target)
+    {
+        Get(name).Target = target;
+        if (target.GetComponent<Selectable>() is { } widget) widget.Navigable = false;
+    }
 
     public void Unregister(string name)
     {

@@ -37,6 +37,9 @@ public sealed class Image : Graphic
 
     public Color OutlineColor { get; set; } = Color.Black;
 
+    /// <summary>Off draws only the outline, a ring round whatever lies inside.</summary>
+    public bool FillCenter { get; set; } = true;
+
     /// <summary>A copy of the shape drawn behind it, offset in canvas units (y up); clear draws none.</summary>
     public Color ShadowColor { get; set; } = Color.Clear;
 

@@ -26,6 +26,12 @@ public abstract class Selectable : PointerHandler
         }
     }
 
+    /// <summary>
+    /// Whether the keys' focus can rest on it. Off for a bar that only shows a value, and for a button that
+    /// keys press by name (the fight buttons), which the focus must not press a second way.
+    /// </summary>
+    public bool Navigable { get; set; } = true;
+
     /// <summary>The graphic that shows the state; the first graphic on this object unless set.</summary>
     public Graphic? TargetGraphic
     {

@@ -15,10 +15,12 @@ public sealed class Slider : Selectable
     private UiNode? handle;
     private bool fromRight;
 
-    // A bar that shrank while dragged would move under the pointer.
+    // A bar that shrank while dragged would move under the pointer. A bar is not a place for the keys' focus:
+    // the arrows could not drag it.
     public Slider()
     {
         Interactable = false;
+        Navigable = false;
         Look = SelectableLook.Default with { PressedScale = 1f };
     }
 

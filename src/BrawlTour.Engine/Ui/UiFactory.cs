@@ -81,6 +81,8 @@ public static class UiFactory
         var root = Node(parent, name, anchor, size, position);
         var hit = root.AddComponent<Image>();
         hit.Color = Color.Clear;
+        // Unseen, but the shape of the pill: what rings the switch (the keys' focus) follows it.
+        hit.CornerRadius = size.Y * 0.5f;
         var toggle = root.AddComponent<Toggle>();
         toggle.Look = SelectableLook.Default with { PressedScale = 1f };
         toggle.OnObject = SwitchState(root, "on", size, onColor, knobColor, right: true);

@@ -6,7 +6,7 @@ namespace BrawlTour.Engine.Ui;
 
 /// <summary>
 /// The interface of one scene: its enabled canvases in drawing order, the pointers over them and the
-/// named buttons that keys and gamepads press. The desktop's input and the tests drive it the same way.
+/// named buttons that keys and gamepads press, and the focus they move. The desktop's input and the tests drive it the same way.
 /// </summary>
 public sealed partial class UiSystem
 {
@@ -18,6 +18,7 @@ public sealed partial class UiSystem
     {
         Scene = scene;
         Bindings = new ButtonBindings(this);
+        Focus = new UiFocus(this);
     }
 
     public Scene Scene { get; }
@@ -30,6 +31,9 @@ public sealed partial class UiSystem
 
     /// <summary>Names of on-screen buttons that keys and gamepad buttons hold down.</summary>
     public ButtonBindings Bindings { get; }
+
+    /// <summary>The keys' and the gamepad's focus over the widgets: arrows move it, Enter presses it, Esc goes back.</summary>
+    public UiFocus Focus { get; }
 
     public static UiSystem Of(Scene scene) => Systems.GetValue(scene, static s => new UiSystem(s));
 

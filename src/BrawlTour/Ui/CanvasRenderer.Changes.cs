@@ -89,6 +89,7 @@ public sealed partial class CanvasRenderer
         print.Add(image.FillReversed);
         print.Add(image.FillAmount);
         print.Add(image.OutlineWidth);
+        print.Add(image.FillCenter);
         print.Add(image.OutlineColor);
         print.Add(image.ShadowColor);
         print.Add(image.ShadowOffset);

@@ -47,7 +47,7 @@ public sealed partial class CanvasRenderer
         // clipped away: it is a clear of the window to its colour, which a software renderer does far faster than
         // a fill. One seen moving off the window this frame is drawn as it is.
         if (ReferenceEquals(image, coverImage) && ReferenceEquals(cover.Current, image)) ClearWindow(fill);
-        else if (color.A > 0f)
+        else if (color.A > 0f && image.FillCenter)
         {
             if (hasTexture) DrawSprite(image, texture, rect, from, part, frame, fill);
             else if (image.FillMethod == FillMethod.Radial) DrawPie(image, rect, fill);
@@ -69,7 +69,7 @@ public sealed partial class CanvasRenderer
     /// <summary>How a hard shadow under a whole untextured rounded rectangle is cut down, or null when it is drawn whole.</summary>
     private static DropShadow? TrimmedShadow(Image image, in ScreenFrame frame, Rectangle face, Rectangle shadow, float radius, Color fill)
     {
-        if (frame.IsTurned || image.Shape != ImageShape.Rectangle || image.FillMethod != FillMethod.None || fill.A == 0) return null;
+        if (frame.IsTurned || image.Shape != ImageShape.Rectangle || image.FillMethod != FillMethod.None || fill.A == 0 || !image.FillCenter) return null;
         return DropShadow.Plan(face, Fitted(face, radius), shadow, Fitted(shadow, radius));
     }
 

@@ -48,6 +48,6 @@ internal sealed class ScreenCover
     }
 
     private static bool IsOpaque(Image image) =>
-        image.Sprite is null && image.FillMethod == FillMethod.None && image.Shape == ImageShape.Rectangle &&
+        image.Sprite is null && image.FillCenter && image.FillMethod == FillMethod.None && image.Shape == ImageShape.Rectangle &&
         image.CornerRadius <= 0f && image.DrawColor.A >= 1f;
 }
