@@ -1,6 +1,7 @@
 namespace BrawlTour.Smoke.Tests;
 
-public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
+[Collection(WindowCollection.Name)]
+public class WindowTests(VirtualDisplay display)
 {
     [WindowFact]
     public void The_showcase_draws_a_scene_in_a_real_window_and_closes_cleanly()

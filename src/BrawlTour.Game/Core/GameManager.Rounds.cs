@@ -1,4 +1,5 @@
 using System.Collections;
+using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Routines;
 using BrawlTour.Game.Progress;
 using BrawlTour.Game.Fighters;
@@ -16,6 +17,7 @@ public sealed partial class GameManager
 
     private void LevelStartReaction()
     {
+        Log.Info($"level {Data.CurrentLevel + 1} started ({Data.CurrentStageType})");
         StageController.RaiseChangeStageAction(Data.CurrentStageType);
         // The boss body comes before the draw: on the boss level the only enemy alive is the boss.
         if (IsBossLevel) EnemyHandler.RaiseCallForBossAction();

@@ -192,6 +192,9 @@ public sealed partial class PauseController : Component
 
     protected override void Awake()
     {
+        // The overlay moves a focus of its own with its own keys: the interface's focus passes its rows by.
+        foreach (var items in (PauseItem[][])[mainItems, settingsItems, controlsItems])
+            foreach (var item in items) item.Widget.Navigable = false;
         PrepareButtons();
         container.SetActive(false);
     }

@@ -26,7 +26,7 @@ internal static class HelpText
         text.Append("\nKeys (the mouse clicks the same on-screen buttons):\n");
         Row(text, "attack (hold: charge)", "J, Space; gamepad face left or face down");
         Row(text, "block (tap: counter)", "K, Left Shift; gamepad face right or right shoulder");
-        Row(text, "play", "Enter, Space; gamepad A");
+        Row(text, "menus", "the arrows move the ring, Enter or Space press, Esc goes back; gamepad d-pad, A, B");
         Row(text, "pause menu", "Esc; gamepad Start; the arrows and Enter move in it");
         Row(text, "fullscreen", "F11, Alt+Enter");
         text.Append("\nThe save and the log, unless --data-dir is given:\n");

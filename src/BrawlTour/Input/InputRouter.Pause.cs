@@ -24,7 +24,7 @@ public sealed partial class InputRouter
             }
             return;
         }
-        if (input.Keys.WasPressed(KeyboardKey.Escape) || PadPressed(GamepadButton.MiddleRight))
+        if ((input.Keys.WasPressed(KeyboardKey.Escape) && !escapeTaken) || PadPressed(GamepadButton.MiddleRight))
         {
             pause.PauseKey();
             return;

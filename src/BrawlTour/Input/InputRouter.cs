@@ -8,9 +8,9 @@ namespace BrawlTour.Input;
 
 /// <summary>
 /// Hands the frame's mouse, keyboard and gamepad to the scene's interface: the mouse as pointer events
-/// to the topmost widget under it, keys and gamepad buttons as the named on-screen buttons they hold, then
-/// Esc or Start and the overlay's own keys to the pause overlay. The fight buttons' key caps name what the
-/// player used last, the keyboard or a gamepad. Call once per fixed step, in the input phase, with the step's
+/// to the topmost widget under it, keys and gamepad buttons as the named on-screen buttons they hold, the
+/// arrows, Enter and Esc to the interface's focus, then Esc or Start and the overlay's own keys to the pause
+/// overlay. The key caps name what the player used last, the keyboard or a gamepad. Call once per fixed step, in the input phase, with the step's
 /// input taken (<see cref="InputSampler.TakeStep"/>).
 /// </summary>
 public sealed partial class InputRouter(InputSampler input)
@@ -23,10 +23,6 @@ public sealed partial class InputRouter(InputSampler input)
 
     private readonly KeyBinding block = new(FightButtons.Block, KeyNames.Parse(FightButtons.DefaultBlockKeys),
         [GamepadButton.RightFaceRight, GamepadButton.RightTrigger1]);
-
-    // Start is the pause: it does not press the play button behind the overlay it opens.
-    private readonly KeyBinding play = new(Game.Content.Ui.MainPanel.PlayBinding, [KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Space],
-        [GamepadButton.RightFaceDown]);
 
     private readonly bool[] padPresent = new bool[Gamepads];
     private bool onPad;
@@ -53,9 +49,9 @@ public sealed partial class InputRouter(InputSampler input)
         // A tap quicker than a frame counts as held for this frame, so it still presses the button once.
         Hold(ui, attack);
         Hold(ui, block);
-        Hold(ui, play);
-        // After the fight buttons: a press that closes the overlay found it still covering them, so the button
-        // it also holds (Space, the gamepad's A) is already held when the fight is back, and does not press.
+        // After the fight buttons and the focus: a press that closes the overlay found it still covering them, so
+        // the button it also holds (Space, the gamepad's A) is already held when the fight is back, and does not press.
+        DeliverToFocus(ui);
         DeliverToPause();
         FollowDevices(ui);
     }
@@ -113,5 +109,7 @@ public sealed partial class InputRouter(InputSampler input)
         labelsShown = true;
         ui.Bindings.ShowLabel(attack.Name, onPad ? KeyNames.PadLabel(attack.PadButtons, playStationPad) : KeyNames.Label(attack.Keys));
         ui.Bindings.ShowLabel(block.Name, onPad ? KeyNames.PadLabel(block.PadButtons, playStationPad) : KeyNames.Label(block.Keys));
+        ui.Bindings.ShowLabel(UiFocus.PressLabel, onPad ? KeyNames.PadLabel(PressPad, playStationPad) : "ENTER");
+        ui.Bindings.ShowLabel(UiFocus.BackLabel, onPad ? KeyNames.PadLabel(BackPad, playStationPad) : "ESC");
     }
 }

@@ -16,10 +16,14 @@ public sealed class InputSampler : IDisposable
 {
     private const int Gamepads = 4;
 
+    // A key pressed with this bit in its code came while Alt was held.
+    private const int WithAlt = 1 << 16;
+
     private readonly List<Change> pending = new(64);
     private readonly X11RawButtons? raw = X11RawButtons.Open();
     private readonly List<bool> rawChanges = new(8);
     private bool mouseDown;
+    private bool altDown;
 
     /// <summary>The keys pressed in this step.</summary>
     public KeyQueue Keys { get; } = new();
@@ -40,8 +44,18 @@ public sealed class InputSampler : IDisposable
     /// <summary>Keeps what changed in raylib's input since the last sample; call right after each of raylib's polls.</summary>
     public void Sample(double now)
     {
+        // A key of this poll came with Alt held when Alt was down at the last poll, came in this one or is down now:
+        // a quick Alt+Enter may be let go before the step that takes it is run.
+        var first = pending.Count;
+        var alt = altDown;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             pending.Add(new Change(now, ChangeKind.Key, (int)key, default));
+        }
+        altDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (alt || altDown)
+            for (var i = first; i < pending.Count; i++) pending[i] = pending[i] with { Code = pending[i].Code | WithAlt };
         rawChanges.Clear();
         raw?.Read(rawChanges);
         var down = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -92,7 +106,7 @@ public sealed class InputSampler : IDisposable
             var change = pending[taken];
             switch (change.Kind)
             {
-                case ChangeKind.Key: Keys.Add((KeyboardKey)change.Code); break;
+                case ChangeKind.Key: Keys.Add((KeyboardKey)(change.Code & ~WithAlt), (change.Code & WithAlt) != 0); break;
                 case ChangeKind.Pad: PadPresses.Add((change.Code / 256, (GamepadButton)(change.Code % 256))); break;
                 default: MouseChanges.Add(new MouseChange(change.Kind == ChangeKind.MouseDown, change.Position)); break;
             }

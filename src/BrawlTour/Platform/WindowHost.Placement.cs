@@ -37,6 +37,7 @@ internal sealed partial class WindowHost
         if (on) placement = Windowed();
         Raylib.ToggleBorderlessWindowed();
         placement = placement with { Fullscreen = on };
+        Log.Info(on ? "fullscreen on" : "fullscreen off");
     }
 
     private WindowPlacement Windowed()

@@ -316,8 +316,9 @@ internal sealed partial class WindowHost
     private void HandleWindowKeys()
     {
         var keys = sampler.Keys;
-        var altEnter = keys.WasPressedWith(KeyboardKey.Enter, KeyboardKey.LeftAlt) ||
-                       keys.WasPressedWith(KeyboardKey.Enter, KeyboardKey.RightAlt);
+        var altEnter = keys.WasPressedWithAlt(KeyboardKey.Enter);
+        // The Enter of Alt+Enter is the window's: it presses no button, in the menus or the pause overlay.
+        if (altEnter) keys.Swallow(KeyboardKey.Enter);
         if (keys.WasPressed(KeyboardKey.F11) || altEnter) SetFullscreen(!IsFullscreen);
     }
 

@@ -9,8 +9,6 @@ namespace BrawlTour.Game.Tests.Ui;
 
 public sealed class LoadingScreenTests : IDisposable
 {
-    private const string PlayKey = MainPanel.PlayBinding;
-
     private readonly StorageHarness harness = new();
     private readonly MenuScene menu;
 
@@ -89,8 +87,9 @@ public sealed class LoadingScreenTests : IDisposable
     private void PressAll(Button _play, Button _upgrade)
     {
         menu.Click(_upgrade);
-        menu.Ui.Bindings.SetHeld(PlayKey, true);
-        menu.Ui.Bindings.SetHeld(PlayKey, false);
+        // Enter on the focus, which a new menu puts on play.
+        menu.Ui.Focus.SetPressHeld(true);
+        menu.Ui.Focus.SetPressHeld(false);
         menu.Click(_play);
     }
 }

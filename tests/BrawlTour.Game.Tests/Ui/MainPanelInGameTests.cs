@@ -33,7 +33,7 @@ public sealed class MainPanelInGameTests : IDisposable
         using var run = new GameRun(storage);
         var panel = run.Panel<MainPanelController>();
 
-        // Every frame of start-up: a click on play and on an upgrade, and play's key pressed and let go.
+        // Every frame of start-up: a click on play and on an upgrade, and Enter on the focus pressed and let go.
         var held = false;
         run.RunUntil(() =>
         {
@@ -41,18 +41,18 @@ public sealed class MainPanelInGameTests : IDisposable
             if (panel.skillViewers.Count > 0) run.Click(panel.skillViewers[0].upgradeSkillButton);
             run.Click(panel.tapToPlayButton);
             held = !held;
-            run.Ui.Bindings.SetHeld(MainPanel.PlayBinding, held);
+            run.Ui.Focus.SetPressHeld(held);
             return false;
         }, 60, "the main menu");
-        run.Ui.Bindings.SetHeld(MainPanel.PlayBinding, false);
+        run.Ui.Focus.SetPressHeld(false);
         Assert.Equal(0, levelStarts);
         Assert.Equal(1, run.Data.GetSkill(SkillType.HealthCapacity)!.Level);
         Assert.Equal(10000, run.Data.Coins);
 
         // Two quick presses, the mouse and the key in one frame.
         run.Click(panel.tapToPlayButton);
-        run.Ui.Bindings.SetHeld(MainPanel.PlayBinding, true);
-        run.Ui.Bindings.SetHeld(MainPanel.PlayBinding, false);
+        run.Ui.Focus.SetPressHeld(true);
+        run.Ui.Focus.SetPressHeld(false);
         run.Driver.RunFrames(2);
 
         Assert.Equal(1, levelStarts);

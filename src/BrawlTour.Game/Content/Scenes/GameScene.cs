@@ -45,6 +45,8 @@ public static class GameScene
         // The interface camera is the shops' view of the player, drawn into their picture.
         parts.CameraDirector.uiCamera = parts.Shops.Preview.SceneObject;
         parts.InfoBar = InfoBar.Build(parts.Canvas, parts.DataSO, parts.UiSfxCtrl);
+        // the keys' focus: a ring drawn over the panels
+        FocusRing.Build(parts.Scene);
         // the loading screen: last, so it covers everything shown behind it during the warm-up
         parts.Promo = LoadingScreen.Build(parts.Scene);
         // the pause overlay: a canvas of its own over everything, the loading screen included

@@ -23,9 +23,6 @@ public static partial class MainPanel
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Color PrimaryDeep = Color.FromHex("#c98a00");
 
-    /// <summary>The name the keys and gamepad buttons that press play are bound to.</summary>
-    public const string PlayBinding = "play";
-
     /// <summary>The panel under a canvas; its cards are made from the template when the record is loaded.</summary>
     public static MainPanelController Build(SceneObject canvas, DataStorage dataSO, SfxController uiSfxCtrl)
     {
@@ -46,7 +43,8 @@ public static partial class MainPanel
             stageIcons = [.. Icons.Stages],
         };
         (panel.tapToPlayButton, panel.currPosTxt) = PlayButton(container);
-        UiSystem.Of(canvas.Scene).Bindings.Register(PlayBinding, panel.tapToPlayButton.SceneObject);
+        // The keys' focus starts on play, so Enter or the gamepad's A starts the level.
+        container.AddComponent(new FocusScope { First = () => panel.tapToPlayButton });
         Ladder(container, panel);
         return root.AddComponent(panel);
     }

@@ -82,6 +82,15 @@ public static class ResultPanel
             greenColor = UiTheme.Success,
             redColor = UiTheme.Failure,
         };
+        // The keys land on next once it shows (menu when it is all there is); Esc or B goes to the menu.
+        var nextButton = next.GetComponent<Button>()!;
+        var menuButton = menu.GetComponent<Button>()!;
+        container.AddComponent(new FocusScope
+        {
+            First = () => next.ActiveInHierarchy ? nextButton : menu.ActiveInHierarchy ? menuButton : null,
+            Back = menuButton,
+        });
+        CornerCap.Build(menu, "BackKey", UiFocus.BackLabel, "ESC", Vector2.Zero, new Vector2(-32f, -28f));
         container.SetActive(false);
         root.AddComponent(panel);
         return panel;

@@ -43,6 +43,7 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
         skins.skinName = NamePlate(skinsFrame, 60f);
         skins.previewMark = PreviewMark(skinsFrame);
         skins.closeSkinsPanelBtn = CloseButton(skins.content.Parent!);
+        Keys(skins, skins.closeSkinsPanelBtn);
         skins.panelContainer.Parent!.AddComponent(skins);
 
         var weapons = Shop(canvas, "Weapons", "WEAPONS", view, new WeaponsPanelController(), ShopsCell.SquarePicture, dataSO, uiSfxCtrl, refusal,
@@ -52,6 +53,7 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
         weapons.weaponName = NamePlate(weaponsFrame, 92f);
         weapons.weaponDmg = DamagePlate(weaponsFrame);
         weapons.closeWeaponsPanelBtn = CloseButton(weapons.content.Parent!);
+        Keys(weapons, weapons.closeWeaponsPanelBtn);
         weapons.panelContainer.Parent!.AddComponent(weapons);
 
         var menu = ShopsMenu.Build(canvas, uiSfxCtrl, icons);
@@ -144,6 +146,17 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
             "Text", "", 52f, UiTheme.Success, Text.BoldFont);
         value.Alignment = HorizontalAlignment.Left;
         return value;
+    }
+
+    /// <summary>The keys open a shop on the chosen item, and Esc or B closes it as its close button does.</summary>
+    private static void Keys(ShopPanel shop, Button close)
+    {
+        shop.panelContainer.AddComponent(new FocusScope
+        {
+            First = () => (shop.selectedItem ?? (shop.items.Count > 0 ? shop.items[0] : null))?.selectBtn,
+            Back = close,
+        });
+        CornerCap.Build(close.SceneObject, "BackKey", UiFocus.BackLabel, "ESC", new Vector2(0f, 0.5f), new Vector2(-130f, 0f));
     }
 
     private static Button CloseButton(SceneObject list)
