@@ -125,10 +125,12 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
         return text;
     }
 
-    /// <summary>Where the weapons panel has its damage: the word that says a locked skin is only tried on.</summary>
+    /// <summary>Over the top of the fighter's view: the word that says a locked skin is only tried on.</summary>
     private static SceneObject PreviewMark(SceneObject frame)
     {
-        var mark = UiFactory.Panel(frame, "Preview", Bottom, new Vector2(260f, 52f), new Vector2(0f, 30f), UiTheme.Primary, 26f);
+        var mark = UiFactory.Panel(frame, "PreviewMark", Top, new Vector2(260f, 56f), new Vector2(0f, -50f), UiTheme.Primary, 28f);
+        mark.ShadowColor = UiTheme.Shade;
+        mark.ShadowOffset = new Vector2(0f, -5f);
         mark.RaycastTarget = false;
         UiFactory.Label(mark.SceneObject, "Text", "PREVIEW", 40f, UiTheme.Ink, Text.DisplayFont).LetterSpacing = 4f;
         mark.SceneObject.SetActive(false);
