@@ -18,7 +18,7 @@ public static partial class HudPanel
     [
         new(TutorialMsg.TapAttack, "TAP TO ATTACK", "A quick tap throws a punch", "ATTACK", OnAttack: true),
         new(TutorialMsg.HoldBlock, "HOLD TO BLOCK", "Keep your guard up while the enemy strikes", "BLOCK", OnAttack: false),
-        new(TutorialMsg.HoldAttack, "HOLD TO CHARGE", "Hold until the bar is full, then let go", "ATTACK", OnAttack: true),
+        new(TutorialMsg.HoldAttack, "HOLD TO CHARGE", "Keep holding while the ring round the button fills", "ATTACK", OnAttack: true),
         new(TutorialMsg.TapBlock, "TAP TO COUNTER", "Tap block while the counter sign shows", "BLOCK", OnAttack: false),
     ];
 
