@@ -6,14 +6,31 @@ using BrawlTour.Game.Ui;
 
 namespace BrawlTour.Game.Fighters;
 
-// The attack button: a tap attacks at the release, a hold charges and launches a charged attack.
+// The attack button: a tap attacks at the release, a hold charges and launches a charged attack. A press
+// while the fighter cannot attack yet (an attack's recovery, a stun, the guard) waits for the moment it can.
 public sealed partial class PlayerController
 {
     private void AttackBtnPressedReaction()
     {
         if (IsTutorialRunning && GameManager.TutTaskNum is not (TutorialMsg.TapAttack or TutorialMsg.HoldAttack)) return;
-        if (!isPlayerControllable || isStunned || !isNextAttackAllowed || isBlockBtnPressed) return;
+        if (!isPlayerControllable) return;
         isAttackBtnPressed = true;
+        attackPressedAt = WallClock.Now;
+        if (IsBusy)
+        {
+            bufferedAttackRoutine ??= StartRoutine(BufferedAttackRoutine());
+            return;
+        }
+        StartAttack();
+    }
+
+    private void AttackBtnReleasedReaction() => isAttackBtnPressed = false;
+
+    /// <summary>Not free to attack yet: recovering from an attack, stunned, or behind the guard.</summary>
+    private bool IsBusy => isStunned || !isNextAttackAllowed || isBlockBtnPressed;
+
+    private void StartAttack()
+    {
         // One press, one attack: the last press's routine may still be deciding a frame after its release; it ends
         // here, and a charge it had not yet seen let go is dropped.
         StopRoutine(attackRoutine);
@@ -21,7 +38,17 @@ public sealed partial class PlayerController
         attackRoutine = StartRoutine(TryToAttackRoutine());
     }
 
-    private void AttackBtnReleasedReaction() => isAttackBtnPressed = false;
+    // press while busy ─ free: a hold still down starts there, and charges as if pressed then; a tap let go is
+    // thrown there if it was pressed at most the buffer before, and is dropped once it is older
+    private IEnumerator BufferedAttackRoutine()
+    {
+        while (isPlayerControllable && IsBusy && IsPressKept) yield return null;
+        bufferedAttackRoutine = null;
+        if (isPlayerControllable && !IsBusy && IsPressKept) StartAttack();
+    }
+
+    /// <summary>The last press still asks for an attack: held, or a tap let go within the buffer.</summary>
+    private bool IsPressKept => isAttackBtnPressed || SecondsSince(attackPressedAt) <= dataSO.AttackBufferSeconds;
 
     // press 0.0 ─ release before the delay: tap at the release
     // press 0.0 ─ delay: effects and bar ─ charge duration: launch (the hold is timed on the wall clock)

@@ -61,6 +61,7 @@ public sealed partial class PlayerController
     protected override void ForgetStoppedRoutines()
     {
         attackRoutine = null;
+        bufferedAttackRoutine = null;
         ReleaseButtons();
     }
 

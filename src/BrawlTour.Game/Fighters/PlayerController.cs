@@ -17,6 +17,10 @@ public sealed partial class PlayerController : Fighter
     internal bool isPerformingCounter;
     internal bool isBlockBtnPressed;
     internal float chargedAttackDelay = -1f;
+    /// <summary>When the attack button was last pressed, on the wall clock.</summary>
+    internal DateTime attackPressedAt;
+    /// <summary>Waits for the fighter to be free with a press that came too early; one at a time.</summary>
+    internal Routine? bufferedAttackRoutine;
     /// <summary>The start-up warm-up is playing: no lesson then, whatever the record says.</summary>
     internal bool fakeMode;
     /// <summary>The attack button's routine: a new press takes over from it, so one press makes one attack.</summary>

@@ -33,6 +33,7 @@ public sealed partial class DataStorage
     [JsonInclude] internal float chargedAttackDelay = 0.3f;
     [JsonInclude] internal float timeToChargeAttack = 2f;
     [JsonInclude] internal float chargedAttackDmgMod = 2f;
+    [JsonInclude] internal float attackBufferSeconds = 0.15f;
     [JsonInclude] internal float timeToInteractUI = 0.3f;
     [JsonInclude] internal string formatingMoneyString = "$#,0";
     [JsonInclude] internal string playerPrefsSaveString = "_playerSave";
@@ -46,6 +47,9 @@ public sealed partial class DataStorage
     public float TimeToChargeAttack => timeToChargeAttack;
 
     public float ChargedAttackDmgMod => chargedAttackDmgMod;
+
+    /// <summary>How long a tap pressed while the fighter cannot attack yet is kept for the moment it can.</summary>
+    public float AttackBufferSeconds => attackBufferSeconds;
 
     public float TimeToInteractUI => timeToInteractUI;
 

@@ -111,7 +111,7 @@ public sealed class PlayerAttackTests : IDisposable
     [InlineData("with the block button held")]
     [InlineData("during an attack")]
     [InlineData("while stunned")]
-    public void An_attack_press_the_state_does_not_allow_is_ignored(string _when)
+    public void A_tap_pressed_while_the_fighter_cannot_attack_and_older_than_the_buffer_when_it_can_is_dropped(string _when)
     {
         f.StartRound();
         switch (_when)
@@ -123,8 +123,9 @@ public sealed class PlayerAttackTests : IDisposable
         }
         var attacksBefore = f.Log.Count<EnemyHurt>() + (_when == "during an attack" ? 1 : 0);
 
+        // The fighter is free again 0.3 s (the stun) or more after the press, or never (the guard); before the round the press is not kept.
         f.PressAttack();
-        Assert.False(f.Player.isAttackBtnPressed);
+        Assert.Equal(_when != "before the round starts", f.Player.isAttackBtnPressed);
         f.ReleaseAttack();
         f.Run(1);
 
