@@ -35,6 +35,20 @@ public class SaveFailureTests
     }
 
     [Fact]
+    public void A_log_that_cannot_be_opened_is_one_line_on_standard_error_and_the_run_saves_as_ever()
+    {
+        using var temp = new TempDirectory();
+        Directory.CreateDirectory(Path.Combine(temp.Path, "brawltour.log", "in the way"));
+
+        var run = Executable.Run(["--headless", "--data-dir", temp.Path, "--quit-after", "1"], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("brawltour.log", line);
+        Assert.True(File.Exists(Path.Combine(temp.Path, "prefs.json")));
+    }
+
+    [Fact]
     public void Two_runs_on_an_empty_folder_leave_the_first_run_record_and_nothing_kept_aside()
     {
         using var temp = new TempDirectory();
