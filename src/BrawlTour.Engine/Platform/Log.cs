@@ -87,6 +87,9 @@ public static class Log
         {
             try
             {
+                // .NET appends by its own position, not the system's: lines another copy of the game added (the one
+                // that found the folder taken) would be written over. Each line goes at the file's end as it is now.
+                ownedFile?.BaseStream.Seek(0, SeekOrigin.End);
                 target?.WriteLine(line);
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException)

@@ -46,6 +46,24 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void Lines_another_process_appends_meanwhile_are_kept()
+    {
+        using var dir = new Storage.TempDirectory();
+        var path = dir.File("brawltour.log");
+
+        Assert.Null(Log.WriteToFile(path));
+        Log.Info("first");
+        File.AppendAllText(path, "another copy's line\n");
+        Log.Info("second");
+        Log.WriteTo(null);
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(3, lines.Length);
+        Assert.Equal("another copy's line", lines[1]);
+        Assert.EndsWith(" INFO second", lines[2]);
+    }
+
+    [Fact]
     public void A_large_log_is_moved_aside_once_and_debug_lines_stay_out_unless_asked_for()
     {
         using var dir = new Storage.TempDirectory();
