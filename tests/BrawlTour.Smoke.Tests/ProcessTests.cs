@@ -29,6 +29,24 @@ public class ProcessTests
         Assert.Equal("", run.Error);
     }
 
+    // The bytes of a name as the system hands them over: not UTF-8, they would silently name another folder.
+    [Fact]
+    public void A_data_folder_whose_name_is_not_utf8_is_refused_in_one_line()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var info = new System.Diagnostics.ProcessStartInfo("/bin/bash", ["-c", "exec dotnet \"$0\" --data-dir $'saves-\\xff' --headless", Executable.Path])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        using var run = System.Diagnostics.Process.Start(info)!;
+        var error = run.StandardError.ReadToEnd();
+        run.WaitForExit();
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("not valid UTF-8", error.Split('\n')[0]);
+    }
+
     [Theory]
     [InlineData("--frobnicate")]
     [InlineData("--quit-after", "soon")]
