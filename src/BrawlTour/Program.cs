@@ -60,7 +60,8 @@ public static class Program
         var writeProblem = PreferenceStore.FindWriteProblem(dataDirectory);
         if (writeProblem is not null) Console.Error.WriteLine(DataDirectory.UnwritableNotice(dataDirectory, writeProblem));
         // Where the folder cannot be written, the log cannot be either, and the notice above said so already.
-        if (Log.WriteToFile(logFile) is { } logProblem && writeProblem is null) Console.Error.WriteLine($"Brawl Tour {logProblem}.");
+        // A replay may run beside the game, which writes the same log: it never moves the log aside under it.
+        if (Log.WriteToFile(logFile, rotate: replay is null) is { } logProblem && writeProblem is null) Console.Error.WriteLine($"Brawl Tour {logProblem}.");
         Log.Info($"Brawl Tour {AppInfo.Version} on {AppInfo.Platform}, {(options.Headless ? "headless" : "windowed")}");
         if (writeProblem is not null) Log.Warning(DataDirectory.UnwritableNotice(dataDirectory, writeProblem));
         if (folderLock?.Problem is { } lockProblem) Log.Warning($"the data folder's lock cannot be taken: {lockProblem}");

@@ -11,6 +11,7 @@ public sealed partial class PauseController
         Listen(resumeButton, Close);
         Listen(settingsButton, () => ShowPage(PausePage.Settings));
         Listen(controlsButton, () => ShowPage(PausePage.Controls));
+        Listen(watchButton, () => WatchRequested = true);
         Listen(quitButton, () => QuitRequested = true);
         Listen(settingsBackButton, () => ShowPage(PausePage.Main));
         Listen(controlsBackButton, () => ShowPage(PausePage.Main));

@@ -8,7 +8,7 @@ namespace BrawlTour.Game.Ui;
 
 /// <summary>
 /// The pause overlay, on a canvas of its own above every panel (the panel manager neither knows nor hides
-/// it): Resume, Settings, Controls, Quit. While it is open the game clock is held still and whatever the player
+/// it): Resume, Settings, Controls, Watch last level, Quit. While it is open the game clock is held still and whatever the player
 /// held is let go, so a fight button pressed before the pause neither stays down nor fires behind it. The
 /// window drives it with Esc or Start and the arrow keys, and reads what the player chose (fullscreen, volumes,
 /// keys, quit) from it.
@@ -34,6 +34,7 @@ public sealed partial class PauseController : Component
     public Button resumeButton = null!;
     public Button settingsButton = null!;
     public Button controlsButton = null!;
+    public Button watchButton = null!;
     public Button quitButton = null!;
     public Button settingsBackButton = null!;
     public Button controlsBackButton = null!;
@@ -66,6 +67,9 @@ public sealed partial class PauseController : Component
 
     /// <summary>The player chose Quit; the window closes the game as its close button would.</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>The player asked to watch the last level again; the window plays its replay, then clears this.</summary>
+    public bool WatchRequested { get; set; }
 
     /// <summary>The fullscreen the player asked for on the settings page, until the window has applied it.</summary>
     public bool? FullscreenRequest { get; private set; }

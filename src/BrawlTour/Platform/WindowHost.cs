@@ -327,7 +327,8 @@ internal sealed partial class WindowHost
     {
         // A replay holds the clock only where the recorded game's was held.
         if (playback is not null) return;
-        var nowPaused = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+        // The copy playing a replay is asked first: it must be seen to end even while this window has no focus.
+        var nowPaused = IsWatching() || Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
         if (nowPaused == paused) return;
         paused = nowPaused;
         Log.Info(paused ? "window left: paused" : "window back: resumed");
@@ -338,6 +339,7 @@ internal sealed partial class WindowHost
     private void FollowPause()
     {
         if (pause is null) return;
+        FollowWatchRequest(pause);
         if (pause.FullscreenRequest is { } wanted) SetFullscreen(wanted);
         if (pause.FullscreenRequest is not null || pause.fullscreenToggle.IsOn != IsFullscreen) pause.ShowFullscreen(IsFullscreen);
         if (pause.settings.Version == levelsSeen) return;
@@ -361,6 +363,7 @@ internal sealed partial class WindowHost
             autoplay.Dispose();
         }
         recorder?.Dispose();
+        watching?.Dispose();
         if (playback is not null) EndWatch();
         audio.Dispose();
         sampler.Dispose();

@@ -33,15 +33,9 @@ internal static class WindowProbe
     /// <summary>Starts the child; the game goes on building while it tries the window.</summary>
     public static Pending Start()
     {
-        var self = Environment.ProcessPath ?? "dotnet";
-        var info = new ProcessStartInfo(self)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        // Run as `dotnet BrawlTour.dll`, the child needs the assembly named again.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
+        var info = SelfProcess.StartInfo();
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
         info.Environment[Variable] = "1";
         var child = Process.Start(info);
         child?.StandardOutput.ReadToEndAsync();

@@ -70,6 +70,12 @@ public sealed class ReplayRecorder : IDisposable
     public static ReplayRecorder? For(GameApp app, string sceneName, SteppedWallClock clock, string dataDirectory, Action? input) =>
         SceneRegistry.IsDevelopment(sceneName) ? null : new ReplayRecorder(app, clock, Path.Combine(dataDirectory, ReplayFile.FolderName), input);
 
+    /// <summary>Where the replays go.</summary>
+    public string Folder => folder;
+
+    /// <summary>The data folder the replays' folder is in.</summary>
+    public string DataDirectory => Path.GetDirectoryName(folder)!;
+
     /// <summary>The last replay written, if any.</summary>
     public string? LastWritten { get; private set; }
 

@@ -11,7 +11,7 @@ namespace BrawlTour.Game.Content.Ui;
 
 /// <summary>
 /// The pause overlay's layout: a dimmed screen that takes every pointer, and a window with the game's title
-/// type holding three pages: four large buttons, the settings rows (switches and volume bars), and the
+/// type holding three pages: five large buttons, the settings rows (switches and volume bars), and the
 /// controls rows with the keys that can be changed. A ring around a row shows where the keys' focus is.
 /// </summary>
 public static partial class PauseOverlay
@@ -74,15 +74,18 @@ public static partial class PauseOverlay
     {
         var page = Fill(window, "Main");
         pause.mainPage = page;
-        var resume = BigButton(page, "Resume", "RESUME", -196f, UiTheme.Primary, PrimaryDeep, UiTheme.Ink);
-        var settings = BigButton(page, "Settings", "SETTINGS", -346f, UiTheme.Secondary, SecondaryDeep, Color.White);
-        var controls = BigButton(page, "Controls", "CONTROLS", -496f, UiTheme.Secondary, SecondaryDeep, Color.White);
-        var quit = BigButton(page, "Quit", "QUIT", -646f, UiTheme.Failure, FailureDeep, Color.White);
+        const float height = 104f;
+        var resume = BigButton(page, "Resume", "RESUME", -180f, UiTheme.Primary, PrimaryDeep, UiTheme.Ink, height: height);
+        var settings = BigButton(page, "Settings", "SETTINGS", -310f, UiTheme.Secondary, SecondaryDeep, Color.White, height: height);
+        var controls = BigButton(page, "Controls", "CONTROLS", -440f, UiTheme.Secondary, SecondaryDeep, Color.White, height: height);
+        var watch = BigButton(page, "Watch", "WATCH LAST LEVEL", -570f, UiTheme.Secondary, SecondaryDeep, Color.White, height: height);
+        var quit = BigButton(page, "Quit", "QUIT", -700f, UiTheme.Failure, FailureDeep, Color.White, height: height);
         pause.resumeButton = (Button)resume.Widget;
         pause.settingsButton = (Button)settings.Widget;
         pause.controlsButton = (Button)controls.Widget;
+        pause.watchButton = (Button)watch.Widget;
         pause.quitButton = (Button)quit.Widget;
-        pause.mainItems = [resume, settings, controls, quit];
+        pause.mainItems = [resume, settings, controls, watch, quit];
         Label(Node(page, "Hint", new Vector2(0.5f, 0f), new Vector2(900f, 50f), new Vector2(0f, 44f)), "Text",
             "Esc  or  Start  to resume", 32f, UiTheme.TextMuted);
     }
