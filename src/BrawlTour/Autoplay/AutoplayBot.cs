@@ -1,6 +1,7 @@
 using BrawlTour.Composition;
 using BrawlTour.Engine.Randomness;
 using BrawlTour.Engine.SceneGraph;
+using BrawlTour.Engine.Timing;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
@@ -22,12 +23,14 @@ public sealed partial class AutoplayBot
     private readonly EngineScene scene;
     private readonly UiSystem ui;
     private readonly Random random;
+    private readonly PauseController? pause;
     private double nextActionAt;
 
     public AutoplayBot(EngineScene _scene, int _seed)
     {
         scene = _scene;
         ui = UiSystem.Of(_scene);
+        pause = PauseController.Find(_scene);
         random = GameRandom.Stream(_seed);
     }
 
@@ -50,6 +53,13 @@ public sealed partial class AutoplayBot
     /// <summary>One frame of the bot: call in the input phase.</summary>
     public void Deliver()
     {
+        // A fight left for another window waits behind the pause overlay: back at the window, a person resumes.
+        if (pause is { IsOpen: true } overlay)
+        {
+            Screen = "paused";
+            if (!scene.Time.PausedBy.HasFlag(PauseSource.Window)) Click(overlay.resumeButton);
+            return;
+        }
         // Nothing reaches through the loading screen: a person waits for it to go.
         if (Panels.Shown<PromoPanelController>() is not null)
         {
