@@ -43,7 +43,7 @@ public static partial class InfoBar
         closeImage.ShadowColor = Color.FromHex("#6e141c");
         closeImage.ShadowOffset = new Vector2(0f, -6f);
         bar.closeSettingsButton = close;
-        CornerCap.Build(close.SceneObject, "BackKey", UiFocus.BackLabel, "ESC", new Vector2(0f, 0.5f), new Vector2(-130f, 0f));
+        CornerCap.Back(close.SceneObject);
 
         var save = UiFactory.Button(w, "Confirm", "OK", new Vector2(0.5f, 0f), new Vector2(360f, 104f), new Vector2(0f, 38f), UiTheme.Primary, UiTheme.Ink, 52f);
         var saveImage = save.SceneObject.GetComponent<Image>()!;

@@ -90,7 +90,7 @@ public static class ResultPanel
             First = () => next.ActiveInHierarchy ? nextButton : menu.ActiveInHierarchy ? menuButton : null,
             Back = menuButton,
         });
-        CornerCap.Build(menu, "BackKey", UiFocus.BackLabel, "ESC", Vector2.Zero, new Vector2(-32f, -28f));
+        CornerCap.Back(menu);
         container.SetActive(false);
         root.AddComponent(panel);
         return panel;

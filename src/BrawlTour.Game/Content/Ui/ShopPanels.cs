@@ -158,7 +158,7 @@ public sealed record ShopPanels(SkinsPanelController Skins, WeaponsPanelControll
             First = () => (shop.selectedItem ?? (shop.items.Count > 0 ? shop.items[0] : null))?.selectBtn,
             Back = close,
         });
-        CornerCap.Build(close.SceneObject, "BackKey", UiFocus.BackLabel, "ESC", new Vector2(0f, 0.5f), new Vector2(-130f, 0f));
+        CornerCap.Back(close.SceneObject);
     }
 
     private static Button CloseButton(SceneObject list)
