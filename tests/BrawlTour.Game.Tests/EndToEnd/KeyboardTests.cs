@@ -124,7 +124,7 @@ public sealed class KeyboardTests
     }
 
     [Fact]
-    public void The_skins_shop_opens_on_the_chosen_skin_buys_the_next_by_keys_and_esc_closes_it_and_the_weapons_shop()
+    public void The_skins_shop_opens_on_the_chosen_skin_buys_and_chooses_by_keys_and_esc_closes_it_and_the_weapons_shop()
     {
         using var storage = Stored(100000);
         using var run = StartUp(storage);
@@ -152,6 +152,12 @@ public sealed class KeyboardTests
         Assert.Same(second, skins.selectedItem);
         // The buy button went with the purchase: the focus is on the cell it was part of.
         AssertFocused(run, second.selectBtn, "the second skin, bought");
+        // Choosing the first one again: left, Enter.
+        Arrows(run, Left);
+        AssertFocused(run, skins.items[0].selectBtn, "the first skin");
+        run.Driver.PressEnter();
+        Assert.Same(skins.items[0], skins.selectedItem);
+        Assert.Equal(run.Data.Skins[0].SkinType, run.Data.CurrentSkinType);
 
         Assert.True(run.Driver.PressBack());
         Assert.False(run.IsShown(UIPanelType.Skins));
