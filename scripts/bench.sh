@@ -18,9 +18,12 @@ dotnet publish src/BrawlTour -c Release -r linux-x64 -p:DebugType=none -o "$out"
 dotnet build bench/BrawlTour.Baseline -c Release -o "$out/baseline" -nologo -v q >/dev/null || exit 1
 game=$out/BrawlTour
 if [ -z "${DISPLAY:-}" ]; then
-    Xvfb :78 -screen 0 1280x720x24 >/dev/null 2>&1 & xvfb=$!
+    # Xvfb picks a free display itself and says which, so two benches never share a screen.
+    exec {fd}< <(Xvfb -displayfd 1 -screen 0 1280x720x24 2>/dev/null)
+    xvfb=$!
     trap 'kill $xvfb 2>/dev/null' EXIT
-    export DISPLAY=:78; sleep 1
+    read -r -u "$fd" number || { echo "bench: Xvfb did not start" >&2; exit 1; }
+    export DISPLAY=:$number
 fi
 figure() { sed -nE "s/.*$1=([0-9.]+).*/\1/p" | head -1; }
 ratio() { python3 -c "print(f'{$1 / $2:.2f}')" 2>/dev/null || echo '?'; }
