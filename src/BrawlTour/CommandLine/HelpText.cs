@@ -49,7 +49,7 @@ internal static class HelpText
     private static void Row(StringBuilder text, string name, string description, int column = Column)
     {
         text.Append(' ', Indent).Append(name);
-        if (Indent + name.Length + 1 >= column) text.Append('\n').Append(' ', column);
+        if (Indent + name.Length + 1 > column) text.Append('\n').Append(' ', column);
         else text.Append(' ', column - Indent - name.Length);
         Wrapped(text, description, column, first: false);
     }
