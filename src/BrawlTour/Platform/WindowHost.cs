@@ -332,7 +332,9 @@ internal sealed partial class WindowHost
         if (nowPaused == paused) return;
         paused = nowPaused;
         Log.Info(paused ? "window left: paused" : "window back: resumed");
-        app.Scene.NotifyPause(paused);
+        // Leaving the window during a fight opens the pause menu, which lets go of the buttons held: the player's doing.
+        if (recorder is not null) recorder.Outside(() => app.Scene.NotifyPause(paused));
+        else app.Scene.NotifyPause(paused);
     }
 
     /// <summary>What the player chose in the pause overlay: fullscreen now, and the volumes.</summary>

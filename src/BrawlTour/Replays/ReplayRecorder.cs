@@ -33,6 +33,7 @@ public sealed class ReplayRecorder : IDisposable
     private readonly Action<LevelSettlement> levelSettled;
     private bool recording;
     private bool inInput;
+    private bool outside;
     private bool paused;
     private int step;
     private int seed;
@@ -70,6 +71,9 @@ public sealed class ReplayRecorder : IDisposable
     public static ReplayRecorder? For(GameApp app, string sceneName, SteppedWallClock clock, string dataDirectory, Action? input) =>
         SceneRegistry.IsDevelopment(sceneName) ? null : new ReplayRecorder(app, clock, Path.Combine(dataDirectory, ReplayFile.FolderName), input);
 
+    /// <summary>Steps since the level being recorded started.</summary>
+    public int Step => step;
+
     /// <summary>Where the replays go.</summary>
     public string Folder => folder;
 
@@ -103,6 +107,23 @@ public sealed class ReplayRecorder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs what the host does between steps (the window left: the game pauses and lets go of the buttons held),
+    /// noting what it does to the buttons for the step to come, whose clock advance it stops.
+    /// </summary>
+    public void Outside(Action hostAction)
+    {
+        outside = true;
+        try
+        {
+            hostAction();
+        }
+        finally
+        {
+            outside = false;
+        }
+    }
+
     public void Dispose()
     {
         GameManager.LevelStartingAction -= levelStarting;
@@ -130,11 +151,11 @@ public sealed class ReplayRecorder : IDisposable
         recording = true;
     }
 
-    // Only what the input phase did is the player's: a release that the game itself causes (a panel hidden under a
-    // held button) happens again on its own when the level is played back.
+    // Only what the input phase and the host did is the player's: a release that the game itself causes (a panel
+    // hidden under a held button) happens again on its own when the level is played back.
     private void Press(ReplayEventKind kind)
     {
-        if (recording && inInput) events.Add(new ReplayEvent(step, kind));
+        if (recording && (inInput || outside)) events.Add(new ReplayEvent(inInput ? step : step + 1, kind));
     }
 
     private void Check(ReplayEventKind kind, int value)
