@@ -21,7 +21,8 @@ public sealed class ReplayRecorder : IDisposable
     private readonly SteppedWallClock clock;
     private readonly string folder;
     private readonly Action? input;
-    private readonly List<ReplayEvent> events = [];
+    // Room for a long level's events from the start, kept from level to level: a fight's frames allocate nothing for them.
+    private readonly List<ReplayEvent> events = new(1024);
     private readonly Action levelStarting;
     private readonly Action attackDown;
     private readonly Action attackUp;
