@@ -117,7 +117,9 @@ public sealed partial class PreferenceStore
             Directory.CreateDirectory(directory);
             // No longer than the save's own names (prefs.json.tmp), so a path near the system's limit passes if a save
             // would. Create, not CreateNew: a probe left by a killed run is taken over; shared: two checks can overlap.
+            // A link planted at the name is removed first, never written through: Create truncated the file it led to.
             var probe = Path.Combine(directory, ".write-check");
+            if (new FileInfo(probe).LinkTarget is not null) File.Delete(probe);
             using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 1,
                 FileOptions.DeleteOnClose);
             file.WriteByte(0);

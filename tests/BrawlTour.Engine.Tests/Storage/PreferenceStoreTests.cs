@@ -126,12 +126,14 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_link_in_place_of_the_temporary_file_is_removed_and_never_written_through()
+    public void A_link_in_place_of_the_temporary_file_or_the_write_check_s_probe_is_removed_and_never_written_through()
     {
         var outside = dir.File("outside.txt");
         File.WriteAllText(outside, "not ours");
         File.CreateSymbolicLink(dir.File("prefs.json.tmp"), outside);
+        File.CreateSymbolicLink(dir.File(".write-check"), outside);
 
+        Assert.Null(PreferenceStore.FindWriteProblem(dir.Path));
         var store = SavedWith("k", "v1");
         store.SetString("k", "v2");
         Assert.True(store.Save());
