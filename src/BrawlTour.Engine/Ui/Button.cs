@@ -13,6 +13,8 @@ public sealed class Button : Selectable
     /// <summary>Clicked while not interactable.</summary>
     public UiEvent Refused { get; private set; } = new();
 
+    public override bool AnswersPress => Interactable || Refused.ListenerCount > 0;
+
     /// <summary>Removes every click and refusal listener.</summary>
     public void RemoveAllListeners()
     {

@@ -21,7 +21,7 @@ public sealed class FocusHighlight : Component, IFrameTicker
     /// <summary>The ring: a node directly under the canvas, with an image drawn as an outline.</summary>
     public UiNode? Ring { get; set; }
 
-    /// <summary>Shown on the ring only while the focused widget can be pressed (the key cap of Enter).</summary>
+    /// <summary>Shown on the ring only while a press of the focused widget gets an answer (the key cap of Enter).</summary>
     public SceneObject? PressCap { get; set; }
 
     /// <summary>How far the ring stands off the widget's edge, in canvas units.</summary>
@@ -46,7 +46,7 @@ public sealed class FocusHighlight : Component, IFrameTicker
             shownOn = target;
             sincePop = 0f;
         }
-        PressCap?.SetActive(target.Interactable);
+        PressCap?.SetActive(target.AnswersPress);
         Place(ring, target);
         sincePop = MathF.Min(PopTime, sincePop + deltaTime);
         var left = 1f - sincePop / PopTime;

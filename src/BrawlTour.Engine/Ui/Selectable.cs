@@ -32,6 +32,9 @@ public abstract class Selectable : PointerHandler
     /// </summary>
     public bool Navigable { get; set; } = true;
 
+    /// <summary>Whether a press gets an answer: it works, or it is refused aloud (a button with refusal listeners).</summary>
+    public virtual bool AnswersPress => Interactable;
+
     /// <summary>The graphic that shows the state; the first graphic on this object unless set.</summary>
     public Graphic? TargetGraphic
     {

@@ -1,3 +1,5 @@
+using BrawlTour.Engine.Audio;
+using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Progress;
 using BrawlTour.Game.Tests.Progress;
@@ -170,6 +172,65 @@ public sealed class KeyboardTests
         AwaitFocus(run, shops.Weapons.selectedItem!.selectBtn, "the chosen weapon");
         Assert.True(run.Driver.PressBack());
         Assert.True(run.IsShown(UIPanelType.Main));
+    }
+
+    /// <summary>The key cap of Enter on the focus ring.</summary>
+    private static SceneObject PressCap(GameRun _run) =>
+        _run.Scene.AllObjects().Select(o => o.GetComponent<FocusHighlight>()).OfType<FocusHighlight>().Single().PressCap!;
+
+    private static int Refusals(GameRun _run) => ((RecordingAudioOutput)_run.Scene.Audio).Played.Count(p => p.Clip.Name.StartsWith("Refused", StringComparison.Ordinal));
+
+    /// <summary>Enter on the focused button, which must show its Enter cap, as a press that gets an answer.</summary>
+    private static void PressAnswered(GameRun _run, Selectable _focused, string _what)
+    {
+        AssertFocused(_run, _focused, _what);
+        Assert.True(PressCap(_run).ActiveInHierarchy, $"{_what} answers a press but shows no Enter cap");
+        _run.Driver.PressEnter();
+    }
+
+    [Fact]
+    public void Enter_on_what_cannot_be_done_gets_the_answer_a_click_gets_an_upgrade_refused_a_locked_skin_tried_on_a_locked_weapon_refused()
+    {
+        using var storage = Stored(0);
+        using var run = StartUp(storage);
+        var shops = run.Parts.Shops;
+        var earnings = run.Panel<MainPanelController>().skillViewers.Single(v => v.concreteSkill!.ConcreteSkillType == SkillType.OfflineEarning);
+        var upgrade = earnings.upgradeSkillButton;
+        var price = earnings.coinCost.Color;
+
+        Arrows(run, Up);
+        Assert.False(upgrade.Interactable);
+        PressAnswered(run, upgrade, "the earnings upgrade, which the coins do not reach");
+        Assert.Equal(1, run.Data.GetSkill(SkillType.OfflineEarning)!.Level);
+        Assert.Equal(1, Refusals(run));
+        Assert.NotEqual(price, earnings.coinCost.Color);
+
+        Arrows(run, Left, Left, Up);
+        run.Driver.PressEnter();
+        AwaitFocus(run, shops.Skins.selectedItem!.selectBtn, "the chosen skin");
+        var chosen = run.Data.CurrentSkinType;
+        Arrows(run, Right);
+        var locked = shops.Skins.items[1];
+        Assert.False(run.Data.Skins[1].IsUnlocked);
+        PressAnswered(run, locked.selectBtn, "a locked skin");
+        Assert.Same(locked, shops.Skins.previewedItem);
+        Assert.Equal(chosen, run.Data.CurrentSkinType);
+        Arrows(run, Down);
+        PressAnswered(run, locked.BuyButton, "the locked skin's buy button, dearer than the coins");
+        Assert.False(run.Data.Skins[1].IsUnlocked);
+        Assert.Equal(2, Refusals(run));
+
+        Assert.True(run.Driver.PressBack());
+        AwaitFocus(run, run.Panel<MainPanelController>().tapToPlayButton, "PLAY");
+        Arrows(run, Left);
+        run.Driver.PressEnter();
+        AwaitFocus(run, shops.Weapons.selectedItem!.selectBtn, "the chosen weapon");
+        var armed = shops.Weapons.selectedItem;
+        Arrows(run, Right);
+        Assert.False(run.Data.Weapons[1].IsUnlocked);
+        PressAnswered(run, shops.Weapons.items[1].selectBtn, "a locked weapon");
+        Assert.Same(armed, shops.Weapons.selectedItem);
+        Assert.Equal(3, Refusals(run));
     }
 
     [Fact]
