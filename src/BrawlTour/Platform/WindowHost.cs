@@ -8,6 +8,7 @@ using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.SceneGraph;
 using BrawlTour.Engine.Storage;
 using BrawlTour.Engine.Timing;
+using BrawlTour.Engine.Ui;
 using BrawlTour.Game.Content.Ui;
 using BrawlTour.Game.Ui;
 using BrawlTour.Input;
@@ -87,7 +88,12 @@ internal sealed partial class WindowHost
         if (recording.Replay is { } replay)
         {
             playback = new ReplayPlayback(app, wallClock, replay);
-            play = playback.Deliver;
+            // The texts over the fighters still follow the window's size, which the router would have told.
+            play = () =>
+            {
+                UiSystem.Of(app.Scene).ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                playback.Deliver();
+            };
         }
         else recorder = ReplayRecorder.For(app, recording.SceneName, wallClock, recording.DataDirectory, play);
         app.Scene.DeliverInput = recorder is not null ? recorder.Deliver : play;
