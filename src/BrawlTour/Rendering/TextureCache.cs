@@ -10,13 +10,16 @@ namespace BrawlTour.Rendering;
 /// upside down, as OpenGL draws it: draw it with a negative source height (<see cref="IsFlipped"/>).
 /// </summary>
 /// <remarks>
-/// A picture drawn frame after frame (a preview) is drawn into a second target, and the interface shows the
+/// A picture drawn again and again (a preview) is drawn into a second target, and the interface shows the
 /// one finished in the frame before until the next frame begins: reading a picture still being drawn would
 /// make a software renderer stop and finish it first, in the middle of the frame.
 /// </remarks>
 public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
 {
     private const PixelFormat DepthFormat = (PixelFormat)19;
+
+    // A picture drawn again within this many seconds is one drawn each step, whatever the display's pace.
+    private const double RecentSeconds = 0.25;
 
     private readonly Dictionary<string, Texture2D> assets = new(StringComparer.Ordinal);
     private readonly Dictionary<EngineSprite, Picture> targets = new(ReferenceEqualityComparer.Instance);
@@ -79,15 +82,19 @@ public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
 
     /// <summary>
     /// The target to draw a sprite's picture into this frame: the one shown for a picture drawn now and then,
-    /// the second one for a picture drawn frame after frame.
+    /// the second one for a picture drawn again and again. A preview is drawn once a step, so a display faster
+    /// than the steps draws it every few frames: drawn into the shown target, it would change after the interface
+    /// noted its look for the frame, and make the software renderer finish it in the middle of the frame.
     /// </summary>
     internal RenderTexture2D BeginDrawing(EngineSprite sprite)
     {
         // A drawing after a release makes the picture anew.
         sprite.IsReleased = false;
         var picture = PictureOf(sprite);
-        var again = picture.LastDrawn == frame - 1;
+        var now = Raylib.GetTime();
+        var again = picture.LastDrawn == frame - 1 || now - picture.LastDrawnAt < RecentSeconds;
         picture.LastDrawn = frame;
+        picture.LastDrawnAt = now;
         if (!again) return picture.Shown;
         if (picture.Next.Id == 0) picture.Next = NewTarget(sprite);
         picture.Drawn = true;
@@ -153,6 +160,8 @@ public sealed unsafe class TextureCache(string assetsRoot) : IDisposable
         public bool Drawn;
 
         public long LastDrawn = -2;
+
+        public double LastDrawnAt = double.NegativeInfinity;
     }
 
     private static void Free(Picture picture)
