@@ -2,8 +2,9 @@ using Raylib_cs;
 
 namespace BrawlTour.Input;
 
-// The pause overlay's keys: Esc or Start opens and backs out, arrows or the pad's cross move the focus,
-// Enter or A presses, B backs out; while a fight key is being changed, the next key pressed is the new one.
+// The pause overlay's keys: Esc or Start opens and backs out, the menus' moves (with W, A, S and D) move the
+// focus and change a value, Enter or A presses, B backs out; while a fight key is being changed, the next key
+// pressed is the new one.
 public sealed partial class InputRouter
 {
     private void DeliverToPause()
@@ -30,10 +31,10 @@ public sealed partial class InputRouter
             return;
         }
         if (!pause.IsOpen) return;
-        if (input.Keys.WasPressed(KeyboardKey.Up) || input.Keys.WasPressed(KeyboardKey.W) || PadPressed(GamepadButton.LeftFaceUp)) pause.Navigate(-1);
-        if (input.Keys.WasPressed(KeyboardKey.Down) || input.Keys.WasPressed(KeyboardKey.S) || PadPressed(GamepadButton.LeftFaceDown)) pause.Navigate(1);
-        if (input.Keys.WasPressed(KeyboardKey.Left) || input.Keys.WasPressed(KeyboardKey.A) || PadPressed(GamepadButton.LeftFaceLeft)) pause.Adjust(-1);
-        if (input.Keys.WasPressed(KeyboardKey.Right) || input.Keys.WasPressed(KeyboardKey.D) || PadPressed(GamepadButton.LeftFaceRight)) pause.Adjust(1);
+        if (moves.HasFlag(Ways.Up)) pause.Navigate(-1);
+        if (moves.HasFlag(Ways.Down)) pause.Navigate(1);
+        if (moves.HasFlag(Ways.Left)) pause.Adjust(-1);
+        if (moves.HasFlag(Ways.Right)) pause.Adjust(1);
         if (input.Keys.WasPressed(KeyboardKey.Enter) || input.Keys.WasPressed(KeyboardKey.KpEnter) || input.Keys.WasPressed(KeyboardKey.Space) ||
             PadPressed(GamepadButton.RightFaceDown)) pause.Confirm();
         else if (PadPressed(GamepadButton.RightFaceRight)) pause.Back();

@@ -9,9 +9,10 @@ namespace BrawlTour.Input;
 /// <summary>
 /// Hands the frame's mouse, keyboard and gamepad to the scene's interface: the mouse as pointer events
 /// to the topmost widget under it, keys and gamepad buttons as the named on-screen buttons they hold, the
-/// arrows, Enter and Esc to the interface's focus, then Esc or Start and the overlay's own keys to the pause
-/// overlay. The key caps name what the player used last, the keyboard or a gamepad. Call once per fixed step, in the input phase, with the step's
-/// input taken (<see cref="InputSampler.TakeStep"/>).
+/// arrows, the d-pad and the left stick, Enter and Esc to the interface's focus, then Esc or Start and the
+/// overlay's own keys to the pause overlay. The key caps name what the player used last, the keyboard or a
+/// gamepad. Call once per fixed step, in the input phase, with the step's input taken
+/// (<see cref="InputSampler.TakeStep"/>).
 /// </summary>
 public sealed partial class InputRouter(InputSampler input)
 {
@@ -89,7 +90,7 @@ public sealed partial class InputRouter(InputSampler input)
             else Log.Info($"gamepad {pad} disconnected");
             changed = true;
         }
-        var padUsed = input.PadPresses.Count > 0;
+        var padUsed = input.PadPresses.Count > 0 || input.Stick.Length() >= MenuMoves.StickPush;
         var keysUsed = input.Keys.Count > 0 || input.MouseChanges.Count > 0;
         if (padUsed != keysUsed && padUsed != onPad)
         {

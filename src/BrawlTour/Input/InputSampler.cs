@@ -9,7 +9,7 @@ namespace BrawlTour.Input;
 /// press and release of the left mouse button with where the pointer was, the gamepads' buttons pressed. raylib
 /// keeps only the buttons' state, so a click between two polls would leave no trace. Each fixed step then takes
 /// the changes that came by its end (<see cref="TakeStep"/>) and reads them from <see cref="Keys"/>,
-/// <see cref="MouseChanges"/> and <see cref="PadPresses"/>. A click whose press and release both came before one
+/// <see cref="MouseChanges"/>, <see cref="PadPresses"/> and <see cref="Stick"/>. A click whose press and release both came before one
 /// poll leaves raylib's state as it was; the X server's raw events (<see cref="X11RawButtons"/>) still tell it.
 /// </summary>
 public sealed class InputSampler : IDisposable
@@ -24,6 +24,7 @@ public sealed class InputSampler : IDisposable
     private readonly List<bool> rawChanges = new(8);
     private bool mouseDown;
     private bool altDown;
+    private Vector2 stickSeen;
 
     /// <summary>The keys pressed in this step.</summary>
     public KeyQueue Keys { get; } = new();
@@ -33,6 +34,9 @@ public sealed class InputSampler : IDisposable
 
     /// <summary>The gamepads' buttons pressed in this step.</summary>
     public List<(int Pad, GamepadButton Button)> PadPresses { get; } = new(8);
+
+    /// <summary>The left stick pushed furthest of the gamepads', as it stood at the step's end: x to the right, y down.</summary>
+    public Vector2 Stick { get; private set; }
 
     /// <summary>Polls raylib's input now, between frames, and keeps what changed.</summary>
     public void Poll(double now)
@@ -71,6 +75,24 @@ public sealed class InputSampler : IDisposable
             for (var button = GamepadButton.LeftFaceUp; button <= GamepadButton.RightThumb; button++)
                 if (Raylib.IsGamepadButtonPressed(pad, button)) pending.Add(new Change(now, ChangeKind.Pad, pad * 256 + (int)button, default));
         }
+        var stick = FurthestStick();
+        if (stick != stickSeen)
+        {
+            stickSeen = stick;
+            pending.Add(new Change(now, ChangeKind.Stick, 0, stick));
+        }
+    }
+
+    private static Vector2 FurthestStick()
+    {
+        var furthest = Vector2.Zero;
+        for (var pad = 0; pad < Gamepads; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad)) continue;
+            var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+            if (stick.LengthSquared() > furthest.LengthSquared()) furthest = stick;
+        }
+        return furthest;
     }
 
     public void Dispose() => raw?.Dispose();
@@ -108,6 +130,7 @@ public sealed class InputSampler : IDisposable
             {
                 case ChangeKind.Key: Keys.Add((KeyboardKey)(change.Code & ~WithAlt), (change.Code & WithAlt) != 0); break;
                 case ChangeKind.Pad: PadPresses.Add((change.Code / 256, (GamepadButton)(change.Code % 256))); break;
+                case ChangeKind.Stick: Stick = change.Position; break;
                 default: MouseChanges.Add(new MouseChange(change.Kind == ChangeKind.MouseDown, change.Position)); break;
             }
         }
@@ -122,7 +145,7 @@ public sealed class InputSampler : IDisposable
         return false;
     }
 
-    private enum ChangeKind : byte { Key, MouseDown, MouseUp, Pad }
+    private enum ChangeKind : byte { Key, MouseDown, MouseUp, Pad, Stick }
 
     private readonly record struct Change(double At, ChangeKind Kind, int Code, Vector2 Position);
 }
