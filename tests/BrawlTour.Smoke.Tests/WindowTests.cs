@@ -81,7 +81,9 @@ public class WindowTests(VirtualDisplay display)
         Assert.Contains("libGL.so.1", line);
     }
 
-    public static TheoryData<string[]> PartlyDrawnRuns => [["--autoplay"], ["--autoplay", "--stay-in-shop", "skins"]];
+    // Uncapped (--bench), a frame runs no step most of the time and the shop's preview is drawn every few frames.
+    public static TheoryData<string[]> PartlyDrawnRuns =>
+        [["--autoplay"], ["--autoplay", "--stay-in-shop", "skins"], ["--autoplay", "--stay-in-shop", "skins", "--bench"]];
 
     // Each twentieth frame drawn only where things changed is drawn again whole and compared, pixel for pixel.
     [WindowTheory]
