@@ -1,6 +1,7 @@
 using BrawlTour.CommandLine;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Game.Progress;
+using BrawlTour.Game.Ui;
 using BrawlTour.Platform;
 
 namespace BrawlTour.Smoke.Tests;
@@ -41,8 +42,20 @@ public class CommandLineTests
     [Fact]
     public void The_help_is_made_from_the_options_and_names_the_keys_the_data_folder_and_the_exit_codes()
     {
-        foreach (var expected in new[] { "--data-dir DIR", "--levels N", "J, Space", "F11", "Esc", "Enter", DataDirectory.ForThisRun(null), "5  the last save failed" })
+        foreach (var expected in new[] { "--data-dir DIR", "--levels N", "F11", "Esc", "Enter", DataDirectory.ForThisRun(null), "5  the last save failed" })
             Assert.Contains(expected, CommandLineParser.Usage);
+    }
+
+    // The keys a fight button has until the player changes them, as its key cap on the HUD names them.
+    [Theory]
+    [InlineData(FightButtons.Attack, "  attack (hold: charge)")]
+    [InlineData(FightButtons.Block, "  block (tap: counter)")]
+    public void The_help_names_a_fight_buttons_default_keys_as_its_key_cap_does(string button, string row)
+    {
+        var line = CommandLineParser.Usage.Split('\n').Single(l => l.StartsWith(row, StringComparison.Ordinal));
+        var keys = line[row.Length..].Split(';')[0].Trim().Split(", ");
+
+        Assert.Equal(FightButtons.DefaultCap(button), string.Join(KeyCaps.Separator, keys));
     }
 
     [Fact]

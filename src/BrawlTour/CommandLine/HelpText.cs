@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using BrawlTour.Engine.Platform;
+using BrawlTour.Game.Ui;
 using BrawlTour.Platform;
 
 namespace BrawlTour.CommandLine;
@@ -24,9 +25,9 @@ internal static class HelpText
         Row(text, "-h, --help", "print this help and exit");
         foreach (var spec in specs.Where(s => s.ForPlayers)) Row(text, spec.Shown, spec.Description);
         text.Append("\nKeys (the mouse clicks the same on-screen buttons):\n");
-        Row(text, "attack (hold: charge)", "J, Space; gamepad face left or face down");
-        Row(text, "block (tap: counter)", "K, Left Shift; gamepad face right or right shoulder");
-        Row(text, "menus", "the arrows move the ring, Enter or Space press, Esc goes back; gamepad d-pad, A, B");
+        Row(text, "attack (hold: charge)", $"{DefaultKeys(FightButtons.Attack)}; gamepad face left or face down");
+        Row(text, "block (tap: counter)", $"{DefaultKeys(FightButtons.Block)}; gamepad face right or right shoulder");
+        Row(text, "menus", "the arrows move the ring, on while held, Enter or Space press, Esc goes back; gamepad d-pad or left stick, A, B");
         Row(text, "pause menu", "Esc; gamepad Start; the arrows and Enter move in it");
         Row(text, "fullscreen", "F11, Alt+Enter");
         text.Append("\nThe save and the log, unless --data-dir is given:\n");
@@ -44,6 +45,9 @@ internal static class HelpText
         Code(text, 7, "--replay: the level did not play as it was recorded");
         return text.ToString().TrimEnd('\n');
     }
+
+    /// <summary>The fight button's keys until the player changes them, named as their key caps name them.</summary>
+    private static string DefaultKeys(string button) => string.Join(", ", FightButtons.DefaultKeys(button).Select(KeyCaps.Short));
 
     // A name in the first column and its text wrapped beside it; a name too long for the column gets a line of its own.
     private static void Row(StringBuilder text, string name, string description, int column = Column)
