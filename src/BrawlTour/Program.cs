@@ -53,15 +53,15 @@ public static class Program
         var dataDirectory = DataDirectory.ForThisRun(options.DataDirectory);
         var logFile = Path.Combine(dataDirectory, DataDirectory.LogFileName);
         // Held until the process ends: a second copy on the same folder would write its older record over this one's.
-        // A replay plays on a record of its own in memory, so it takes no lock and runs beside the game.
-        using var folderLock = GameApp.WritesRecord(sceneName) && replay is null ? FolderLock.Take(dataDirectory) : null;
+        var writesRecord = GameApp.WritesRecord(sceneName, replaying: replay is not null);
+        using var folderLock = writesRecord ? FolderLock.Take(dataDirectory) : null;
         if (folderLock is { IsHeldElsewhere: true }) return AlreadyRunning(dataDirectory, logFile);
         // Found before anything is played, said once; the game still runs, without saves.
         var writeProblem = PreferenceStore.FindWriteProblem(dataDirectory);
         if (writeProblem is not null) Console.Error.WriteLine(DataDirectory.UnwritableNotice(dataDirectory, writeProblem));
         // Where the folder cannot be written, the log cannot be either, and the notice above said so already.
-        // A replay may run beside the game, which writes the same log: it never moves the log aside under it.
-        if (Log.WriteToFile(logFile, rotate: replay is null) is { } logProblem && writeProblem is null) Console.Error.WriteLine($"Brawl Tour {logProblem}.");
+        // A run beside the game, which writes the same log, never moves the log aside under it.
+        if (Log.WriteToFile(logFile, rotate: writesRecord) is { } logProblem && writeProblem is null) Console.Error.WriteLine($"Brawl Tour {logProblem}.");
         Log.Info($"Brawl Tour {AppInfo.Version} on {AppInfo.Platform}, {(options.Headless ? "headless" : "windowed")}");
         if (writeProblem is not null) Log.Warning(DataDirectory.UnwritableNotice(dataDirectory, writeProblem));
         if (folderLock?.Problem is { } lockProblem) Log.Warning($"the data folder's lock cannot be taken: {lockProblem}");

@@ -58,7 +58,8 @@ public sealed class ReplayRecorderTests
         Assert.Contains(new ReplayEvent(leftAt + 1, ReplayEventKind.AttackUp), replay.Events);
         Assert.Contains(new ReplayEvent(leftAt + 1, ReplayEventKind.Pause), replay.Events);
 
-        var again = HeadlessHost.Start(SceneRegistry.Default, dir.Path, ReplayPlayback.Clock(replay, HeadlessHost.Step), ReplayPlayback.Store());
+        var clock = ReplayPlayback.Clock(replay, HeadlessHost.Step);
+        var again = HeadlessHost.Start(SceneRegistry.Default, dir.Path, clock, GameApp.OpenStore(SceneRegistry.Default, replaying: true, dir.Path, clock));
         using var playback = new ReplayPlayback(again.App, again.WallClock, replay);
         again.App.Scene.DeliverInput = playback.Deliver;
         try

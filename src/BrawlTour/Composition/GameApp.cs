@@ -38,7 +38,7 @@ public sealed class GameApp
     {
         clock ??= SystemWallClock.Instance;
         var scene = new EngineScene(clock) { Audio = audio };
-        prefs ??= OpenStore(sceneName, dataDirectory, clock);
+        prefs ??= OpenStore(sceneName, replaying: false, dataDirectory, clock);
         var resources = new Resources(Resources.DefaultAssetsRoot);
         var storage = DataStorage.FromAsset(prefs, resources, clock);
         var app = new GameApp(scene, prefs, resources, storage);
@@ -52,15 +52,15 @@ public sealed class GameApp
     }
 
     /// <summary>
-    /// Whether a run plays on the player's record in its data folder. Only such a run opens the store on disk and
-    /// holds the folder's lock; a development scene has a record of its own in memory, so nothing it does reaches
-    /// the player's. The one place that decides both.
+    /// Whether a run plays on the player's record in its data folder. Only such a run opens the store on disk,
+    /// holds the folder's lock and moves the log aside; a development scene or a replay has a record of its own in
+    /// memory, so nothing it does reaches the player's, and it may run beside the game. The one place that decides.
     /// </summary>
-    public static bool WritesRecord(string sceneName) => !SceneRegistry.IsDevelopment(sceneName);
+    public static bool WritesRecord(string sceneName, bool replaying) => !replaying && !SceneRegistry.IsDevelopment(sceneName);
 
-    /// <summary>The store a scene plays on: the player's file, or a record in memory (see <see cref="WritesRecord"/>).</summary>
-    public static PreferenceStore OpenStore(string sceneName, string dataDirectory, IWallClock clock) =>
-        WritesRecord(sceneName)
+    /// <summary>The store a run plays on: the player's file, or a record in memory (see <see cref="WritesRecord"/>).</summary>
+    public static PreferenceStore OpenStore(string sceneName, bool replaying, string dataDirectory, IWallClock clock) =>
+        WritesRecord(sceneName, replaying)
             ? new PreferenceStore(dataDirectory, clock)
             : PreferenceStore.InMemory(new Dictionary<string, string>());
 

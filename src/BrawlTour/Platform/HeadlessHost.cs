@@ -69,7 +69,8 @@ public sealed class HeadlessHost
     /// <summary>Checks a replay as fast as the steps go, on a record of its own in memory, and says how it ended.</summary>
     private static int Play(Replay replay, string dataDirectory, QuitSignal quit)
     {
-        var host = Start(SceneRegistry.Default, dataDirectory, ReplayPlayback.Clock(replay, Step), ReplayPlayback.Store());
+        var clock = ReplayPlayback.Clock(replay, Step);
+        var host = Start(SceneRegistry.Default, dataDirectory, clock, GameApp.OpenStore(SceneRegistry.Default, replaying: true, dataDirectory, clock));
         using var playback = new ReplayPlayback(host.App, host.WallClock, replay);
         host.App.Scene.DeliverInput = playback.Deliver;
         while (!quit.Requested && playback.ExitCode is null) host.StepFrame();

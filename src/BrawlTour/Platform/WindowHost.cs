@@ -127,7 +127,7 @@ internal sealed partial class WindowHost
         // The one store of the run is opened first: the window opens as it was left, and the game plays on the
         // same store, so there is one writer of the file.
         // A replay watched plays on a record of its own in memory, its window of the usual size.
-        var prefs = replay is null ? GameApp.OpenStore(sceneName, dataDirectory, SystemWallClock.Instance) : ReplayPlayback.Store();
+        var prefs = GameApp.OpenStore(sceneName, replaying: replay is not null, dataDirectory, SystemWallClock.Instance);
         var audio = new DeviceAudioOutput(Resources.DefaultAssetsRoot);
         // The play clock moves with the fixed steps from the launch, as headless, so a fight's timings repeat;
         // the save stamps the real time. A replay's starts at its level's start.

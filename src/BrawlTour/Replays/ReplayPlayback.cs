@@ -80,9 +80,6 @@ public sealed class ReplayPlayback : IDisposable
     /// </summary>
     public static SteppedWallClock Clock(Replay replay, float step) => new(replay.Start, step, new FakeWallClock(replay.Start));
 
-    /// <summary>The store a playback's game is built on: in memory, so nothing of the player's is read or written.</summary>
-    public static PreferenceStore Store() => PreferenceStore.InMemory(new Dictionary<string, string>());
-
     /// <summary>Set when the playback is over: 0 when the level ended as recorded, <see cref="ExitDiverged"/> when it did not.</summary>
     public int? ExitCode { get; private set; }
 
