@@ -50,6 +50,10 @@ public static class Program
             }
         }
 
+        // Found before the window opens: a folder that cannot be made stopped the run later as an unexpected error.
+        if (options.ScreenshotDirectory is { } shots && Screenshots.FolderProblem(shots) is { } shotsProblem)
+            return Usage($"--screenshot-dir {shotsProblem}");
+
         var dataDirectory = DataDirectory.ForThisRun(options.DataDirectory);
         var logFile = Path.Combine(dataDirectory, DataDirectory.LogFileName);
         // Held until the process ends: a second copy on the same folder would write its older record over this one's.

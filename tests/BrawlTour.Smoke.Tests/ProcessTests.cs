@@ -62,6 +62,22 @@ public class ProcessTests
         Assert.DoesNotContain("   at ", run.Error);
     }
 
+    [Fact]
+    public void A_screenshot_folder_that_cannot_be_made_is_a_bad_argument_said_in_one_line()
+    {
+        using var temp = new TempDirectory();
+        var file = temp.Sub("a-file");
+        File.WriteAllText(file, "");
+
+        var run = Executable.Run(["--screenshot-dir", Path.Combine(file, "shots"), "--data-dir", temp.Sub("data"), "--quit-after", "1"], NoDisplay);
+
+        Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}: {run.Error}");
+        var lines = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains($"--screenshot-dir cannot make the folder {Path.Combine(file, "shots")}", lines[0]);
+        Assert.False(Directory.Exists(temp.Sub("data")));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(":987")]

@@ -20,6 +20,20 @@ internal sealed class Screenshots
         Directory.CreateDirectory(this.directory);
     }
 
+    /// <summary>Null when <paramref name="directory"/> is a folder or can be made one; otherwise why not.</summary>
+    public static string? FolderProblem(string directory)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot make the folder {directory}: {e.Message}";
+        }
+    }
+
     public bool IsDue(double runTime) => runTime >= next;
 
     /// <summary>Reads the frame just drawn; call before the buffers swap.</summary>
