@@ -60,8 +60,9 @@ public static class Program
         var writesRecord = GameApp.WritesRecord(sceneName, replaying: replay is not null);
         using var folderLock = writesRecord ? FolderLock.Take(dataDirectory) : null;
         if (folderLock is { IsHeldElsewhere: true }) return AlreadyRunning(dataDirectory, logFile);
-        // Found before anything is played, said once; the game still runs, without saves.
-        var writeProblem = PreferenceStore.FindWriteProblem(dataDirectory);
+        // Found before anything is played, said once; the game still runs, without saves. A run that saves nothing
+        // (a replay, a development scene) has no progress to lose, and is told only of the log it cannot write.
+        var writeProblem = writesRecord ? PreferenceStore.FindWriteProblem(dataDirectory) : null;
         if (writeProblem is not null) Console.Error.WriteLine(DataDirectory.UnwritableNotice(dataDirectory, writeProblem));
         // Where the folder cannot be written, the log cannot be either, and the notice above said so already.
         // A run beside the game, which writes the same log, never moves the log aside under it.

@@ -63,6 +63,21 @@ public class ProcessTests
     }
 
     [Fact]
+    public void A_run_that_saves_nothing_is_not_told_its_progress_will_be_lost_where_the_folder_cannot_be_written()
+    {
+        using var temp = new TempDirectory();
+        var file = temp.Sub("a-file");
+        File.WriteAllText(file, "");
+
+        var run = Executable.Run(["--headless", "--scene", "duel", "--data-dir", Path.Combine(file, "data"), "--quit-after", "1"], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("cannot open the log", line);
+        Assert.DoesNotContain("progress", line);
+    }
+
+    [Fact]
     public void A_screenshot_folder_that_cannot_be_made_is_a_bad_argument_said_in_one_line()
     {
         using var temp = new TempDirectory();
