@@ -31,11 +31,7 @@ public sealed partial class EnemyController
     protected override void RoundStartReaction() => fightRoutine = StartRoutine(FightRoutine());
 
     // A level starts with no memory of the last level's blows, so it plays the same whatever came before it.
-    private void EnemyResetRoundsReaction()
-    {
-        roundsLeft = 2;
-        memoId = -1;
-    }
+    private void EnemyResetRoundsReaction() => ResetRounds();
 
     private void TweenSequence_GoToStage()
     {

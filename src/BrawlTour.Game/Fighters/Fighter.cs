@@ -44,7 +44,9 @@ public abstract partial class Fighter : Component
     internal BodyRenderer? mainRndr;
     internal Routine? blinkRoutine;
     internal readonly WaitForSeconds wait_0p1_sec = new(0.1f);
-    internal int roundsLeft = 2;
+    /// <summary>Rounds a fighter may lose in a level, best of three.</summary>
+    internal const int RoundsAtLevelStart = 2;
+    internal int roundsLeft = RoundsAtLevelStart;
     internal int currHp = -1;
     internal int maxHp = -1;
     internal int currDmg = -1;
@@ -141,13 +143,20 @@ public abstract partial class Fighter : Component
         isCharging = false;
     }
 
+    /// <summary>A new level: every round left to lose, and no last blow to keep from repeating.</summary>
+    protected void ResetRounds()
+    {
+        roundsLeft = RoundsAtLevelStart;
+        memoId = -1;
+    }
+
     // The start-up warm-up behind the loading screen: both fighters play it muted, and leave it as they were built.
 
     /// <summary>Sound off and, if the player has it on, vibration off; a fresh practice health.</summary>
     protected void BeginWarmUp(int _hp)
     {
         SetWarmUpMuted(true);
-        roundsLeft = 2;
+        roundsLeft = RoundsAtLevelStart;
         currHp = maxHp = _hp;
     }
 
@@ -155,7 +164,7 @@ public abstract partial class Fighter : Component
     protected void EndWarmUp()
     {
         SetWarmUpMuted(false);
-        roundsLeft = 2;
+        roundsLeft = RoundsAtLevelStart;
         currHp = maxHp = currDmg = attackId = memoId = fatalityId = hurtId = deathId = -1;
         currWeapon = null;
         isArmed = false;

@@ -23,11 +23,7 @@ public sealed partial class PlayerController
     protected override void RoundStartReaction() => isPlayerControllable = true;
 
     // A level starts with no memory of the last level's blows, so it plays the same whatever came before it.
-    private void PlayerResetRoundsReaction()
-    {
-        roundsLeft = 2;
-        memoId = -1;
-    }
+    private void PlayerResetRoundsReaction() => ResetRounds();
 
     private void PlayerGoToStageReaction()
     {
