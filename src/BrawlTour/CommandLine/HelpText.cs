@@ -27,7 +27,7 @@ internal static class HelpText
         text.Append("\nKeys (the mouse clicks the same on-screen buttons):\n");
         Row(text, "attack (hold: charge)", $"{DefaultKeys(FightButtons.Attack)}; gamepad face left or face down");
         Row(text, "block (tap: counter)", $"{DefaultKeys(FightButtons.Block)}; gamepad face right or right shoulder");
-        Row(text, "menus", "the arrows move the ring, on while held, Enter or Space press, Esc goes back; gamepad d-pad or left stick, A, B");
+        Row(text, "menus", "arrows move the ring (held, it keeps moving), Enter or Space press the ringed button, Esc goes back; gamepad d-pad or left stick, A, B");
         Row(text, "pause menu", "Esc; gamepad Start; the arrows and Enter move in it");
         Row(text, "fullscreen", "F11, Alt+Enter");
         text.Append("\nThe save and the log, unless --data-dir is given:\n");
