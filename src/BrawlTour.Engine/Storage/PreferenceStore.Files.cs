@@ -1,4 +1,5 @@
 using System.Buffers;
+using Microsoft.Win32.SafeHandles;
 using BrawlTour.Engine.Platform;
 
 namespace BrawlTour.Engine.Storage;
@@ -101,11 +102,32 @@ public sealed partial class PreferenceStore
         }
     }
 
-    /// <summary>The new file gets the permissions of the one it replaces: a save kept private stays private.</summary>
+    /// <summary>Sets a file's mode; a test stands in for a file system that refuses to.</summary>
+    internal Action<SafeFileHandle, UnixFileMode> SetMode { private get; set; } = static (handle, mode) =>
+    {
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(handle, mode);
+    };
+
+    /// <summary>Whether a refusal to keep the mode was logged already: it is said once, not at every save.</summary>
+    private bool modeRefusalLogged;
+
+    /// <summary>
+    /// The new file gets the permissions of the one it replaces: a save kept private stays private. Best effort:
+    /// some mounts refuse any change of mode, and losing the save over that would lose the progress.
+    /// </summary>
     private void KeepMode(FileStream file)
     {
         if (OperatingSystem.IsWindows() || !File.Exists(replacedPath)) return;
-        File.SetUnixFileMode(file.SafeFileHandle, File.GetUnixFileMode(replacedPath));
+        try
+        {
+            SetMode(file.SafeFileHandle, File.GetUnixFileMode(replacedPath));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            if (modeRefusalLogged) return;
+            modeRefusalLogged = true;
+            Log.Info($"{FilePath} saved without keeping its file mode: {e.Message}");
+        }
     }
 
     private static void TryDelete(string path)

@@ -169,6 +169,29 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(linked ? ["brawl.json"] : [], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
     }
 
+    // Some mounts (network, FUSE) refuse any change of mode: the save goes on without it.
+    [Fact]
+    public void A_save_where_the_file_system_refuses_to_set_the_mode_still_saves()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var store = SavedWith("k", "v1");
+        var refusals = 0;
+        store.SetMode = (_, _) =>
+        {
+            refusals++;
+            throw new UnauthorizedAccessException("Operation not permitted");
+        };
+        store.SetString("k", "v2");
+        Assert.True(store.Save());
+        store.SetString("k", "v3");
+        Assert.True(store.Save());
+
+        Assert.Equal(2, refusals);
+        Assert.Equal("v3", Open().GetString("k"));
+        Assert.Equal("v2", Open().GetBackupString("k"));
+        Assert.Equal(["prefs.json", "prefs.json.bak"], dir.FileNames());
+    }
+
     // The save writes prefs.json.tmp; the check before the first save must ask for no longer a name than that.
     [Fact]
     public void A_folder_whose_path_is_near_the_system_s_limit_passes_the_write_check_when_a_save_fits()
