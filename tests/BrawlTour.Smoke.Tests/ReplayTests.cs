@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using BrawlTour.Replays;
 
@@ -66,6 +67,26 @@ public partial class ReplayTests
         // Late presses land late: the first blow's check no longer matches, long before the level's end.
         if (tampered == "presses") Assert.InRange(step, firstPress, recorded.Outcome.Steps / 2);
         else Assert.Equal(recorded.Outcome.Steps, step);
+    }
+
+    // At the coins' limit a level pays nothing more, yet its reward is still the enemy's, as the result screen says.
+    [Fact]
+    public void A_level_won_with_coins_at_their_limit_reports_the_enemy_s_reward_and_replays_to_it()
+    {
+        using var temp = new TempDirectory();
+        var bot = Executable.Run(["--headless", "--autoplay", "--levels", "1", "--seed", "5", "--data-dir", temp.Path], NoDisplay);
+        Assert.True(bot.ExitCode == 0, bot.Output + bot.Error);
+        var recorded = ReplayFile.Parse(File.ReadAllText(ReplayFile.Newest(Path.Combine(temp.Path, ReplayFile.FolderName))!), ReplayFixture.GameVersion);
+        var record = JsonNode.Parse(recorded.Record)!;
+        record["coins"] = int.MaxValue;
+        var file = temp.Sub("at-the-limit.replay");
+        File.WriteAllText(file, ReplayFile.Format(recorded with { Record = record.ToJsonString() }));
+
+        var run = Executable.Run(["--headless", "--replay", file, "--data-dir", temp.Path], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        Assert.True(recorded.Outcome.Reward > 0);
+        Assert.Equal($"replay {recorded.Outcome}", run.Output.Trim());
     }
 
     [Theory]

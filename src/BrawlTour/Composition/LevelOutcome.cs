@@ -11,9 +11,12 @@ public sealed record LevelOutcome(long Level, StageType Stage, EnemyType Enemy, 
     public string Fields => string.Create(CultureInfo.InvariantCulture,
         $"level={Level} stage={Stage} enemy={Enemy} result={Result} reward={Reward}");
 
-    /// <summary>The outcome of a level as the knock-out that decided it settled it.</summary>
+    /// <summary>
+    /// The outcome of a level as the knock-out that decided it settled it. Its reward is the one the result screen
+    /// shows, not the coins gained: at the coins' limit those are none.
+    /// </summary>
     public static LevelOutcome Of(LevelSettlement level, int steps) =>
-        new(level.Level, level.StageBefore, level.Enemy, level.Result, level.CoinsAfter - level.CoinsBefore, steps);
+        new(level.Level, level.StageBefore, level.Enemy, level.Result, level.Reward, steps);
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Fields} steps={Steps}");
 }
