@@ -95,6 +95,11 @@ public partial class ReplayTests
     [InlineData("changed", "is damaged: its contents do not match the hash")]
     [InlineData("not a replay", "is not a Brawl Tour replay")]
     [InlineData("missing", "cannot be read")]
+    [InlineData("control characters", "is a replay of format 2?; this game reads format 1")]
+    [InlineData("too large", "is larger than 4 MiB")]
+    [InlineData("device", "cannot be read: it is not a regular file")]
+    [InlineData("pipe", "cannot be read: it is not a regular file")]
+    [InlineData("folder", "cannot be read: it is a folder")]
     public void A_replay_that_cannot_be_played_gets_one_clear_line_and_exit_two(string fault, string said)
     {
         using var temp = new TempDirectory();
@@ -106,9 +111,14 @@ public partial class ReplayTests
             "cut short" => good[..(good.Length / 2)],
             "changed" => good.Replace("reward=40", "reward=41"),
             "not a replay" => "{\"coins\": 100}\n",
+            "control characters" => good.Replace("brawltour-replay 1\n", "brawltour-replay 2\a\n"),
+            "too large" => good + new string('x', ReplayFile.MaxBytes),
             _ => null,
         };
         if (text is not null) File.WriteAllText(file, text);
+        if (fault == "device") file = "/dev/zero";
+        if (fault == "folder") Directory.CreateDirectory(file);
+        if (fault == "pipe") System.Diagnostics.Process.Start("mkfifo", file).WaitForExit();
 
         var run = Executable.Run(["--headless", "--replay", file, "--data-dir", temp.Path], NoDisplay);
 

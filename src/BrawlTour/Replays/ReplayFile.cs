@@ -5,6 +5,7 @@ using BrawlTour.Composition;
 using BrawlTour.Engine.Platform;
 using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Progress;
+using BrawlTour.Platform;
 
 namespace BrawlTour.Replays;
 
@@ -19,6 +20,13 @@ public static class ReplayFile
     public const string Extension = ".replay";
     public const int FormatVersion = 1;
     public const int Kept = 50;
+
+    /// <summary>The largest file read as a replay: a level's is a few kilobytes.</summary>
+    public const int MaxBytes = 4 << 20;
+
+    // The starts a replay can have: a clock far outside them is a damaged file, and would overflow the play clock.
+    private static readonly DateTime EarliestStart = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime LatestStart = new(2200, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     private const string Magic = "brawltour-replay";
     private const string StepText = "1/60";
@@ -58,13 +66,14 @@ public static class ReplayFile
     /// <summary>The replay in a file's text; a <see cref="ReplayFileException"/> says why this version of the game cannot play it.</summary>
     public static Replay Parse(string _text, string _gameVersion)
     {
-        var lines = _text.Split('\n');
+        // A file passed through a tool that writes CRLF still reads: its hash is of the LF text.
+        var lines = _text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
         var magic = Field(lines, 0, Magic, "is not a Brawl Tour replay");
         if (magic != FormatVersion.ToString(CultureInfo.InvariantCulture))
-            throw new ReplayFileException($"is a replay of format {magic}; this game reads format {FormatVersion}");
+            throw new ReplayFileException($"is a replay of format {Printable(magic)}; this game reads format {FormatVersion}");
         var game = Field(lines, 1, "game", "is not a Brawl Tour replay");
         if (game != _gameVersion)
-            throw new ReplayFileException($"was recorded by Brawl Tour {game}; this is {_gameVersion}, which plays only its own replays");
+            throw new ReplayFileException($"was recorded by Brawl Tour {Printable(game)}; this is {_gameVersion}, which plays only its own replays");
         var endAt = Array.FindLastIndex(lines, l => l.StartsWith("end ", StringComparison.Ordinal));
         if (endAt < 0) throw Damaged("it is cut short (no end line)");
         var body = string.Join('\n', lines, 0, endAt) + "\n";
@@ -75,6 +84,7 @@ public static class ReplayFile
         if (!DateTime.TryParseExact(Field(lines, 4, "start", ""), "yyyy-MM-dd'T'HH:mm:ss.fffffff'Z'", CultureInfo.InvariantCulture,
                 DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var start))
             throw Damaged("line 5: the start is not a UTC time");
+        if (start < EarliestStart || start >= LatestStart) throw Damaged("line 5: the start is not a time a level was played");
         var outcome = Outcome(Field(lines, 5, "outcome", ""));
         var record = Field(lines, 6, "record", "");
         var count = Number(Field(lines, 7, "events", ""), 7);
@@ -96,7 +106,7 @@ public static class ReplayFile
         string text;
         try
         {
-            text = File.ReadAllText(_path, new UTF8Encoding(false, throwOnInvalidBytes: true));
+            text = ReadBounded(_path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
@@ -112,6 +122,27 @@ public static class ReplayFile
         }
     }
 
+    // Only a regular file, and never more of it than a replay can hold: a pipe would block the start for ever,
+    // and a device or a huge file would fill the memory before the text could be refused.
+    private static string ReadBounded(string _path)
+    {
+        if (RegularFiles.Problem(_path) is { } problem) throw new ReplayFileException($"replay {_path} cannot be read: {problem}");
+        if (new FileInfo(_path).Length > MaxBytes) throw TooLarge(_path);
+        using var file = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var bytes = new byte[Math.Min(MaxBytes + 1, Math.Max(file.Length, 0) + 1)];
+        var read = 0;
+        for (int n; read < bytes.Length && (n = file.Read(bytes, read, bytes.Length - read)) > 0;)
+        {
+            read += n;
+            if (read == bytes.Length && read <= MaxBytes) Array.Resize(ref bytes, Math.Min(MaxBytes + 1, bytes.Length * 2));
+        }
+        if (read > MaxBytes) throw TooLarge(_path);
+        return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes, 0, read);
+    }
+
+    private static ReplayFileException TooLarge(string _path) =>
+        new($"replay {_path} is larger than {MaxBytes >> 20} MiB; a level's replay is a few kilobytes");
+
     /// <summary>
     /// Writes the replay into <paramref name="_folder"/> under a new name, the moment <paramref name="_written"/> and
     /// the level's number, through a temporary file flushed to disk and renamed, then removes the oldest replays
@@ -125,12 +156,22 @@ public static class ReplayFile
         for (var n = 2; File.Exists(path); n++) path = Path.Combine(_folder, $"{stem}-{n}{Extension}");
         var temporary = path + ".tmp";
         var bytes = Encoding.UTF8.GetBytes(Format(_replay));
-        using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+        var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
         {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
+            using (file)
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path);
         }
-        File.Move(temporary, path);
+        catch
+        {
+            // A full disk leaves no empty file behind for each level.
+            File.Delete(temporary);
+            throw;
+        }
         Prune(_folder);
         return path;
     }
@@ -138,19 +179,43 @@ public static class ReplayFile
     /// <summary>The newest replay in the folder, or null when it holds none.</summary>
     public static string? Newest(string _folder) => Oldest(_folder).LastOrDefault()?.FullName;
 
-    private static void Prune(string _folder)
+    /// <summary>Removes the temporary files a write cut short (a crash, a kill) left in the folder.</summary>
+    public static void Sweep(string _folder)
     {
-        var replays = Oldest(_folder);
-        for (var i = 0; i < replays.Count - Kept; i++) replays[i].Delete();
-        // A temporary file a crash left behind; a minute old, so it is no other writer's.
+        if (!Directory.Exists(_folder)) return;
+        // A minute old, so it is no other writer's.
         var before = SystemWallClock.Instance.UtcNow.AddMinutes(-1);
         foreach (var left in new DirectoryInfo(_folder).EnumerateFiles("*" + Extension + ".tmp"))
             if (left.LastWriteTimeUtc < before) left.Delete();
     }
 
+    private static void Prune(string _folder)
+    {
+        var replays = Oldest(_folder);
+        for (var i = 0; i < replays.Count - Kept; i++) replays[i].Delete();
+        Sweep(_folder);
+    }
+
+    // The game's replays, oldest first by the time and level in their names: a copied folder's files all have the
+    // copy's modification time. A file named otherwise is someone's own, never pruned.
     private static List<FileInfo> Oldest(string _folder) =>
         !Directory.Exists(_folder) ? []
-        : new DirectoryInfo(_folder).EnumerateFiles("*" + Extension).OrderBy(f => f.LastWriteTimeUtc).ThenBy(f => f.Name, StringComparer.Ordinal).ToList();
+        : new DirectoryInfo(_folder).EnumerateFiles("*" + Extension).Select(f => (File: f, Key: NameKey(f.Name)))
+            .Where(f => f.Key is not null).OrderBy(f => f.Key!.Value.Written, StringComparer.Ordinal)
+            .ThenBy(f => f.Key!.Value.Level).ThenBy(f => f.Key!.Value.Copy).Select(f => f.File).ToList();
+
+    private static (string Written, long Level, int Copy)? NameKey(string _name)
+    {
+        var parts = _name[..^Extension.Length].Split('-');
+        if (parts.Length is < 2 or > 3 || parts[0].Length != 16 || !DateTime.TryParseExact(parts[0], "yyyyMMdd'T'HHmmss'Z'",
+                CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out _)
+            || !parts[1].StartsWith("level", StringComparison.Ordinal)
+            || !long.TryParse(parts[1].AsSpan("level".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var level))
+            return null;
+        var copy = 1;
+        if (parts.Length == 3 && !int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out copy)) return null;
+        return (parts[0], level, copy);
+    }
 
     private static string TokenOf(ReplayEventKind _kind) => Array.Find(Tokens, t => t.Kind == _kind).Text;
 
@@ -171,7 +236,7 @@ public static class ReplayFile
                     return new ReplayEvent(step, kind, hp);
             }
         }
-        throw Damaged($"line {_index + 1} is no event: '{_line}'");
+        throw Damaged($"line {_index + 1} is no event: '{Printable(_line)}'");
     }
 
     private static LevelOutcome Outcome(string _text)
@@ -198,7 +263,17 @@ public static class ReplayFile
     }
 
     private static int Number(string _text, int _index) =>
-        int.TryParse(_text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : throw Damaged($"line {_index + 1}: '{_text}' is not a number");
+        int.TryParse(_text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : throw Damaged($"line {_index + 1}: '{Printable(_text)}' is not a number");
+
+    // A field quoted in a message: a damaged file's control characters would break the message's one line.
+    private static string Printable(string _text)
+    {
+        var shown = _text.Length > 40 ? _text[..40] + "..." : _text;
+        return string.Create(shown.Length, shown, (span, from) =>
+        {
+            for (var i = 0; i < span.Length; i++) span[i] = char.IsControl(from[i]) ? '?' : from[i];
+        });
+    }
 
     private static ReplayFileException Damaged(string _why) => new($"is damaged: {_why}");
 

@@ -66,6 +66,14 @@ public sealed class ReplayRecorder : IDisposable
         GamePanelController.EnemyUpdateHpBarAction += enemyHp;
         GameManager.RoundFinishAction += roundEnd;
         GameManager.LevelSettledAction += levelSettled;
+        try
+        {
+            ReplayFile.Sweep(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"the replays' folder {folder} cannot be swept: {e.Message}");
+        }
     }
 
     /// <summary>The recorder of a run of the game, or null for a development scene, which plays no level of the player's.</summary>
