@@ -83,8 +83,11 @@ public static class CommandLineParser
                 fault ??= $"{spec.Name} is given twice; give it once";
             else if (!spec.TakesValue && value is not null)
                 fault ??= $"{spec.Name} is a switch and takes no value, not {Shown(value)}";
-            else if (spec.TakesValue && string.IsNullOrEmpty(value))
+            else if (spec.TakesValue && value is null)
                 fault ??= Missing(spec, i + 1 < args.Count ? args[i + 1] : null);
+            // Given, but empty (--data-dir "" or --data-dir=): what follows it is no part of the fault.
+            else if (spec.TakesValue && value is "")
+                fault ??= $"{spec.Name} needs a {(spec.ValueName == "DIR" ? "folder name" : What(spec))}, got an empty one";
             else
             {
                 try { options = spec.Read(options, value ?? ""); }
@@ -119,15 +122,17 @@ public static class CommandLineParser
     private static OptionSpec? Find(string name) =>
         Array.Find(Specs, s => s.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
+    private static string What(OptionSpec spec) => spec.ValueName switch
+    {
+        "DIR" => "folder",
+        "SECONDS" => "number of seconds",
+        "N" => "number",
+        _ => spec.ValueName!.ToLowerInvariant(),
+    };
+
     private static string Missing(OptionSpec spec, string? next)
     {
-        var what = spec.ValueName switch
-        {
-            "DIR" => "folder",
-            "SECONDS" => "number of seconds",
-            "N" => "number",
-            _ => spec.ValueName!.ToLowerInvariant(),
-        };
+        var what = What(spec);
         return next is not null && LooksLikeOption(next)
             ? $"{spec.Name} is missing its {what} ({spec.ValueName}): {Shown(next)} after it is an option"
             : $"{spec.Name} is missing its {what} ({spec.ValueName})";
