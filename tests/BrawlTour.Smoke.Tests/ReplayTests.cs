@@ -89,6 +89,24 @@ public partial class ReplayTests
         Assert.Equal($"replay {recorded.Outcome}", run.Output.Trim());
     }
 
+    [Fact]
+    public void A_replay_run_with_quit_after_stops_there_and_says_at_which_step()
+    {
+        using var temp = new TempDirectory();
+        var bot = Executable.Run(["--headless", "--autoplay", "--levels", "1", "--seed", "5", "--data-dir", temp.Path], NoDisplay);
+        Assert.True(bot.ExitCode == 0, bot.Output + bot.Error);
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(temp.Path, ReplayFile.FolderName)));
+        var steps = ReplayFile.Parse(File.ReadAllText(file), ReplayFixture.GameVersion).Outcome.Steps;
+
+        // The boot takes a few seconds before the level starts; eight seconds end it well inside the level.
+        var run = Executable.Run(["--headless", "--replay", file, "--quit-after", "8", "--data-dir", temp.Path], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        var stopped = Regex.Match(run.Output, $@"^replay stopped at step (\d+) of {steps}\n$");
+        Assert.True(stopped.Success, run.Output);
+        Assert.InRange(int.Parse(stopped.Groups[1].Value), 1, steps / 2);
+    }
+
     [Theory]
     [InlineData("other version", "was recorded by Brawl Tour 0.0.9; this is")]
     [InlineData("cut short", "is damaged: it is cut short")]

@@ -46,14 +46,14 @@ public sealed class HeadlessHost
 
     public static int Run(Options options, string dataDirectory, string sceneName, QuitSignal quit, Replay? replay)
     {
-        if (replay is not null) return Play(replay, dataDirectory, quit);
+        if (replay is not null) return Play(replay, dataDirectory, quit, options.QuitAfter);
         var host = Start(sceneName, dataDirectory);
         var app = host.App;
         var stats = options.Bench ? new FrameStats() : null;
         using var autoplay = options.Autoplay ? new AutoplayRun(app, options.Levels, options.Seed ?? 0, options.StayInShop) : null;
         using var recorder = ReplayRecorder.For(app, sceneName, host.WallClock, dataDirectory, autoplay is null ? null : autoplay.Deliver);
         app.Scene.DeliverInput = recorder is not null ? recorder.Deliver : autoplay is not null ? autoplay.Deliver : null;
-        while (!quit.Requested && autoplay?.ExitCode is null && (options.QuitAfter is not { } limit || host.WallClock.Frames * (double)Step < limit - 1e-9))
+        while (!quit.Requested && autoplay?.ExitCode is null && host.HasTimeLeft(options.QuitAfter))
         {
             stats?.BeginFrame();
             host.StepFrame();
@@ -67,16 +67,23 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Checks a replay as fast as the steps go, on a record of its own in memory, and says how it ended.</summary>
-    private static int Play(Replay replay, string dataDirectory, QuitSignal quit)
+    private static int Play(Replay replay, string dataDirectory, QuitSignal quit, double? quitAfter)
     {
         var clock = ReplayPlayback.Clock(replay, Step);
         var host = Start(SceneRegistry.Default, dataDirectory, clock, GameApp.OpenStore(SceneRegistry.Default, replaying: true, dataDirectory, clock));
         using var playback = new ReplayPlayback(host.App, host.WallClock, replay);
         host.App.Scene.DeliverInput = playback.Deliver;
-        while (!quit.Requested && playback.ExitCode is null) host.StepFrame();
+        while (!quit.Requested && playback.ExitCode is null && host.HasTimeLeft(quitAfter)) host.StepFrame();
         host.App.Stop();
-        if (playback.ExitCode is null) return 0;
+        if (playback.ExitCode is null)
+        {
+            if (!quit.Requested) RunOutput.Line(playback.Stopped);
+            return 0;
+        }
         RunOutput.Line(playback.Report);
         return playback.ExitCode.Value;
     }
+
+    // --quit-after counts run time: 60 steps make a second.
+    private bool HasTimeLeft(double? quitAfter) => quitAfter is not { } limit || WallClock.Frames * (double)Step < limit - 1e-9;
 }

@@ -64,7 +64,9 @@ internal sealed partial class WindowHost
     {
         if (playback!.ExitCode is null)
         {
-            Log.Info($"replay stopped at step {playback.Step} of {playback.Steps}");
+            // The run's time up is its end, said like the verdict; Esc or the window closed is the watcher's choice.
+            if (TimeIsUp) RunOutput.Line(playback.Stopped);
+            else Log.Info(playback.Stopped);
             return;
         }
         RunOutput.Line(playback.Report);

@@ -86,11 +86,8 @@ public sealed class ReplayPlayback : IDisposable
     /// <summary>The line that says how it ended: the level's, or where it diverged.</summary>
     public string Report { get; private set; } = "";
 
-    /// <summary>Steps played since the level started.</summary>
-    public int Step => step;
-
-    /// <summary>The step at which the recorded level ended.</summary>
-    public int Steps => replay.Outcome.Steps;
+    /// <summary>The line for a playback stopped before its end.</summary>
+    public string Stopped => string.Create(CultureInfo.InvariantCulture, $"replay stopped at step {step} of {replay.Outcome.Steps}");
 
     /// <summary>The scene's input phase.</summary>
     public void Deliver()
