@@ -118,7 +118,10 @@ public sealed partial class PreferenceStore
             // No longer than the save's own names (prefs.json.tmp), so a path near the system's limit passes if a save
             // would. Create, not CreateNew: a probe left by a killed run is taken over; shared: two checks can overlap.
             // A link planted at the name is removed first, never written through: Create truncated the file it led to.
+            // A folder at the name is someone else's, and no reason a save would fail: the probe takes the next name.
             var probe = Path.Combine(directory, ".write-check");
+            for (var n = 1; Directory.Exists(probe) && new FileInfo(probe).LinkTarget is null; n++)
+                probe = Path.Combine(directory, $".write-check{n}");
             if (new FileInfo(probe).LinkTarget is not null) File.Delete(probe);
             using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 1,
                 FileOptions.DeleteOnClose);

@@ -125,6 +125,20 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("v2", Open().GetString("k"));
     }
 
+    // Folders are no part of a save: one at the probe's name, or the next, is left alone and no fault is reported.
+    [Fact]
+    public void Folders_in_place_of_the_write_check_s_probe_are_left_alone_and_the_folder_passes()
+    {
+        Directory.CreateDirectory(dir.File(".write-check/kept"));
+        Directory.CreateDirectory(dir.File(".write-check1"));
+
+        Assert.Null(PreferenceStore.FindWriteProblem(dir.Path));
+
+        Assert.Equal([".write-check", ".write-check1"], Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(["kept"], Directory.GetFileSystemEntries(dir.File(".write-check")).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFileSystemEntries(dir.File(".write-check1")));
+    }
+
     [Fact]
     public void A_link_in_place_of_the_temporary_file_or_the_write_check_s_probe_is_removed_and_never_written_through()
     {
