@@ -60,6 +60,7 @@ public static class Program
         var writesRecord = GameApp.WritesRecord(sceneName, replaying: replay is not null);
         using var folderLock = writesRecord ? FolderLock.Take(dataDirectory) : null;
         if (folderLock is { IsHeldElsewhere: true }) return AlreadyRunning(dataDirectory, logFile);
+        if (folderLock is { IsBlocked: true, Problem: var blocked }) return LockBlocked(dataDirectory, blocked!);
         // Found before anything is played, said once; the game still runs, without saves. A run that saves nothing
         // (a replay, a development scene) has no progress to lose, and is told only of the log it cannot write.
         var writeProblem = writesRecord ? PreferenceStore.FindWriteProblem(dataDirectory) : null;
@@ -98,6 +99,17 @@ public static class Program
         if (Log.WriteToFile(logFile, rotate: false) is null) Log.Warning($"not started: {message}");
         Log.WriteTo(null);
         return ExitAlreadyRunning;
+    }
+
+    /// <summary>
+    /// The lock's path holds a folder: unlocked, a second copy could play on the folder at the same time and write
+    /// its older record over this one's, so neither starts. Said in one line; the log is left alone.
+    /// </summary>
+    private static int LockBlocked(string dataDirectory, string problem)
+    {
+        Console.Error.WriteLine($"Brawl Tour cannot lock the data folder {dataDirectory}: {problem}; remove it, "
+            + "or start the game with --data-dir DIR to play on another folder.");
+        return ExitError;
     }
 
     private static int Usage(string error)

@@ -54,4 +54,20 @@ public class SingleCopyTests
 
         Assert.True(next.ExitCode == 0, next.Error);
     }
+
+    // Unlocked, two copies could play on the folder at once: a folder where the lock file goes stops the game.
+    [Fact]
+    public void A_folder_in_place_of_the_lock_file_is_said_in_one_line_and_nothing_is_played()
+    {
+        using var temp = new TempDirectory();
+        var lockPath = Path.Combine(temp.Path, "brawltour.lock");
+        Directory.CreateDirectory(lockPath);
+
+        var run = Executable.Run(["--headless", "--data-dir", temp.Path, "--quit-after", "1"], NoDisplay);
+
+        Assert.True(run.ExitCode == 1, $"exit {run.ExitCode}: {run.Error}");
+        var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"cannot lock the data folder {temp.Path}: {lockPath} is a folder, not a file", line);
+        Assert.Equal(["brawltour.lock"], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName));
+    }
 }

@@ -12,19 +12,26 @@ public sealed class FolderLock : IDisposable
 
     private readonly FileStream? file;
 
-    private FolderLock(FileStream? _file, bool _heldElsewhere, string? _problem)
+    private FolderLock(FileStream? _file, bool _heldElsewhere, string? _problem, bool _blocked = false)
     {
         file = _file;
         IsHeldElsewhere = _heldElsewhere;
         Problem = _problem;
+        IsBlocked = _blocked;
     }
+
+    /// <summary>
+    /// True when something that is not a file (a folder) sits at the lock's path: no copy can lock the folder, so
+    /// none may play on it; <see cref="Problem"/> says what is in the way.
+    /// </summary>
+    public bool IsBlocked { get; }
 
     /// <summary>True when another process holds the folder's lock: another copy of the game plays on it.</summary>
     public bool IsHeldElsewhere { get; }
 
     /// <summary>
     /// Why no lock could be taken though no one else holds it (the folder cannot be written, so nothing of the run is
-    /// kept there anyway); null when the lock is held or held elsewhere.
+    /// kept there anyway, or <see cref="IsBlocked"/>); null when the lock is held or held elsewhere.
     /// </summary>
     public string? Problem { get; }
 
@@ -37,6 +44,8 @@ public sealed class FolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(directory);
+            // Found before opening: a folder there refuses the open much as a read-only folder does.
+            if (Directory.Exists(path)) return new FolderLock(null, false, $"{path} is a folder, not a file", _blocked: true);
             return new FolderLock(Open(path), false, null);
         }
         catch (IOException e) when (IsLockedByAnother(e))

@@ -36,7 +36,7 @@ internal static class HelpText
         foreach (var spec in specs.Where(s => !s.ForPlayers)) Row(text, spec.Shown, spec.Description);
         text.Append("\nExit codes:\n");
         Code(text, 0, "ended normally, the progress saved");
-        Code(text, 1, "stopped on an unexpected error (details in the log)");
+        Code(text, 1, "stopped on an unexpected error (details in the log), or the data folder cannot be locked: a folder is where its lock file goes");
         Code(text, 2, "bad command line");
         Code(text, 3, $"no window could open (no display, or no OpenGL 3.3); {DisplayCheck.HowToRunWithoutDisplay(platform)}");
         Code(text, 4, "--autoplay found the game stuck");

@@ -42,6 +42,20 @@ public sealed class FolderLockTests : IDisposable
         Assert.True(second.IsHeldElsewhere);
     }
 
+    // Opening a folder fails as a read-only data folder does; this one must not be taken for that and run unlocked.
+    [Fact]
+    public void A_folder_at_the_lock_s_path_blocks_the_lock_and_says_so()
+    {
+        Directory.CreateDirectory(dir.File(FolderLock.FileName));
+
+        using var taken = FolderLock.Take(dir.Path);
+
+        Assert.True(taken.IsBlocked);
+        Assert.False(taken.IsHeld);
+        Assert.False(taken.IsHeldElsewhere);
+        Assert.Equal($"{dir.File(FolderLock.FileName)} is a folder, not a file", taken.Problem);
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_made_gives_no_lock_and_says_why()
     {
@@ -52,5 +66,6 @@ public sealed class FolderLockTests : IDisposable
         Assert.False(taken.IsHeld);
         Assert.False(taken.IsHeldElsewhere);
         Assert.NotNull(taken.Problem);
+        Assert.False(taken.IsBlocked);
     }
 }
