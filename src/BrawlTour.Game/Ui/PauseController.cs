@@ -52,9 +52,16 @@ public sealed partial class PauseController : Component
     public Text blockPadText = null!;
     public Button resetKeysButton = null!;
     public Text controlsHint = null!;
+    public Text mainHint = null!;
 
     /// <summary>What the controls page says under its rows while no key is being bound.</summary>
     public const string ControlsHint = "Click a key cap, then press the new key";
+
+    /// <summary>What the main page says under its buttons.</summary>
+    public const string MainHint = "Esc  or  Start  to resume";
+
+    /// <summary>What the main page says once a replay watched from it could not be played.</summary>
+    public const string WatchFailedHint = "That replay cannot be played";
 
     private int focus;
 
@@ -111,8 +118,12 @@ public sealed partial class PauseController : Component
         // overlay would take.
         UiSystem.Of(Scene).ReleaseAll();
         container.SetActive(true);
+        mainHint.Value = MainHint;
         ShowPage(PausePage.Main);
     }
+
+    /// <summary>The replay watched from the menu ended without playing: said where its button is, until the menu next opens.</summary>
+    public void TellWatchFailed() => mainHint.Value = WatchFailedHint;
 
     public void Close()
     {

@@ -53,9 +53,32 @@ internal sealed partial class WindowHost
         if (watching is null) return false;
         if (!watching.HasExited) return true;
         Log.Info($"the replay watched ended (exit {watching.ExitCode})");
+        // 0 is the level played to its end or the window closed, 7 a level shown that went another way; anything
+        // else (a damaged file's 2 above all) showed the player nothing.
+        if (watching.ExitCode is not (0 or ReplayPlayback.ExitDiverged)) pause?.TellWatchFailed();
         watching.Dispose();
         watching = null;
         return false;
+    }
+
+    /// <summary>The game ends: the replay it was showing goes with it, which holds nothing to save.</summary>
+    private void StopWatching()
+    {
+        if (watching is null) return;
+        try
+        {
+            if (!watching.HasExited)
+            {
+                watching.Kill(entireProcessTree: true);
+                Log.Info("the replay watched was stopped with the game");
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            Log.Warning($"the replay watched could not be stopped: {e.Message}");
+        }
+        watching.Dispose();
+        watching = null;
     }
 
     private string? NewestReplay() => recorder is null ? null : ReplayFile.Newest(recorder.Folder);

@@ -371,7 +371,7 @@ internal sealed partial class WindowHost
             autoplay.Dispose();
         }
         recorder?.Dispose();
-        watching?.Dispose();
+        StopWatching();
         if (playback is not null) EndWatch();
         audio.Dispose();
         sampler.Dispose();

@@ -82,6 +82,25 @@ public sealed class PauseTests
         Assert.True(clock.Time > openedAt);
     }
 
+    [Fact]
+    public void A_replay_that_could_not_be_watched_is_said_on_the_menu_until_it_next_opens()
+    {
+        using var storage = Stored();
+        using var run = new GameRun(storage);
+        var pause = StartedUp(run);
+        pause.Open();
+        Assert.Equal(PauseController.MainHint, pause.mainHint.Value);
+
+        pause.TellWatchFailed();
+        run.Driver.RunSeconds(0.5);
+        Assert.Equal(PauseController.WatchFailedHint, pause.mainHint.Value);
+        Assert.True(pause.mainHint.SceneObject.ActiveInHierarchy);
+
+        pause.Close();
+        pause.Open();
+        Assert.Equal(PauseController.MainHint, pause.mainHint.Value);
+    }
+
     // focus lost ─ 2 s away ─ focus back ─ 1.5 s: the fight waits behind the overlay all along, and goes on once
     // the player closes it; in the menus the game simply goes on.
     [Theory]

@@ -86,8 +86,8 @@ public static partial class PauseOverlay
         pause.watchButton = (Button)watch.Widget;
         pause.quitButton = (Button)quit.Widget;
         pause.mainItems = [resume, settings, controls, watch, quit];
-        Label(Node(page, "Hint", new Vector2(0.5f, 0f), new Vector2(900f, 50f), new Vector2(0f, 44f)), "Text",
-            "Esc  or  Start  to resume", 32f, UiTheme.TextMuted);
+        pause.mainHint = Label(Node(page, "Hint", new Vector2(0.5f, 0f), new Vector2(900f, 50f), new Vector2(0f, 44f)), "Text",
+            PauseController.MainHint, 32f, UiTheme.TextMuted);
     }
 
     private static void SettingsPage(SceneObject window, PauseController pause)
