@@ -1,14 +1,7 @@
-using BrawlTour.Engine.Platform;
-using BrawlTour.Engine.SceneGraph;
-using BrawlTour.Engine.Storage;
-using BrawlTour.Engine.Timing;
 using BrawlTour.Game.Content.Clips;
-using BrawlTour.Game.Content.Fighters;
 using BrawlTour.Game.Core;
 using BrawlTour.Game.Fighters;
-using BrawlTour.Game.Progress;
 using BrawlTour.Game.Ui;
-using EngineScene = BrawlTour.Engine.SceneGraph.Scene;
 
 namespace BrawlTour.Game.Tests.Fighters;
 
@@ -19,42 +12,20 @@ namespace BrawlTour.Game.Tests.Fighters;
 public sealed class PressBufferTests : IDisposable
 {
     private const double Frame = 1.0 / 60.0;
-    private readonly FakeWallClock clock = new();
-    private readonly EngineScene scene;
-    private readonly HeadlessDriver driver;
-    private readonly DataStorage storage = new();
-    private readonly ChannelLog log;
-    private readonly PlayerController player;
-    private readonly EnemyController mob;
+
+    private readonly AuthoredFight fight = new();
 
     public PressBufferTests()
     {
-        scene = new EngineScene(clock);
-        driver = new HeadlessDriver(scene, clock);
-        log = new ChannelLog(() => driver.Elapsed);
-        storage.Data.IsTutorialDone = true;
-        var root = new SceneObject(scene, "fight");
-        var sounds = SoundBank.Load(Resources.DefaultAssetsRoot);
-        var (playerPath, enemyPath, _) = FightArea.Build(root);
-        player = FighterBuilder.Player(root, storage, sounds, playerPath);
-        mob = FighterBuilder.Mob(root, storage, sounds, enemyPath);
-        scene.Begin();
-        PlayerController.RaisePlayerLoadAction(SkinType.Default, WeaponType.Fists);
-        EnemyController.RaiseEnemySetSelfAction(EnemyType.Mob_0);
-        GameManager.RaiseRoundPrepareAction();
-        Assert.True(driver.RunUntil(() => log.Count<EnemyIsReadyToFight>() == 1, 5));
+        fight.PrepareRound();
         // A mob that neither strikes nor guards, and cannot be knocked out by the blows of a test.
-        mob.SetRates(_attack: -1, _block: -1);
-        mob.SetHealth(100_000);
+        fight.Mob.SetRates(_attack: -1, _block: -1);
+        fight.Mob.SetHealth(100_000);
         GameManager.RaiseRoundStartAction();
-        driver.RunSeconds(0.5);
+        fight.Driver.RunSeconds(0.5);
     }
 
-    public void Dispose()
-    {
-        scene.Teardown();
-        log.Dispose();
-    }
+    public void Dispose() => fight.Dispose();
 
     private static void Press() => GamePanelController.RaiseAttackBtnPressedAction();
 
@@ -63,16 +34,16 @@ public sealed class PressBufferTests : IDisposable
     private void Tap()
     {
         Press();
-        driver.RunSeconds(0.05);
+        fight.Driver.RunSeconds(0.05);
         Release();
     }
 
-    private double Now => driver.Elapsed;
+    private double Now => fight.Driver.Elapsed;
 
     /// <summary>Steps until the condition holds; the time it came.</summary>
     private double Until(Func<bool> _condition, string _what, double _limit = 5)
     {
-        Assert.True(driver.RunUntil(_condition, _limit), $"no {_what} within {_limit} s");
+        Assert.True(fight.Driver.RunUntil(_condition, _limit), $"no {_what} within {_limit} s");
         return Now;
     }
 
@@ -87,29 +58,29 @@ public sealed class PressBufferTests : IDisposable
         {
             case "an attack's recovery":
                 Tap();
-                Until(() => !player.isNextAttackAllowed, "attack");
+                Until(() => !fight.Player.isNextAttackAllowed, "attack");
                 break;
             case "a stun":
                 PlayerController.RaisePlayerHurtAction(5, 0, false, false, -1, false);
-                Assert.True(player.isStunned);
+                Assert.True(fight.Player.isStunned);
                 break;
             case "the guard":
                 GamePanelController.RaiseBlockBtnPressedAction();
-                Until(() => player.isBlocking, "guard");
+                Until(() => fight.Player.isBlocking, "guard");
                 break;
         }
-        driver.Step();
+        fight.Driver.Step();
         Press();
         if (_busy == "the guard")
         {
-            driver.RunSeconds(0.3);
+            fight.Driver.RunSeconds(0.3);
             GamePanelController.RaiseBlockBtnReleasedAction();
         }
 
-        var free = Until(() => player.isNextAttackAllowed && !player.isStunned && !player.isBlocking, "free fighter");
-        var bar = Until(() => log.Count<PlayerShowChargeBar>() == 1, "charge bar");
-        Assert.InRange(bar - free, player.chargedAttackDelay - Frame, player.chargedAttackDelay + 3 * Frame);
-        Until(() => log.Of<EnemyHurt>().Any(b => b.Charged), "charged blow", player.chargeDuration + 2);
+        var free = Until(() => fight.Player.isNextAttackAllowed && !fight.Player.isStunned && !fight.Player.isBlocking, "free fighter");
+        var bar = Until(() => fight.Log.Count<PlayerShowChargeBar>() == 1, "charge bar");
+        Assert.InRange(bar - free, fight.Player.chargedAttackDelay - Frame, fight.Player.chargedAttackDelay + 3 * Frame);
+        Until(() => fight.Log.Of<EnemyHurt>().Any(b => b.Charged), "charged blow", fight.Player.chargeDuration + 2);
         Release();
     }
 
@@ -122,21 +93,21 @@ public sealed class PressBufferTests : IDisposable
     public void A_tap_pressed_shortly_before_the_fighter_is_free_is_thrown_when_it_is(double _lead, bool _thrown)
     {
         Tap();
-        Until(() => !player.isNextAttackAllowed, "attack");
-        driver.Step();
+        Until(() => !fight.Player.isNextAttackAllowed, "attack");
+        fight.Driver.Step();
         // When the attack clip drawn for this blow frees the fighter.
-        var clip = player.anim.CurrentState!;
+        var clip = fight.Player.anim.CurrentState!;
         var allow = clip.Clip.Events.Single(e => e.Name == FighterEvents.AllowNextAttack).Time;
-        var freeAt = Now + (allow - player.anim.StateTime) / clip.Speed;
-        driver.RunSeconds(freeAt - _lead - Now);
+        var freeAt = Now + (allow - fight.Player.anim.StateTime) / clip.Speed;
+        fight.Driver.RunSeconds(freeAt - _lead - Now);
         Press();
-        driver.Step();
+        fight.Driver.Step();
         Release();
 
-        var free = Until(() => player.isNextAttackAllowed, "the end of the recovery");
+        var free = Until(() => fight.Player.isNextAttackAllowed, "the end of the recovery");
         Assert.InRange(free - freeAt, -2 * Frame, 2 * Frame);
-        Assert.Equal(_thrown, driver.RunUntil(() => !player.isNextAttackAllowed, 0.1));
-        driver.RunSeconds(1.5);
-        Assert.Equal(_thrown ? 2 : 1, log.Count<EnemyHurt>());
+        Assert.Equal(_thrown, fight.Driver.RunUntil(() => !fight.Player.isNextAttackAllowed, 0.1));
+        fight.Driver.RunSeconds(1.5);
+        Assert.Equal(_thrown ? 2 : 1, fight.Log.Count<EnemyHurt>());
     }
 }
