@@ -36,11 +36,7 @@ public sealed class ReplayPlayback : IDisposable
     private readonly ReplayEvent[] checks;
     private readonly List<int> attackPointers = [];
     private readonly List<int> blockPointers = [];
-    private readonly Action levelStarting;
-    private readonly Action<int, int> playerHp;
-    private readonly Action<int, int> enemyHp;
-    private readonly Action<RoundResult> roundEnd;
-    private readonly Action<LevelSettlement> levelSettled;
+    private readonly ReplayChecks heard;
     private int nextButton;
     private int nextHold;
     private int nextCheck;
@@ -62,16 +58,8 @@ public sealed class ReplayPlayback : IDisposable
         checks = replay.Events.Where(e => !e.IsInput).ToArray();
         // The game loads its record on the first step: the replay's, in a store of its own in memory.
         app.Prefs.SetString(app.Storage.RecordKey, replay.Record);
-        levelStarting = LevelStarting;
-        playerHp = (hp, _) => Checked(new ReplayEvent(step, ReplayEventKind.PlayerHp, hp));
-        enemyHp = (hp, _) => Checked(new ReplayEvent(step, ReplayEventKind.EnemyHp, hp));
-        roundEnd = r => Checked(new ReplayEvent(step, ReplayEventKind.RoundEnd, (int)r));
-        levelSettled = s => Finish(LevelOutcome.Of(s, step));
-        GameManager.LevelStartingAction += levelStarting;
-        GamePanelController.PlayerUpdateHpBarAction += playerHp;
-        GamePanelController.EnemyUpdateHpBarAction += enemyHp;
-        GameManager.RoundFinishAction += roundEnd;
-        GameManager.LevelSettledAction += levelSettled;
+        heard = new ReplayChecks(LevelStarting, (kind, value) => Checked(new ReplayEvent(step, kind, value)),
+            s => Finish(LevelOutcome.Of(s, step)));
     }
 
     /// <summary>
@@ -114,14 +102,7 @@ public sealed class ReplayPlayback : IDisposable
         PlayStep();
     }
 
-    public void Dispose()
-    {
-        GameManager.LevelStartingAction -= levelStarting;
-        GamePanelController.PlayerUpdateHpBarAction -= playerHp;
-        GamePanelController.EnemyUpdateHpBarAction -= enemyHp;
-        GameManager.RoundFinishAction -= roundEnd;
-        GameManager.LevelSettledAction -= levelSettled;
-    }
+    public void Dispose() => heard.Dispose();
 
     // A click at the play button's centre, as the bot makes it; until the menu is up it finds nothing to press.
     private void PressPlay()

@@ -23,15 +23,11 @@ public sealed class ReplayRecorder : IDisposable
     private readonly Action? input;
     // Room for a long level's events from the start, kept from level to level: a fight's frames allocate nothing for them.
     private readonly List<ReplayEvent> events = new(1024);
-    private readonly Action levelStarting;
     private readonly Action attackDown;
     private readonly Action attackUp;
     private readonly Action blockDown;
     private readonly Action blockUp;
-    private readonly Action<int, int> playerHp;
-    private readonly Action<int, int> enemyHp;
-    private readonly Action<RoundResult> roundEnd;
-    private readonly Action<LevelSettlement> levelSettled;
+    private readonly ReplayChecks checks;
     private bool recording;
     private bool inInput;
     private bool outside;
@@ -48,24 +44,15 @@ public sealed class ReplayRecorder : IDisposable
         this.clock = clock;
         this.folder = folder;
         this.input = input;
-        levelStarting = LevelStarting;
         attackDown = () => Press(ReplayEventKind.AttackDown);
         attackUp = () => Press(ReplayEventKind.AttackUp);
         blockDown = () => Press(ReplayEventKind.BlockDown);
         blockUp = () => Press(ReplayEventKind.BlockUp);
-        playerHp = (hp, _) => Check(ReplayEventKind.PlayerHp, hp);
-        enemyHp = (hp, _) => Check(ReplayEventKind.EnemyHp, hp);
-        roundEnd = r => Check(ReplayEventKind.RoundEnd, (int)r);
-        levelSettled = Settled;
-        GameManager.LevelStartingAction += levelStarting;
+        checks = new ReplayChecks(LevelStarting, Check, Settled);
         GamePanelController.AttackBtnPressedAction += attackDown;
         GamePanelController.AttackBtnReleasedAction += attackUp;
         GamePanelController.BlockBtnPressedAction += blockDown;
         GamePanelController.BlockBtnReleasedAction += blockUp;
-        GamePanelController.PlayerUpdateHpBarAction += playerHp;
-        GamePanelController.EnemyUpdateHpBarAction += enemyHp;
-        GameManager.RoundFinishAction += roundEnd;
-        GameManager.LevelSettledAction += levelSettled;
         try
         {
             ReplayFile.Sweep(folder);
@@ -135,15 +122,11 @@ public sealed class ReplayRecorder : IDisposable
 
     public void Dispose()
     {
-        GameManager.LevelStartingAction -= levelStarting;
+        checks.Dispose();
         GamePanelController.AttackBtnPressedAction -= attackDown;
         GamePanelController.AttackBtnReleasedAction -= attackUp;
         GamePanelController.BlockBtnPressedAction -= blockDown;
         GamePanelController.BlockBtnReleasedAction -= blockUp;
-        GamePanelController.PlayerUpdateHpBarAction -= playerHp;
-        GamePanelController.EnemyUpdateHpBarAction -= enemyHp;
-        GameManager.RoundFinishAction -= roundEnd;
-        GameManager.LevelSettledAction -= levelSettled;
     }
 
     // Before the level draws anything: its seed comes from the run's chance, so a seeded run still repeats.
